@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Velmora.Server.Storage;
+
+namespace Velmora.Server.Api;
+
+/// <summary>One request inside its transaction. Each operation returns the "data" member of the reply.</summary>
+internal sealed class Call(Transaction transaction, string token, Form form)
+{
+    private const string Success = "success";
+    private const int MaxAccountLength = 256;
+    private const int MaxSaveLength = 1 << 20;
+    private const int MaxEntryLength = 8 << 10;
+
+    private readonly Accounts accounts = new(transaction);
+    private readonly Saves saves = new(transaction);
+    private readonly Leaderboards leaderboards = new(transaction);
+
+    public JsonNode NewAccountId() => new JsonObject { ["uid"] = Secret.Create() };
+
+    /// <summary>An unknown account gets a new player: the game keeps its id for good and would otherwise be locked out.</summary>
+    public JsonNode Login()
+    {
+        string account = form.Text("account", MaxAccountLength);
+        long player = accounts.FindPlayer(account) ?? accounts.CreatePlayer(account);
+        return new JsonObject
+        {
+            ["token"] = accounts.IssueToken(player),
+            ["id"] = player.ToString(CultureInfo.InvariantCulture),
+        };
+    }
+
+    public JsonNode Bind()
+    {
+        long player = Authenticate();
+        string account = form.Text("account", MaxAccountLength);
+        if (accounts.FindPlayer(account) is { } owner)
+        {
+            // The login screen goes on with the same token and expects the save of the account it just chose.
+            accounts.MoveToken(token, owner);
+            return "relogin";
+        }
+
+        accounts.Link(account, player);
+        return "bindSuccess";
+    }
+
+    /// <summary>The game URL-decodes the save, so an unescaped "+" of its Base64 would arrive as a space.</summary>
+    public JsonNode ReadSave() => new JsonObject { ["player"] = Uri.EscapeDataString(saves.Read(Authenticate())) };
+
+    public JsonNode WriteSave()
+    {
+        saves.Write(Authenticate(), form.Text("data", MaxSaveLength));
+        return Success;
+    }
+
+    public JsonNode ReadBoard(string board)
+    {
+        Authenticate();
+        var rows = leaderboards.Top(board).Select(row => new JsonObject { ["score"] = row.Score, ["pld"] = row.Entry });
+        return new JsonObject { ["rank"] = new JsonArray([.. rows]) };
+    }
+
+    public JsonNode SubmitScore(string board)
+    {
+        leaderboards.Submit(board, Authenticate(), form.Number("score"), form.Text("pld", MaxEntryLength));
+        return Success;
+    }
+
+    private long Authenticate() => accounts.FindTokenHolder(token) ?? throw new RefusedException(ErrorCode.BadToken);
+}
