@@ -1,0 +1,49 @@
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>A still picture.</summary>
+public sealed class Sprite
+{
+    internal Sprite(string name, VectorArt art, Insets border = default) => (Name, Art, Border) = (name, art, border);
+
+    public string Name { get; }
+    public Vector2 Size => new(Art.Box.Width, Art.Box.Height);
+
+    /// <summary>The edges that do not stretch; all zero unless it is a nine-slice.</summary>
+    public Insets Border { get; }
+
+    internal VectorArt Art { get; }
+
+    /// <summary>Reads only the root element; the drawing is parsed when it is first shown or prepared.</summary>
+    public static Sprite Load(string path)
+    {
+        using var reader = XmlReader.Create(path);
+        reader.MoveToContent();
+        XAttribute? Attribute(string name) => reader.GetAttribute(name) is { } value ? new XAttribute(name, value) : null;
+
+        var box = VectorArt.ViewBox(new XElement("svg", Attribute("viewBox")));
+        var border = VectorArt.Numbers(Attribute("data-slice")) is [var left, var top, var right, var bottom]
+            ? new Insets(left, top, right, bottom)
+            : default;
+        var art = VectorArt.FromSvg(box, () => XElement.Load(path), trim: border == default);
+        return new Sprite(Path.GetFileNameWithoutExtension(path), art, border);
+    }
+
+    /// <summary>Parses and rasterises ahead of the first frame that shows it. Safe on any thread.</summary>
+    public void Prepare() => Art.At(Display.PixelScale);
+
+    /// <summary>Draws it stretched by <paramref name="scale"/> about its middle, which goes to a y-up point.</summary>
+    internal void Draw(Painter painter, Vector2 center, Vector2 scale, SKPaint paint)
+    {
+        var (image, area, _) = Art.At(painter.Scale * MathF.Max(scale.X, scale.Y));
+        var destination = SKRect.Create(
+            center.X + (area.Left - Art.Box.MidX) * scale.X,
+            -center.Y + (area.Top - Art.Box.MidY) * scale.Y,
+            area.Width * scale.X,
+            area.Height * scale.Y);
+        painter.DrawImage(image, destination, paint);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Velmora.Engine;
+
+public sealed record TextAsset(string Text);

@@ -1,0 +1,31 @@
+namespace Velmora.Engine;
+
+/// <summary>The engine's log, written to the host.</summary>
+public static class Log
+{
+    /// <summary>Raised for every failure that game code did not handle.</summary>
+    public static event Action<Exception>? Unhandled;
+
+    public static void Write(string line) => App.WriteLog(line);
+
+    public static void Exception(Exception exception)
+    {
+        Write($"Unhandled {exception}");
+        Unhandled?.Invoke(exception);
+    }
+
+    /// <summary>Runs game code so that its failure is logged and the frame goes on.</summary>
+    internal static void Guard<T>(T state, Action<T> action)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
+    internal static void Guard(Action action) => Guard(action, static run => run());
+}

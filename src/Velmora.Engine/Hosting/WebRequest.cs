@@ -1,0 +1,84 @@
+using System.Net;
+using System.Text;
+
+namespace Velmora.Engine;
+
+/// <summary>One HTTP request, sent at once and polled from the main thread.</summary>
+public sealed class WebRequest : IDisposable
+{
+    private const int MaxReplyBytes = 16 << 20;
+
+    private static readonly HttpClient Remote = CreateClient(useProxy: true);
+    private static readonly HttpClient Loopback = CreateClient(useProxy: false);
+
+    private readonly CancellationTokenSource cancellation = new(Timeout);
+
+    private WebRequest(HttpMethod method, string url, IEnumerable<KeyValuePair<string, string>>? headers, HttpContent? body)
+    {
+        KeyValuePair<string, string>[] copied = [.. headers ?? []];
+        RunAsync(method, url, copied, body).Forget();
+    }
+
+    public static TimeSpan Timeout { get; } = TimeSpan.FromSeconds(10);
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Set for a network failure, a time-out or a status of 400 and above.</summary>
+    public string? Error { get; private set; }
+
+    public byte[]? Body { get; private set; }
+
+    public static WebRequest Get(string url, IEnumerable<KeyValuePair<string, string>>? headers = null) =>
+        new(HttpMethod.Get, url, headers, null);
+
+    public static WebRequest PostForm(
+        string url, IEnumerable<KeyValuePair<string, string>>? headers, IEnumerable<KeyValuePair<string, string>> fields) =>
+        new(HttpMethod.Post, url, headers, new FormUrlEncodedContent(fields));
+
+    public static WebRequest PostText(string url, string text) =>
+        new(HttpMethod.Post, url, null, new StringContent(text, Encoding.UTF8));
+
+    /// <summary>Aborts the request if it is still running.</summary>
+    public void Dispose() => cancellation.Cancel();
+
+    private static HttpClient CreateClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { MaxResponseContentBufferSize = MaxReplyBytes };
+
+    private async Task RunAsync(HttpMethod method, string url, KeyValuePair<string, string>[] headers, HttpContent? body)
+    {
+        (Body, Error) = await Background.RunAsync(() => SendAsync(method, url, headers, body));
+        IsDone = true;
+    }
+
+    private async Task<(byte[]?, string?)> SendAsync(
+        HttpMethod method, string url, KeyValuePair<string, string>[] headers, HttpContent? body)
+    {
+        try
+        {
+            var address = new Uri(url);
+            using var request = new HttpRequestMessage(method, address) { Content = body };
+            foreach (var (name, value) in headers)
+            {
+                request.Headers.Add(name, value);
+            }
+
+            using var reply = await (address.IsLoopback ? Loopback : Remote).SendAsync(request, cancellation.Token);
+            return reply.StatusCode >= HttpStatusCode.BadRequest
+                ? (null, $"HTTP {(int)reply.StatusCode}")
+                : (await reply.Content.ReadAsByteArrayAsync(cancellation.Token), null);
+        }
+        catch (OperationCanceledException)
+        {
+            return (null, "Request timeout");
+        }
+        catch (Exception failure) when (failure is HttpRequestException or IOException or NotSupportedException)
+        {
+            return (null, failure.Message);
+        }
+        catch (FormatException)
+        {
+            // The failure's own text would quote the header, which may be a token.
+            return (null, "Malformed address or header");
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Velmora.Engine;
+
+/// <summary>The file operations of the preference store; any of them may fail.</summary>
+public interface IDisk
+{
+    /// <summary>Null when there is no such file.</summary>
+    byte[]? Read(string path);
+
+    /// <summary>Returns only when the bytes would survive a power cut.</summary>
+    void Write(string path, byte[] bytes);
+
+    /// <summary>Renames in one step, over any file of the new name.</summary>
+    void Move(string from, string to);
+}

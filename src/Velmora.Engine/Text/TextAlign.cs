@@ -1,0 +1,8 @@
+namespace Velmora.Engine;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}

@@ -1,0 +1,162 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>Breaks a text into lines at the largest size that fits its box. A side of 0 sets no limit.</summary>
+internal sealed class TextLayout
+{
+    private const float LineHeight = 1.18f;
+
+    /// <summary>From the middle of a line down to its baseline, in ems; it centres capitals and ideographs.</summary>
+    private const float BaselineDrop = 0.35f;
+
+    private const string NeverFirst = "，。！？、：；）》”’…%,.!?:;)";
+    private const string NeverLast = "（《“‘(";
+
+    private static readonly SKTextBlobBuilder Builder = new();
+
+    private readonly List<int> characters = [];
+    private readonly List<Line> lines = [];
+
+    public float FontSize { get; private set; }
+    public Vector2 Size { get; private set; }
+    public bool Overflows { get; private set; }
+
+    public static float WidthOf(string text, float fontSize) =>
+        text.EnumerateRunes().Sum(rune => Fonts.Find(rune.Value).Advance) * fontSize;
+
+    public void Arrange(string text, Vector2 box, float fontSize, float minFontSize, bool wrap)
+    {
+        characters.Clear();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            characters.Add(rune.Value);
+        }
+
+        for (FontSize = fontSize; ; FontSize--)
+        {
+            var splitWord = Break(wrap && box.X > 0 ? box.X / FontSize : float.MaxValue);
+            var widest = 0f;
+            foreach (var line in lines)
+            {
+                widest = MathF.Max(widest, line.Width);
+            }
+
+            Size = new Vector2(widest, lines.Count * LineHeight) * FontSize;
+
+            // The leading above the first line and below the last may hang out of the box.
+            var inkHeight = Size.Y - (LineHeight - 0.9f) * FontSize;
+            Overflows = (box.X > 0 && Size.X > box.X + 0.5f) || (box.Y > 0 && inkHeight > box.Y);
+            if (!(Overflows || splitWord) || FontSize - 1 < minFontSize)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>The glyphs, with y down from the top of the first line and x from the aligned edge.</summary>
+    public SKTextBlob? Build(TextAlign align)
+    {
+        var all = CollectionsMarshal.AsSpan(characters);
+        for (var row = 0; row < lines.Count; row++)
+        {
+            var line = lines[row];
+            var x = -line.Width * FontSize * align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f };
+            var y = ((row + 0.5f) * LineHeight + BaselineDrop) * FontSize;
+            for (var rest = all[line.Start..line.End]; !rest.IsEmpty;)
+            {
+                rest = rest[AddRun(rest, ref x, y)..];
+            }
+        }
+
+        return Builder.Build();
+    }
+
+    private static bool IsIdeograph(int character) => character >= 0x2e80;
+
+    private static bool IsAmong(int character, string set) => character <= char.MaxValue && set.Contains((char)character);
+
+    private static bool CanBreakBetween(int before, int after) =>
+        before == ' ' || ((IsIdeograph(before) || IsIdeograph(after)) && !IsAmong(after, NeverFirst) && !IsAmong(before, NeverLast));
+
+    /// <summary>Adds the leading characters that share a face, and returns how many they are.</summary>
+    private int AddRun(ReadOnlySpan<int> text, ref float x, float y)
+    {
+        var face = Fonts.Find(text[0]).Face;
+        var count = 1;
+        while (count < text.Length && Fonts.Find(text[count]).Face == face)
+        {
+            count++;
+        }
+
+        var run = Builder.AllocateRawHorizontalRun(face.At(FontSize), count, y);
+        for (var index = 0; index < count; index++)
+        {
+            var glyph = Fonts.Find(text[index]);
+            (run.Glyphs[index], run.Positions[index]) = (glyph.Id, x);
+            x += glyph.Advance * FontSize;
+        }
+
+        return count;
+    }
+
+    /// <summary>Fills the lines for a width in ems; true when a word had to be split.</summary>
+    private bool Break(float limit)
+    {
+        lines.Clear();
+        var splitWord = false;
+        int start = 0, lastBreak = 0;
+        var width = 0f;
+        for (var index = 0; index < characters.Count; index++)
+        {
+            var character = characters[index];
+            if (character == '\n')
+            {
+                AddLine(start, index);
+                (start, width) = (index + 1, 0);
+                continue;
+            }
+
+            if (index > start && CanBreakBetween(characters[index - 1], character))
+            {
+                lastBreak = index;
+            }
+
+            width += Fonts.Find(character).Advance;
+            if (width > limit + 1e-3f && index > start && character != ' ')
+            {
+                splitWord |= lastBreak <= start;
+                var end = lastBreak > start ? lastBreak : index;
+                AddLine(start, end);
+                (start, width) = (end, Measure(end, index + 1));
+            }
+        }
+
+        AddLine(start, characters.Count);
+        return splitWord;
+    }
+
+    private void AddLine(int start, int end)
+    {
+        while (end > start && characters[end - 1] == ' ')
+        {
+            end--;
+        }
+
+        lines.Add(new Line(start, end, Measure(start, end)));
+    }
+
+    private float Measure(int start, int end)
+    {
+        var width = 0f;
+        for (var index = start; index < end; index++)
+        {
+            width += Fonts.Find(characters[index]).Advance;
+        }
+
+        return width;
+    }
+
+    private readonly record struct Line(int Start, int End, float Width);
+}
