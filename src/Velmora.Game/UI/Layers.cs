@@ -1,0 +1,13 @@
+namespace Velmora;
+
+/// <summary>The sorting layers, back to front.</summary>
+public static class Layers
+{
+    public static SortingLayer Background { get; } = new("background", -1);
+    public static SortingLayer Sprite { get; } = new("sprite", 1);
+    public static SortingLayer Effect { get; } = new("effect", 2);
+    public static SortingLayer Drag { get; } = new("drag", 3);
+    public static SortingLayer Interface { get; } = new("ui", 4);
+    public static SortingLayer Guide { get; } = new("guide", 5);
+    public static SortingLayer Top { get; } = new("top", 6);
+}

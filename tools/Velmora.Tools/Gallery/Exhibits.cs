@@ -1,0 +1,9 @@
+namespace Velmora.Tools;
+
+/// <summary>Every window of the game, each in a realistic state.</summary>
+public static class Exhibits
+{
+    public static IEnumerable<Exhibit> All =>
+    [
+    ];
+}

@@ -1,0 +1,12 @@
+using System.CommandLine;
+
+namespace Velmora.Tools;
+
+internal static class Program
+{
+    private static int Main(string[] args) => new RootCommand("Runs Velmora without a display.")
+    {
+        PlayVerb.Create(),
+        GalleryVerb.Create(),
+    }.Parse(args).Invoke();
+}
