@@ -1,2 +1,10 @@
 global using System.Numerics;
+global using Velmora.Core;
 global using Velmora.Engine;
+global using Velmora.Framework;
+global using Velmora.Framework.FMetaExtension;
+global using Velmora.Game;
+global using Velmora.Game.Events;
+global using Velmora.Game.Events.UI;
+global using Velmora.GameDebug;
+global using Velmora.Metas;

@@ -1,0 +1,12 @@
+namespace Velmora;
+
+/// <summary>Tells the engine what stands behind every address key.</summary>
+public static class AssetCatalog
+{
+    /// <summary>One line for each area of the game.</summary>
+    public static void RegisterAll()
+    {
+        DataAssets.Register();
+        SharedAssets.Register();
+    }
+}

@@ -1,0 +1,134 @@
+namespace Velmora;
+
+public sealed partial class AppMain
+{
+    /// <summary>Half the height that the cameras show on a screen, or null for the shape that the game is designed for.</summary>
+    internal static float? FitCameraSize(float width, float height) => (height / width) switch
+    {
+        > 2.165625f => 693,
+        > 1.775f and var ratio => ratio * 320,
+        1.775f => null,
+        < 1.33125f and var ratio => ratio * 426,
+        _ => 568,
+    };
+
+    private async Task StartProcedure()
+    {
+        try
+        {
+            // PENDING(UIRoot): UIRoot.root.ShowSplashCover = true;
+            await Init();
+            await PreloadResources();
+            if (await CheckNewVersion())
+            {
+                await LoadMainMenu();
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            StartupFailureNotice.Show(error);
+        }
+    }
+
+    private async Task Init()
+    {
+        Logs.Log("Start Init");
+        await Assets.InitializeAsync();
+        InitUserSavedData();
+        LanguageManager.Instance.Init();
+        AudioManager.Instance.Init();
+        // PENDING(UserData): await LocalNotificationHelper.Instance.Initialize();
+        if (FitCameraSize(Display.Width, Display.Height) is { } size)
+        {
+            mainCamera.OrthographicSize = size;
+            // PENDING(UIRoot): UIRoot.root.UICamera.OrthographicSize = size;
+        }
+
+        App.TargetFrameRate = 60;
+        Logs.Log("Init Completed");
+    }
+
+    private async Task PreloadResources()
+    {
+        await Task.WhenAll(
+        [
+            PreloadMetas(),
+            PreloadCommonSprites(),
+            PreloadAudio(),
+            LanguageManager.Instance.LoadDictionary(),
+            // PENDING(UIRoot): UIRoot.root.LoadCommonUiAssets(),
+        ]);
+
+        // PENDING(UserData): PlatformEntry.StartUp(new FacebookPlatform(), new FacebookReporter(), new FacebookAd());
+        // PENDING(UserData): await PlatformEntry.PlatformInstance.Initialize(null);
+        // PENDING(UserData): PlatformEntry.Reporter.Initialize(null);
+        // PENDING(UserData): PlatformEntry.RewardedAd.Initialize(Node);
+        // PENDING(UserData): PlatformEntry.RewardedAd.LoadAd();
+        Logs.Log("Preload Completed");
+    }
+
+    private static async Task PreloadMetas()
+    {
+        await MetaManager.PreloadAllMetaAsset();
+        MetaManager.Init();
+        // PENDING(CardModel): CardModel.RegisterModels();
+        // PENDING(BossModel): BossModel.RegisterModels();
+        Logs.Log("Metas Completed");
+    }
+
+    private static async Task PreloadCommonSprites()
+    {
+        await CommonAssets.Instance.PreloadAll();
+        Logs.Log("Common Sprites Completed");
+    }
+
+    private static async Task PreloadAudio()
+    {
+        await AudioManager.Instance.LoadAllAudioAssets();
+        Logs.Log("Audio Completed");
+    }
+
+    /// <summary>Returns whether start-up may go on. A check that fails or times out counts as passed.</summary>
+    private static async Task<bool> CheckNewVersion()
+    {
+        try
+        {
+            if (Utility.CompareVersion(App.Version, await FetchMinVersion()) < 0)
+            {
+                ShowUpdateDialog();
+                return false;
+            }
+        }
+        catch (Exception error)
+        {
+            Logs.Error(error);
+        }
+
+        return true;
+    }
+
+    private static async Task<string> FetchMinVersion()
+    {
+        // The query keeps caches from answering with an old document.
+        string url = $"{BuildSettings.VersionDocumentUrl}?v={(int)TimeUtil.GetCurrentSeconds()}";
+        // PENDING(UserData): var reply = await HttpRequestManager.Instance.AwaitResult(HttpRequestManager.Instance.Get(url));
+        // PENDING(UserData): return RemoteConfig.FromJson(reply.GetDataUTF8String())?.MinVersion ?? throw new InvalidDataException($"No minimum version came from {url}. {reply.ErrorMessage}");
+        return await Task.FromException<string>(new InvalidDataException($"No minimum version came from {url}."));
+    }
+
+    private static void ShowUpdateDialog()
+    {
+        // PENDING(CommonDialog): var dialog = CommonDialog.Show(new CommonDialog.DialogParam { Title = "Update", Content = "A new version is available. Please update.", OkText = "OK", OnOk = () => { PlatformEntry.OpenInStore(); App.Quit(); } });
+        // PENDING(CommonDialog): UIRoot.root.AddTopUi(dialog.Node);
+    }
+
+    private static async Task LoadMainMenu()
+    {
+        // PENDING(MainMenuLoadingDialog): var loading = MainMenuLoadingDialog.Show();
+        // PENDING(UIRoot): UIRoot.root.ShowSplashCover = false;
+        await Wait.Milliseconds(100);
+        // PENDING(MainMenuLoadingDialog): loading.StartLoading();
+        // PENDING(UserData): SetScheduledNotifications();
+    }
+}

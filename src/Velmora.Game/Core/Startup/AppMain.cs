@@ -1,0 +1,73 @@
+namespace Velmora;
+
+// PENDING(UserData): `git cherry-pick core-wiring` wires every UserData, HttpRequestManager and RedPointManager line at once.
+/// <summary>The entry component: it runs the start-up chain, pumps the game's clocks, saves, and reboots to the menu.</summary>
+public sealed partial class AppMain(Camera mainCamera) : Component
+{
+    /// <summary>Null until the scene's component has woken.</summary>
+    public static AppMain Instance { get; private set; } = null!;
+
+    public Camera MainCamera => mainCamera;
+
+    public float CameraOrth => mainCamera.OrthographicSize;
+
+    public DebugConfig? DebugConfig { get; init; }
+
+    public bool UseDebugConfig => DebugConfig is not null;
+
+    /// <summary>Completes when the start-up chain has ended: at the main-menu loading, the update dialog or a failure.</summary>
+    public Task Startup { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Closes everything and logs in afresh. The tables, the shared assets and the save document stay.</summary>
+    public async Task RebootGame()
+    {
+        // PENDING(UIRoot): UIRoot.root.ShowSplashCover = true;
+        // PENDING(UIRoot): UIRoot.root.ClearWindows();
+        // PENDING(UIRoot): UIRoot.root.ClearDialogs();
+        // PENDING(UserData): UserRemoteData.LoginToken = null;
+        ClearSavedDataCache();
+        setUpData = false;
+        await Wait.Milliseconds(1000);
+        await LoadMainMenu();
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        Startup = StartProcedure();
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed)
+        {
+            // PENDING(BackKeyManager): BackKeyManager.Call();
+        }
+
+        TimerManager.UpdateTimers(TimerType.Normal, Time.DeltaTime);
+        TimerManager.UpdateTimers(TimerType.Unscaled, Time.DeltaTime);
+        InvokeFunc._HandleUpdateFuncs();
+        InvokeFunc._HandleInvokeFuncs();
+    }
+
+    protected override void FixedUpdate()
+    {
+        TimerManager.UpdateTimers(TimerType.Fixed, Time.FixedDeltaTime);
+        TimerManager.UpdateTimers(TimerType.UnscaledFixed, Time.FixedDeltaTime);
+    }
+
+    protected override void LateUpdate()
+    {
+        // PENDING(UserData): if (CodePlayerPrefs.Dirty) { CodePlayerPrefs.Save(); }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+        {
+            SaveEverything();
+        }
+    }
+
+    protected override void OnQuit() => SaveEverything();
+}

@@ -1,0 +1,34 @@
+namespace Velmora.Game;
+
+/// <summary>Keeps the label on its node in the player's language. A key without a text leaves the label as it is.</summary>
+public sealed class LanguageLabel(string key) : Component
+{
+    private Label? displayText;
+
+    public string labelKey => key;
+
+    protected override void Awake()
+    {
+        displayText = labelKey.Length > 0 ? Get<Label>() : null;
+        if (displayText is null)
+        {
+            Enabled = false;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Apply();
+        LanguageManager.LanguageChangeEvent += Apply;
+    }
+
+    protected override void OnDisable() => LanguageManager.LanguageChangeEvent -= Apply;
+
+    private void Apply()
+    {
+        if (LanguageManager.Instance.GetLabelString(labelKey) is { Length: > 0 } text)
+        {
+            displayText?.Text = text;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Velmora;
+
+/// <summary>The way into the game for a host that has started the engine.</summary>
+public static class VelmoraGame
+{
+    /// <summary>Registers every asset and builds the one scene, whose <see cref="AppMain"/> runs the start-up chain.</summary>
+    public static void Start(string serverUrl, DebugConfig? debugConfig = null)
+    {
+        BuildSettings.ServerUrl = serverUrl.TrimEnd('/');
+        AssetCatalog.RegisterAll();
+
+        // Components wake in tree order, and AppMain uses the window manager at once.
+        var camera = new Camera();
+        Scene.Root.Add(camera, Managers());
+        // PENDING(UIRoot): Scene.Root.Add(new UIRoot());
+        Scene.Root.Add(new AppMain(camera) { DebugConfig = debugConfig });
+    }
+
+    /// <summary>A tree of the scene's singletons.</summary>
+    internal static Node Managers() => new Node("Managers").Add(
+        new EventManager(),
+        new ResourceManager(),
+        new ObjectPoolManager(),
+        new CommonAssets(),
+        new AudioManager(),
+        // PENDING(HttpRequestManager): new HttpRequestManager(),
+        // PENDING(RedPointManager): new RedPointManager(),
+        new LanguageManager());
+}
