@@ -1,0 +1,27 @@
+namespace Velmora.Game;
+
+/// <summary>Keeps analytics events as JSON lines. A full file replaces the one before it, so at most two are kept.</summary>
+internal sealed class AnalyticsFile(string folder)
+{
+    public const int MaxBytes = 256 * 1024;
+
+    private readonly string path = Path.Combine(folder, "analytics.jsonl");
+
+    public void Append(string name, float value, Dictionary<string, object> parameters)
+    {
+        string line = WireJson.Write(new { time = (long)TimeUtil.GetCurrentSeconds(), name, value, parameters });
+        try
+        {
+            if (new FileInfo(path) is { Exists: true, Length: >= MaxBytes })
+            {
+                File.Move(path, Path.ChangeExtension(path, "old.jsonl"), overwrite: true);
+            }
+
+            File.AppendAllText(path, line + "\n");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Logs.Error("Analytics event not stored", failure.Message);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Velmora.Game;
+
+/// <summary>Stands in for an ad service's placement: its one ad is for this game, and it always loads.</summary>
+internal sealed class HouseAdPlacement : Component, IRewardedPlacement
+{
+    public event Action? Loaded;
+
+    public event Action<string>? LoadFailed
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action? Closed;
+
+    public event Action? Destroyed;
+
+    public void Load() => LoadOnLaterFrame().Forget();
+
+    public void Show() => ShowUntilGone().Forget();
+
+    private async Task LoadOnLaterFrame()
+    {
+        await Wait.NextFrame();
+        Loaded?.Invoke();
+    }
+
+    private async Task ShowUntilGone()
+    {
+        // PENDING(HouseAdDialog): if (await HouseAdDialog.Play())
+        if (await Task.FromResult(false))
+        {
+            Closed?.Invoke();
+        }
+
+        Destroyed?.Invoke();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Velmora;
+
+/// <summary>A JSON POST whose body and reply are enciphered unless it is marked public.</summary>
+public sealed class NetRequest(string url)
+{
+    public Dictionary<string, string> Query { get; } = [];
+
+    public Dictionary<string, object> Body { get; } = [];
+
+    public bool IsPublic { get; set; }
+
+    public string Url => Query.Count == 0
+        ? url
+        : url + "?" + string.Join('&', Query.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}"));
+
+    /// <summary>Posts the body and hands over the reply, or null on failure. Nothing is sent to the loopback address.</summary>
+    public async Task Send(Action<JsonElement?> callback)
+    {
+        if (new Uri(url).IsLoopback)
+        {
+            return;
+        }
+
+        string json = WireJson.Write(Body);
+        byte[] payload = Encoding.UTF8.GetBytes(IsPublic ? json : EncryptCode.EncodeString(json));
+        using var request = WebRequest.PostRaw(Url, payload, HttpRequestManager.Timeout);
+        await Wait.Until(() => request.IsDone);
+        callback(request.Error is null ? ReadReply(Encoding.UTF8.GetString(request.Data)) : null);
+    }
+
+    private JsonElement? ReadReply(string text)
+    {
+        try
+        {
+            return WireJson.Read<JsonElement>(IsPublic ? text : EncryptCode.DecodeString(text));
+        }
+        catch (Exception failure) when (failure is FormatException or CryptographicException or JsonException)
+        {
+            Logs.Error("Unreadable server reply", failure.GetType().Name);
+            return null;
+        }
+    }
+}

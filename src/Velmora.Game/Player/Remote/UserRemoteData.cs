@@ -1,0 +1,137 @@
+using System.Net;
+
+namespace Velmora;
+
+/// <summary>The client of the game server. No call throws for a transport or server failure; it gives an empty value.</summary>
+public static partial class UserRemoteData
+{
+    /// <summary>Holds "FB" or "Google" once a platform account is bound.</summary>
+    public const string LinkedAccountSaveKey = "SaveKey_LinkedAccount";
+
+    private const string UIdSaveKey = "SaveKey_UId";
+    private const string PlayerIdSaveKey = "SaveKey_PlayerId";
+    private const double PushIntervalSeconds = 5;
+
+    private static string? uid;
+    private static string? playerId;
+    private static bool isPushing;
+    private static double lastPushSeconds;
+
+    /// <summary>The account id sent at login. It is the account's only credential: never log it.</summary>
+    public static string UId
+    {
+        get => uid ??= CodePlayerPrefs.GetString(UIdSaveKey);
+        set => CodePlayerPrefs.SetString(UIdSaveKey, uid = value);
+    }
+
+    /// <summary>The server's public id of the player.</summary>
+    public static string PlayerId
+    {
+        get => playerId ??= CodePlayerPrefs.GetString(PlayerIdSaveKey);
+        set => CodePlayerPrefs.SetString(PlayerIdSaveKey, playerId = value);
+    }
+
+    /// <summary>The token of the last login; it is never stored.</summary>
+    public static string? LoginToken { get; set; }
+
+    public static bool CanPush => !isPushing && TimeUtil.GetCurrentSeconds() - lastPushSeconds > PushIntervalSeconds;
+
+    /// <summary>Asks for a new guest account id.</summary>
+    public static async Task<string> GetUId() => (await Get<GetUIdData>(HttpApi.GetUId, null))?.uid ?? "";
+
+    /// <summary>Logs in and gives the token.</summary>
+    public static async Task<string> Login(string? account, string? sign = null)
+    {
+        if (string.IsNullOrEmpty(account))
+        {
+            return "";
+        }
+
+        LoginData? reply = await (string.IsNullOrEmpty(sign)
+            ? Post<LoginData>(HttpApi.Login, null, ("account", account))
+            : Post<LoginData>(HttpApi.Login, null, ("account", account), ("sign", sign)));
+        if (reply is not null && (UId.Length == 0 || UId == account))
+        {
+            PlayerId = reply.id ?? "";
+        }
+
+        return reply?.token ?? "";
+    }
+
+    /// <summary>Gives "bindSuccess", or "relogin" when the platform account has a player already; null without a reply.</summary>
+    public static async Task<string?> BindAccount(string? token, string? platformAccount)
+    {
+        if (string.IsNullOrEmpty(token) || string.IsNullOrEmpty(platformAccount))
+        {
+            return "";
+        }
+
+        return await Post<string>(HttpApi.BindAccount, token, ("account", platformAccount));
+    }
+
+    /// <summary>Downloads the packed cloud copy of the save document.</summary>
+    public static async Task<string> GetPlayerData(string? token)
+    {
+        if (string.IsNullOrEmpty(token))
+        {
+            return "";
+        }
+
+        return WebUtility.UrlDecode((await Get<PlayerData>(HttpApi.GetPlayerData, token))?.player) ?? "";
+    }
+
+    /// <summary>Uploads the packed save document. A failed push is not retried: the next one carries everything.</summary>
+    public static async Task<bool> PushPlayerData(string? token, string? playerData)
+    {
+        if (string.IsNullOrEmpty(token) || string.IsNullOrEmpty(playerData))
+        {
+            return false;
+        }
+
+        Logs.Info("Push Player Data");
+        isPushing = true;
+        try
+        {
+            return await Upload(HttpApi.UpdatePlayerData, token, ("data", playerData));
+        }
+        finally
+        {
+            isPushing = false;
+            lastPushSeconds = TimeUtil.GetCurrentSeconds();
+        }
+    }
+
+    private static Task<T?> Get<T>(string path, string? token)
+        where T : class =>
+        Reply<T>(HttpRequestManager.Instance.Get(BuildSettings.ServerUrl + path, Headers(token)));
+
+    private static Task<T?> Post<T>(string path, string? token, params (string Name, string Value)[] fields)
+        where T : class
+    {
+        Dictionary<string, string> body = HttpRequestManager.Instance.GetBodyDictionary();
+        foreach (var (name, value) in fields)
+        {
+            body[name] = value;
+        }
+
+        return Reply<T>(HttpRequestManager.Instance.Post(BuildSettings.ServerUrl + path, Headers(token), body));
+    }
+
+    private static async Task<bool> Upload(string path, string token, params (string Name, string Value)[] fields) =>
+        await Post<string>(path, token, fields) == "success";
+
+    private static Task<T?> Reply<T>(int serialId)
+        where T : class =>
+        HttpRequestHelper.AwaitGenericResponseData<T>(HttpRequestManager.Instance.AwaitResult(serialId));
+
+    private static Dictionary<string, string> Headers(string? token)
+    {
+        Dictionary<string, string> headers = HttpRequestManager.Instance.GetHeadersDictionary();
+        if (token is not null)
+        {
+            headers["token"] = token;
+        }
+
+        return headers;
+    }
+}

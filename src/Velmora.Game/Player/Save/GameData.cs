@@ -1,0 +1,83 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Velmora.Game;
+
+/// <summary>The save document: the part of the player's state that is mirrored to the game server.</summary>
+public sealed partial class GameData : IJsonOnDeserialized
+{
+    private static readonly JsonSerializerOptions JsonOptions = new() { Converters = { new AsciiTextConverter() } };
+
+    /// <summary>Decides at login whether the local copy or the server's copy wins.</summary>
+    public int Version { get; set; } = 1;
+
+    public UserData User { get; set; } = new();
+
+    public UserCardData Card { get; set; } = new();
+
+    public UserShopData Shop { get; set; } = new();
+
+    public UserBattlefieldData Battlefield { get; set; } = new();
+
+    [JsonIgnore]
+    public bool VersionDirty { get; set; }
+
+    public static GameData CreateNew() => new();
+
+    /// <summary>Reads a document; whatever the text leaves out or gives as null keeps its default.</summary>
+    /// <exception cref="JsonException">The text is not a document.</exception>
+    public static GameData FromJson(string text) =>
+        JsonSerializer.Deserialize<GameData>(text, JsonOptions) ?? throw new JsonException("The save document is null.");
+
+    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+
+    public void IncreaseVersion()
+    {
+        Version++;
+        VersionDirty = true;
+        Logs.Warning("Increase data version", Version);
+    }
+
+    public void SetVersion(int value)
+    {
+        Version = value;
+        VersionDirty = true;
+        Logs.Warning("Set data version", value);
+    }
+
+    /// <summary>Takes over the other document's version and section objects, unless it has no version.</summary>
+    public GameData Overwrite(GameData? other)
+    {
+        if (other is { Version: not 0 })
+        {
+            Version = other.Version;
+            User = other.User ?? User;
+            Card = other.Card ?? Card;
+            Shop = other.Shop ?? Shop;
+            Battlefield = other.Battlefield ?? Battlefield;
+        }
+
+        return this;
+    }
+
+    public GameData Overwrite(string text)
+    {
+        try
+        {
+            return Overwrite(FromJson(text));
+        }
+        catch (JsonException failure)
+        {
+            Logs.Error($"Overwrite GameData error: {failure}");
+            return this;
+        }
+    }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        User ??= new();
+        Card ??= new();
+        Shop ??= new();
+        Battlefield ??= new();
+    }
+}

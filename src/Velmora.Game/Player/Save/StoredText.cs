@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Velmora;
+
+/// <summary>Culture-free writing and strict reading of the separated fields that preference entries are made of.</summary>
+internal static class StoredText
+{
+    public static string Of(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static string Join(char separator, params object[] fields) =>
+        string.Join(separator, fields.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)));
+
+    public static int ToInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    public static T ToEnum<T>(string text)
+        where T : struct, Enum
+    {
+        var value = (T)Enum.ToObject(typeof(T), ToInt(text));
+        return Enum.IsDefined(value) ? value : throw new FormatException($"Not a {typeof(T).Name}.");
+    }
+
+    public static string[] Fields(string text, char separator, int count)
+    {
+        string[] fields = text.Split(separator);
+        return fields.Length == count ? fields : throw new FormatException($"Expected {count} fields.");
+    }
+
+    /// <summary>Two numbers joined by a colon.</summary>
+    public static (int First, int Second) ToPair(string text)
+    {
+        string[] fields = Fields(text, ':', 2);
+        return (ToInt(fields[0]), ToInt(fields[1]));
+    }
+
+    /// <summary>A comma-separated list that must have the given length.</summary>
+    public static List<int> ToList(string text, int count)
+    {
+        List<int> numbers = StringTools.StringToIntList(text);
+        return numbers.Count == count ? numbers : throw new FormatException($"Expected {count} numbers.");
+    }
+}
