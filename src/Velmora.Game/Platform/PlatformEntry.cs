@@ -20,5 +20,5 @@ public static class PlatformEntry
     public static void Report(string name, params (string Key, object Value)[] parameters) =>
         Reporter.LogEvent(ReporterEventData.Create(name, null, parameters));
 
-    public static void OpenInStore() => App.OpenUrl("market://details?id=" + App.Identifier);
+    public static void OpenInStore() => App.OpenAddress("market://details?id=" + BuildSettings.Identifier);
 }

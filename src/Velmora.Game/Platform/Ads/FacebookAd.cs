@@ -7,7 +7,7 @@ public sealed class FacebookAd(Func<Node, IRewardedPlacement> createPlacement) :
     private TaskCompletionSource<bool>? showAdTask;
 
     public FacebookAd()
-        : this(owner => owner.Add(new HouseAdPlacement()))
+        : this(owner => new HouseAdPlacement(owner))
     {
     }
 

@@ -27,7 +27,8 @@ public sealed class ReplayBase : Component
 
     internal static void Poll(Action<bool> callback, Func<ReplayBase, Action> chooseStep)
     {
-        ReplayBase replay = new Node(nameof(ReplayBase)).Add(new ReplayBase { callback = callback });
+        var replay = new ReplayBase { callback = callback };
+        Scene.Root.Add(replay);
         Action step = chooseStep(replay);
         replay.timerId = TimerManager.AddTimer(TimerType.Normal, _ => step(), 0, PollSeconds, 0);
     }

@@ -30,7 +30,7 @@ public static class SDKUtilsWrap
 
     public static void GetQuery() => sdkHandleClass?.TryCallStatic("getQuery");
 
-    public static void appOpenUrl(string url) => App.OpenUrl(url);
+    public static void appOpenUrl(string url) => App.OpenAddress(url);
 
     public static bool isAppInstalled(string packageId) => sdkHandleClass?.TryCallStatic<bool>("IsAppInstalled", packageId) ?? false;
 

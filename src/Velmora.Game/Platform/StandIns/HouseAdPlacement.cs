@@ -1,7 +1,7 @@
 namespace Velmora.Game;
 
 /// <summary>Stands in for an ad service's placement: its one ad is for this game, and it always loads.</summary>
-internal sealed class HouseAdPlacement : Component, IRewardedPlacement
+internal sealed class HouseAdPlacement(Node owner) : IRewardedPlacement
 {
     public event Action? Loaded;
 
@@ -21,7 +21,7 @@ internal sealed class HouseAdPlacement : Component, IRewardedPlacement
 
     private async Task LoadOnLaterFrame()
     {
-        await Wait.NextFrame();
+        await Wait.NextFrame(owner);
         Loaded?.Invoke();
     }
 

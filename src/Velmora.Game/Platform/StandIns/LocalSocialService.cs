@@ -14,7 +14,7 @@ internal static class LocalSocialService
 
     public static AccessToken? CurrentAccessToken { get; private set; }
 
-    public static void Initialize() => analytics = new AnalyticsFile(App.DataFolder);
+    public static void Initialize() => analytics = new AnalyticsFile(App.DataDirectory);
 
     public static void ActivateApp() => LogAppEvent("app_activated", 1, []);
 

@@ -3,7 +3,7 @@ namespace Velmora;
 /// <summary>A class of the application's native package. A desktop build has no such package, so every call fails.</summary>
 internal sealed class NativeClass(string name)
 {
-    public string FullName => $"{App.Identifier}.{name}";
+    public string FullName => $"{BuildSettings.Identifier}.{name}";
 
     public void CallStatic(string method, params object?[] arguments) => CallStatic<object>(method, arguments);
 

@@ -5,7 +5,7 @@ public class BaseRedPoint(Node redPointDisplay, params RedPointType[] types) : C
 {
     public IReadOnlyList<RedPointType> Types => types;
 
-    public void UpdateRedPoint(bool show) => redPointDisplay.SetActive(show);
+    public void UpdateRedPoint(bool show) => redPointDisplay.Active = show;
 
     protected override void Start()
     {

@@ -36,7 +36,7 @@ public sealed partial class HttpRequestManager
                 Status = RequestAgentStatus.Done;
                 IsError = request.Error is not null;
                 ErrorMessage = request.Error ?? "";
-                RawData = IsError ? null : request.Data;
+                RawData = request.Body;
             }
         }
 

@@ -3,8 +3,6 @@ namespace Velmora.Game;
 /// <summary>Runs every HTTP request of the game, and sends the player back to the login when the network is lost.</summary>
 public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
-
     private readonly Queue<RequestAgent> availableAgents = new();
     private readonly LinkedList<RequestAgent> workingAgents = new();
     private readonly Dictionary<int, TaskCompletionSource<HttpRequestResult>> agentTasks = [];
@@ -34,11 +32,11 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
     }
 
     /// <summary>Starts a GET and returns its serial id.</summary>
-    public int Get(string url, Dictionary<string, string>? headers = null) => Track(url, WebRequest.Get(url, headers, Timeout));
+    public int Get(string url, Dictionary<string, string>? headers = null) => Track(url, WebRequest.Get(url, headers));
 
     /// <summary>Starts a form POST and returns its serial id.</summary>
     public int Post(string url, Dictionary<string, string>? headers, Dictionary<string, string> body) =>
-        Track(url, WebRequest.Post(url, headers, body, Timeout));
+        Track(url, WebRequest.PostForm(url, headers, body));
 
     /// <summary>The result of a request in flight; the empty result for any other id.</summary>
     public Task<HttpRequestResult> AwaitResult(int serialId)

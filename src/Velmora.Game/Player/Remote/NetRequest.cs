@@ -26,10 +26,9 @@ public sealed class NetRequest(string url)
         }
 
         string json = WireJson.Write(Body);
-        byte[] payload = Encoding.UTF8.GetBytes(IsPublic ? json : EncryptCode.EncodeString(json));
-        using var request = WebRequest.PostRaw(Url, payload, HttpRequestManager.Timeout);
+        using var request = WebRequest.PostText(Url, IsPublic ? json : EncryptCode.EncodeString(json));
         await Wait.Until(() => request.IsDone);
-        callback(request.Error is null ? ReadReply(Encoding.UTF8.GetString(request.Data)) : null);
+        callback(request.Body is { } reply ? ReadReply(Encoding.UTF8.GetString(reply)) : null);
     }
 
     private JsonElement? ReadReply(string text)

@@ -12,7 +12,7 @@ public static class CodePlayerPrefs
 
     public static void SetString(string key, string value)
     {
-        Preferences.SetString(EncryptCode.EncodeString(key), EncryptCode.EncodeString(value));
+        App.Preferences.Set(EncryptCode.EncodeString(key), EncryptCode.EncodeString(value));
         Dirty = true;
     }
 
@@ -38,15 +38,14 @@ public static class CodePlayerPrefs
     /// <summary>Reads an entry through a parser, which throws <see cref="FormatException"/> for a text it cannot use.</summary>
     public static T Get<T>(string key, Func<string, T> parse, T defaultValue)
     {
-        string storedKey = EncryptCode.EncodeString(key);
-        if (!Preferences.HasKey(storedKey))
+        if (App.Preferences.Get(EncryptCode.EncodeString(key)) is not { } stored)
         {
             return defaultValue;
         }
 
         try
         {
-            return parse(EncryptCode.DecodeString(Preferences.GetString(storedKey, "")));
+            return parse(EncryptCode.DecodeString(stored));
         }
         catch (Exception failure) when (failure is FormatException or OverflowException or CryptographicException or JsonException)
         {
@@ -60,19 +59,19 @@ public static class CodePlayerPrefs
 
     public static void Save()
     {
-        Preferences.Save();
+        App.Preferences.Flush();
         Dirty = false;
     }
 
     public static void DeleteKey(string key)
     {
-        Preferences.DeleteKey(EncryptCode.EncodeString(key));
+        App.Preferences.Delete(EncryptCode.EncodeString(key));
         Save();
     }
 
     public static void Clear()
     {
-        Preferences.DeleteAll();
+        App.Preferences.Clear();
         Save();
     }
 }
