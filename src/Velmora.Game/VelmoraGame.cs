@@ -23,7 +23,7 @@ public static class VelmoraGame
         new ObjectPoolManager(),
         new CommonAssets(),
         new AudioManager(),
-        // PENDING(HttpRequestManager): new HttpRequestManager(),
-        // PENDING(RedPointManager): new RedPointManager(),
+        new HttpRequestManager(),
+        new RedPointManager(),
         new LanguageManager());
 }

@@ -46,8 +46,8 @@ public sealed partial class AudioManager
 
     private void ApplyMusicSettings()
     {
-        // PENDING(UserData): BgmOn = UserSettingData.MusicOn;
-        // PENDING(UserData): BgmVolume = UserSettingData.MusicVolume / 100f;
+        BgmOn = UserSettingData.MusicOn;
+        BgmVolume = UserSettingData.MusicVolume / 100f;
         bgmSource.Mute = !BgmOn;
         if (bgmInTime is null && bgmOutTime is null)
         {

@@ -93,8 +93,8 @@ public sealed partial class AudioManager : Singleton<AudioManager>
 
     private void ApplySoundSettings()
     {
-        // PENDING(UserData): SoundOn = UserSettingData.SoundOn;
-        // PENDING(UserData): SoundVolume = UserSettingData.SoundVolume / 100f;
+        SoundOn = UserSettingData.SoundOn;
+        SoundVolume = UserSettingData.SoundVolume / 100f;
         foreach (var source in effectSources)
         {
             source.Mute = !SoundOn;

@@ -13,18 +13,18 @@ public sealed partial class AppMain
             return;
         }
 
-        // PENDING(UserData): UserData.InitLoginDayInfo();
-        // PENDING(UserData): UserBattleData.UpdateCoopCountDay();
-        // PENDING(UserData): UserAchievementData.InitAchievementRecords();
-        // PENDING(UserData): UserQuestData.InitDailyStatus();
-        // PENDING(UserData): UserQuestData.InitQuestsStatus();
+        UserData.InitLoginDayInfo();
+        UserBattleData.UpdateCoopCountDay();
+        UserAchievementData.InitAchievementRecords();
+        UserQuestData.InitDailyStatus();
+        UserQuestData.InitQuestsStatus();
         setUpData = true;
     }
 
     private void InitUserSavedData()
     {
-        // PENDING(UserData): UserSettingData.InitSettings();
-        // PENDING(UserData): GameDataHelper.Source = LocalSave.Load();
+        UserSettingData.InitSettings();
+        GameDataHelper.Source = LocalSave.Load();
         if (scheduleTimerId == 0)
         {
             scheduleTimerId = TimerManager.AddTimer(TimerType.UnscaledFixed, SaveGameData, 1, 1, 0);
@@ -34,22 +34,32 @@ public sealed partial class AppMain
     /// <summary>Stores the save document if it changed, and offers it to the server unless a push is too recent.</summary>
     private static void SaveGameData(int invokeTimes)
     {
-        // PENDING(UserData): LocalSave.StoreIfDirty();
+        if (!GameDataHelper.Dirty)
+        {
+            return;
+        }
+
+        string text = LocalSave.Store();
+        if (UserRemoteData.CanPush)
+        {
+            UserRemoteData.PushPlayerData(UserRemoteData.LoginToken, text).Forget();
+        }
     }
 
     private static void SaveEverything()
     {
-        // PENDING(UserData): UserAchievementData.SaveAchievementRecords(0);
+        UserAchievementData.SaveAchievementRecords(0);
+        UserQuestData.CheckChanged();
         SaveGameData(0);
-        // PENDING(UserData): CodePlayerPrefs.Save();
+        CodePlayerPrefs.Save();
     }
 
     private static void ClearSavedDataCache()
     {
-        // PENDING(UserData): UserBattleData.ClearCache();
-        // PENDING(UserData): UserCardData.ClearCache();
-        // PENDING(UserData): UserData.ClearCache();
-        // PENDING(UserData): UserQuestData.ClearCache();
-        // PENDING(UserData): UserShopData.ClearCache();
+        UserBattleData.ClearCache();
+        UserCardData.ClearCache();
+        UserData.ClearCache();
+        UserQuestData.ClearCache();
+        UserShopData.ClearCache();
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class AppMain
         InitUserSavedData();
         LanguageManager.Instance.Init();
         AudioManager.Instance.Init();
-        // PENDING(UserData): await LocalNotificationHelper.Instance.Initialize();
+        await LocalNotificationHelper.Instance.Initialize();
         if (FitCameraSize(Display.Width, Display.Height) is { } size)
         {
             mainCamera.OrthographicSize = size;
@@ -60,11 +60,11 @@ public sealed partial class AppMain
             // PENDING(UIRoot): UIRoot.root.LoadCommonUiAssets(),
         ]);
 
-        // PENDING(UserData): PlatformEntry.StartUp(new FacebookPlatform(), new FacebookReporter(), new FacebookAd());
-        // PENDING(UserData): await PlatformEntry.PlatformInstance.Initialize(null);
-        // PENDING(UserData): PlatformEntry.Reporter.Initialize(null);
-        // PENDING(UserData): PlatformEntry.RewardedAd.Initialize(Node);
-        // PENDING(UserData): PlatformEntry.RewardedAd.LoadAd();
+        PlatformEntry.StartUp(new FacebookPlatform(), new FacebookReporter(), new FacebookAd());
+        await PlatformEntry.PlatformInstance.Initialize(null);
+        PlatformEntry.Reporter.Initialize(null);
+        PlatformEntry.RewardedAd.Initialize(Node);
+        PlatformEntry.RewardedAd.LoadAd();
         Logs.Log("Preload Completed");
     }
 
@@ -112,9 +112,9 @@ public sealed partial class AppMain
     {
         // The query keeps caches from answering with an old document.
         string url = $"{BuildSettings.VersionDocumentUrl}?v={(int)TimeUtil.GetCurrentSeconds()}";
-        // PENDING(UserData): var reply = await HttpRequestManager.Instance.AwaitResult(HttpRequestManager.Instance.Get(url));
-        // PENDING(UserData): return RemoteConfig.FromJson(reply.GetDataUTF8String())?.MinVersion ?? throw new InvalidDataException($"No minimum version came from {url}. {reply.ErrorMessage}");
-        return await Task.FromException<string>(new InvalidDataException($"No minimum version came from {url}."));
+        var reply = await HttpRequestManager.Instance.AwaitResult(HttpRequestManager.Instance.Get(url));
+        return RemoteConfig.FromJson(reply.GetDataUTF8String())?.MinVersion
+            ?? throw new InvalidDataException($"No minimum version came from {url}. {reply.ErrorMessage}");
     }
 
     private static void ShowUpdateDialog()
@@ -129,6 +129,6 @@ public sealed partial class AppMain
         // PENDING(UIRoot): UIRoot.root.ShowSplashCover = false;
         await Wait.Milliseconds(100);
         // PENDING(MainMenuLoadingDialog): loading.StartLoading();
-        // PENDING(UserData): SetScheduledNotifications();
+        SetScheduledNotifications();
     }
 }

@@ -1,6 +1,5 @@
 namespace Velmora;
 
-// PENDING(UserData): `git cherry-pick core-wiring` wires every UserData, HttpRequestManager and RedPointManager line at once.
 /// <summary>The entry component: it runs the start-up chain, pumps the game's clocks, saves, and reboots to the menu.</summary>
 public sealed partial class AppMain(Camera mainCamera) : Component
 {
@@ -24,7 +23,7 @@ public sealed partial class AppMain(Camera mainCamera) : Component
         // PENDING(UIRoot): UIRoot.root.ShowSplashCover = true;
         // PENDING(UIRoot): UIRoot.root.ClearWindows();
         // PENDING(UIRoot): UIRoot.root.ClearDialogs();
-        // PENDING(UserData): UserRemoteData.LoginToken = null;
+        UserRemoteData.LoginToken = null;
         ClearSavedDataCache();
         setUpData = false;
         await Wait.Milliseconds(1000);
@@ -58,7 +57,10 @@ public sealed partial class AppMain(Camera mainCamera) : Component
 
     protected override void LateUpdate()
     {
-        // PENDING(UserData): if (CodePlayerPrefs.Dirty) { CodePlayerPrefs.Save(); }
+        if (CodePlayerPrefs.Dirty)
+        {
+            CodePlayerPrefs.Save();
+        }
     }
 
     protected override void OnPause(bool paused)

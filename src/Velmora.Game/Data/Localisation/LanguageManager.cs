@@ -15,8 +15,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     public string languageShortName { get; private set; } = "";
 
     /// <summary>The short name of the language in the player's settings.</summary>
-    // PENDING(UserData): internal static string ChosenShortName => UserSettingData.GetLanguageShortName(UserSettingData.CurrentLanguage);
-    internal static string ChosenShortName => "en";
+    internal static string ChosenShortName => UserSettingData.GetLanguageShortName(UserSettingData.CurrentLanguage);
 
     /// <summary>The address key of a language's dictionary, if it has one.</summary>
     public static string? GetAssetReference(string shortName) => shortName switch

@@ -1,0 +1,44 @@
+namespace Velmora;
+
+/// <summary>The save document's copy in the preference store.</summary>
+internal static class LocalSave
+{
+    /// <summary>Where an unreadable document is kept, so that the next save does not destroy it.</summary>
+    public const string DamagedKey = DataConstant.SaveKey + "_Damaged";
+
+    /// <summary>The stored document, or a new one if there is none or it is unreadable; the login can then bring the server's.</summary>
+    public static GameData Load()
+    {
+        try
+        {
+            if (CodePlayerPrefs.GetString(DataConstant.SaveKey, "") is { Length: > 0 } text)
+            {
+                var document = GameData.FromJson(EncryptCode.Decompress(text));
+                Logs.Warning("Existed Local data");
+                return document;
+            }
+        }
+        catch (Exception error)
+        {
+            Logs.Error("The local save is unreadable and was set aside", error);
+        }
+
+        // The entry is copied as it is stored, since its damage may lie in the cipher text.
+        if (App.Preferences.Get(EncryptCode.EncodeString(DataConstant.SaveKey)) is { } damaged)
+        {
+            App.Preferences.Set(EncryptCode.EncodeString(DamagedKey), damaged);
+        }
+
+        Logs.Warning("New Local data");
+        return GameData.CreateNew();
+    }
+
+    /// <summary>Stores the live document and returns its stored text.</summary>
+    public static string Store()
+    {
+        string text = EncryptCode.Compress(GameDataHelper.Source.ToJson());
+        CodePlayerPrefs.SetString(DataConstant.SaveKey, text);
+        GameDataHelper.Clean();
+        return text;
+    }
+}
