@@ -5,6 +5,9 @@ public static class BuildSettings
 {
     public const string ProductName = "Velmora";
 
+    /// <summary>The application's id in a store, and the name of its native package.</summary>
+    public const string Identifier = "com.velmora.game";
+
     /// <summary>The game server's base address. Left empty, the host starts a server in its own process.</summary>
     private const string BuiltInServerUrl = "";
 

@@ -37,6 +37,12 @@ public sealed class PreferenceStore
 
     public void Delete(string key) => IsDirty |= entries.Remove(key);
 
+    public void Clear()
+    {
+        IsDirty |= entries.Count > 0;
+        entries.Clear();
+    }
+
     /// <summary>False when the write failed; the store then stays dirty for the next flush.</summary>
     public bool Flush()
     {

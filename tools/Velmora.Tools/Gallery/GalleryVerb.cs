@@ -41,7 +41,14 @@ internal static class GalleryVerb
     private static void Draw(Exhibit exhibit, string language, string folder) => FreshGame.Play(game =>
     {
         game.UntilLoaded();
-        // PENDING(UserSettingData): switch to Chinese when language is "zh", and step until the dictionary is in use
+        if (language == "zh")
+        {
+            var switched = false;
+            LanguageManager.LanguageChangeEvent += () => switched = true;
+            UserSettingData.CurrentLanguage = SystemLanguage.Chinese;
+            game.Until(() => switched);
+        }
+
         exhibit.Show(game);
         game.Shot(Path.Combine(folder, language, $"{exhibit.Name}.png"));
         var cut = Scene.Root.FindAllBelow<Label>().Where(label => label.Overflows).Select(label => $"\"{label.Text}\"").Distinct().ToList();

@@ -48,7 +48,7 @@ public sealed partial class AppMain
 
     private static void SaveEverything()
     {
-        UserAchievementData.SaveAchievementRecords(0);
+        UserAchievementData.SaveAchievementRecords();
         UserQuestData.CheckChanged();
         SaveGameData(0);
         CodePlayerPrefs.Save();
