@@ -8,5 +8,6 @@ internal static class Program
     {
         PlayVerb.Create(),
         GalleryVerb.Create(),
+        StripVerb.Create(),
     }.Parse(args).Invoke();
 }

@@ -16,7 +16,8 @@ public static class Content
 
     /// <summary>The names, without folder or ending and in ordinal order, of a folder's files with one ending.</summary>
     public static IEnumerable<string> Names(string folder, string ending) =>
-        Directory.EnumerateFiles(PathOf(folder), "*" + ending).Select(file => Path.GetFileName(file)[..^ending.Length]).Order(StringComparer.Ordinal);
+        Directory.EnumerateFiles(PathOf(folder), "*" + ending).Select(file => Path.GetFileName(file)[..^ending.Length])
+            .Order(StringComparer.Ordinal);
 
     public static bool HasArt(string art) => File.Exists(ArtPath(art));
 

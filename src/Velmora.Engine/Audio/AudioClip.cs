@@ -45,7 +45,8 @@ public sealed class AudioClip
         using (reader)
         {
             var block = new float[4096 * Channels];
-            while (decoded < samples.Length && reader.ReadSamples(block, 0, Math.Min(block.Length, samples.Length - decoded)) is > 0 and var count)
+            while (decoded < samples.Length
+                && reader.ReadSamples(block, 0, Math.Min(block.Length, samples.Length - decoded)) is > 0 and var count)
             {
                 for (var index = 0; index < count; index++)
                 {

@@ -17,7 +17,8 @@ public sealed class Collider : Component
 
     internal List<(Collider Body, int Generation)> Contacts { get; } = [];
 
-    public static Collider Circle(ColliderRole role, float radius, Vector2 offset = default) => new(role, default, radius, offset);
+    public static Collider Circle(ColliderRole role, float radius, Vector2 offset = default) =>
+        new(role, default, radius, offset);
 
     /// <summary>Bodies are always round, so a box is for triggers and for picking.</summary>
     public static Collider Box(ColliderRole role, Vector2 size, Vector2 offset = default) => new(role, size, 0, offset);
@@ -30,7 +31,8 @@ public sealed class Collider : Component
         Vector2 across = new(matrix.M11, matrix.M12), up = new(matrix.M21, matrix.M22);
         var scale = new Vector2(across.Length(), up.Length());
         var direction = scale.X > 0 ? across / scale.X : Vector2.UnitX;
-        return new PlacedShape(Vector2.Transform(Offset, matrix), direction, halfSize * scale, radius * MathF.Max(scale.X, scale.Y));
+        return new PlacedShape(
+            Vector2.Transform(Offset, matrix), direction, halfSize * scale, radius * MathF.Max(scale.X, scale.Y));
     }
 
     protected override void OnEnable()

@@ -73,18 +73,29 @@ public static class Overlaps
     private static void Deliver(Notice notice)
     {
         var (trigger, generation, body, entered) = notice;
-        if (!trigger.IsActiveAndEnabled || trigger.Generation != generation || trigger.Get<IOverlapHandler>() is not { } handler)
+        if (!trigger.IsActiveAndEnabled || trigger.Generation != generation)
         {
             return;
         }
 
-        if (!entered)
+        if (entered && !body.IsActiveAndEnabled)
         {
-            handler.OnOverlapExit(body);
+            // An earlier notice removed the body. It gets no entry, so it must get no exit either.
+            trigger.Contacts.Remove((body, body.Generation));
+            return;
         }
-        else if (body.IsActiveAndEnabled)
+
+        var components = trigger.Node.Components;
+        for (var index = 0; index < components.Count; index++)
         {
-            handler.OnOverlapEnter(body);
+            if (entered)
+            {
+                (components[index] as IOverlapHandler)?.OnOverlapEnter(body);
+            }
+            else
+            {
+                (components[index] as IOverlapHandler)?.OnOverlapExit(body);
+            }
         }
     }
 

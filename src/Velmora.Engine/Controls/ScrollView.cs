@@ -34,7 +34,9 @@ public sealed class ScrollView : Component, IPotentialDragHandler, IBeginDragHan
     /// <summary>Whether the content can be pulled past its ends.</summary>
     public bool Elastic { get; set; } = true;
 
+    /// <summary>When false the wheel moves a list that lies around this one.</summary>
     public bool FollowsWheel { get; set; } = true;
+
     public bool IsDragging { get; private set; }
 
     /// <summary>The change of <see cref="Offset"/> in a second.</summary>
@@ -85,6 +87,10 @@ public sealed class ScrollView : Component, IPotentialDragHandler, IBeginDragHan
         if (Responds && FollowsWheel)
         {
             (Offset, Velocity) = (Clamp(Offset - pointer.WheelNotches * WheelStep), 0);
+        }
+        else
+        {
+            Pointer.SendWheel(Node.Parent, pointer);
         }
     }
 

@@ -15,7 +15,7 @@ public static class Display
     /// <summary>The canvas in world units.</summary>
     public static Rect Bounds => Rect.Around(Vector2.Zero, Size);
 
-    /// <summary>Pixels to a canvas unit, as last drawn.</summary>
+    /// <summary>Pixels to a canvas unit that art is rasterised for. The host sets it; every change costs new rasters.</summary>
     public static float PixelScale { get; set; } = 1;
 
     /// <summary>The colour of the bars beside a canvas that does not fill its surface.</summary>
@@ -30,15 +30,14 @@ public static class Display
 
     public static void Draw(SKCanvas canvas, Vector2 surfaceSize)
     {
-        var view = View(surfaceSize);
-        PixelScale = view.M11;
         canvas.Clear(Letterbox.ToSkia());
-        Painter.Paint(canvas, view, DrawList.Collect(DrawList.Purpose.Picture));
+        Painter.Paint(canvas, View(surfaceSize), DrawList.Collect(DrawList.Purpose.Picture));
     }
 
     /// <summary>Draws the scene without a window and returns it as a PNG.</summary>
     public static byte[] Capture(float scale = 1)
     {
+        PixelScale = scale;
         var info = new SKImageInfo((int)(Width * scale), (int)(Height * scale));
         using var surface = SKSurface.Create(info);
         Draw(surface.Canvas, new Vector2(info.Width, info.Height));

@@ -64,7 +64,8 @@ internal static class DrawList
 
     private static bool Serves(Graphic graphic, Purpose purpose, Rect clip) => purpose == Purpose.Hits
         ? graphic.RaycastTarget
-        : graphic.Alpha > 0 && clip is { Width: > 0, Height: > 0 } && clip.Overlaps(graphic.Extent.Transform(graphic.Node.WorldMatrix));
+        : graphic.Alpha > 0 && clip is { Width: > 0, Height: > 0 }
+            && clip.Overlaps(graphic.Extent.Transform(graphic.Node.WorldMatrix));
 
     public readonly record struct Item(Graphic Graphic, Rect Clip, float Alpha, long Rank) : IComparable<Item>
     {

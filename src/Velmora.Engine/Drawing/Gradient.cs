@@ -15,8 +15,8 @@ internal sealed class Gradient
         {
             shader?.Dispose();
             builtFor = wanted;
-            shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, topY), new SKPoint(0, bottomY), [top.WithAlpha(1).ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+            SKColor[] ends = [top.WithAlpha(1).ToSkia(), bottom.ToSkia()];
+            shader = SKShader.CreateLinearGradient(new SKPoint(0, topY), new SKPoint(0, bottomY), ends, SKShaderTileMode.Clamp);
         }
 
         return shader;

@@ -8,7 +8,6 @@ internal sealed class Painter
     private const int MaxCachedFilters = 512;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Dictionary<(SKColor Tint, bool Gray), SKColorFilter> filters = [];
     private readonly SKPaint paint = new() { StrokeJoin = SKStrokeJoin.Round };
@@ -17,6 +16,8 @@ internal sealed class Painter
     private Color color;
     private float groupAlpha;
     private bool gray;
+
+    public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
 
     public SKCanvas Canvas => canvas ?? throw new InvalidOperationException("Nothing is being painted.");
 
@@ -27,14 +28,14 @@ internal sealed class Painter
     {
         canvas = target;
         Rect? clip = null;
-        target.Save();
+        var depth = target.Save();
         foreach (var item in items)
         {
             if (item.Clip != clip)
             {
                 clip = item.Clip;
                 var pixels = item.Clip.Transform(view);
-                target.Restore();
+                target.RestoreToCount(depth);
                 target.Save();
                 target.ClipRect(SKRect.Create(pixels.X, pixels.Y, pixels.Width, pixels.Height));
             }
@@ -46,7 +47,7 @@ internal sealed class Painter
             Log.Guard((item.Graphic, Painter: this), static call => call.Graphic.Draw(call.Painter));
         }
 
-        target.Restore();
+        target.RestoreToCount(depth);
     }
 
     /// <summary>Sets a transform within the graphic's own space, in place of the last one.</summary>

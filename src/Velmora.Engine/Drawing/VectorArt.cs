@@ -76,7 +76,9 @@ internal sealed class VectorArt(SKRect box, Func<SKPicture> record, bool trim)
         }
 
         // One clear pixel stays all round, for the filter to fade into.
-        return right == 0 ? new SKRectI(0, 0, 1, 1) : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), bitmap.Info.Rect);
+        return right == 0
+            ? new SKRectI(0, 0, 1, 1)
+            : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), bitmap.Info.Rect);
     }
 
     private Raster Rasterise(float scale, float displayScale)

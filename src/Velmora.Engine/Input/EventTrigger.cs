@@ -10,7 +10,8 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
     public Action? Drag
     {
         get => Get<DragRelay>()?.Callback;
-        set => (Get<DragRelay>() ?? Node.Attach(new DragRelay())).Set(relay => (relay.Callback, relay.Enabled) = (value, value != null));
+        set => (Get<DragRelay>() ?? Node.Attach(new DragRelay()))
+            .Set(relay => (relay.Callback, relay.Enabled) = (value, value != null));
     }
 
     public void OnPointerDown(PointerEvent pointer) => Down?.Invoke();

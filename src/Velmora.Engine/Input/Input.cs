@@ -30,7 +30,8 @@ public static class Input
     public static void QueueUp(Vector2 position) => Queued.Enqueue(new Happening(Kind.Up, position));
 
     /// <summary>Notches are positive away from the player.</summary>
-    public static void QueueWheel(Vector2 position, float notches) => Queued.Enqueue(new Happening(Kind.Wheel, position, notches));
+    public static void QueueWheel(Vector2 position, float notches) =>
+        Queued.Enqueue(new Happening(Kind.Wheel, position, notches));
 
     public static void QueueKey(Key key) => Queued.Enqueue(new Happening(Kind.Key, Key: key));
 

@@ -46,7 +46,9 @@ public static class Pointer
 
     /// <summary>The node that would get an event of this kind when <paramref name="hit"/> is hit.</summary>
     public static Node? Receiver<T>(Node? hit) =>
-        hit is null || hit.Components.Any(component => component.IsActiveAndEnabled && component is T) ? hit : Receiver<T>(hit.Parent);
+        hit is null || hit.Components.Any(component => component.IsActiveAndEnabled && component is T)
+            ? hit
+            : Receiver<T>(hit.Parent);
 
     internal static void Press(Vector2 position)
     {
@@ -99,7 +101,8 @@ public static class Pointer
 
         if (current.IsDragging)
         {
-            Send<IDropHandler>(Receiver<IDropHandler>(current.Hit), current, static (handler, pointer) => handler.OnDrop(pointer));
+            var below = Receiver<IDropHandler>(current.Hit);
+            Send<IDropHandler>(below, current, static (handler, pointer) => handler.OnDrop(pointer));
             Send<IEndDragHandler>(dragged, current, static (handler, pointer) => handler.OnEndDrag(pointer));
         }
 
@@ -108,9 +111,12 @@ public static class Pointer
 
     internal static void Wheel(Vector2 position, float notches)
     {
-        var turn = new PointerEvent { Position = position, WheelNotches = notches, Hit = Raycast(position) };
-        Send<IWheelHandler>(Receiver<IWheelHandler>(turn.Hit), turn, static (handler, pointer) => handler.OnWheel(pointer));
+        var hit = Raycast(position);
+        SendWheel(hit, new PointerEvent { Position = position, WheelNotches = notches, Hit = hit });
     }
+
+    internal static void SendWheel(Node? from, PointerEvent turn) =>
+        Send<IWheelHandler>(Receiver<IWheelHandler>(from), turn, static (handler, pointer) => handler.OnWheel(pointer));
 
     private static void SendUp()
     {

@@ -28,7 +28,8 @@ public sealed class Grid(int columns, Vector2 cell, Vector2 spacing = default) :
             {
                 var (row, column) = Math.DivRem(index++, Columns);
                 var indent = CenterLastRow && row == rows - 1 ? (rows * Columns - count) / 2f : 0;
-                Place(child, new Rect(area.Left + (column + indent) * pitch.X, area.Top - row * pitch.Y - Cell.Y, Cell.X, Cell.Y));
+                var corner = new Vector2(area.Left + (column + indent) * pitch.X, area.Top - row * pitch.Y - Cell.Y);
+                Place(child, Rect.FromCorners(corner, corner + Cell));
             }
         }
     }

@@ -9,7 +9,7 @@ public abstract class Layout : Component
 
     public Insets Padding { get; set; }
 
-    /// <summary>Whether the node takes the size of what it holds. Otherwise that is placed in it by <see cref="Align"/>.</summary>
+    /// <summary>Whether the node takes the size of what it holds. Otherwise <see cref="Align"/> places that in it.</summary>
     public bool FitContent { get; set; } = true;
 
     public Vector2 Align { get; set; } = Anchor.Center;
@@ -48,8 +48,13 @@ public abstract class Layout : Component
 
     private protected static void Place(Node child, Rect slot)
     {
-        var point = child.Size.X == 0 && child.Get<Label>() is { } label ? slot.Center - label.TextRect.Center : slot.Center - child.Rect.Center;
-        child.LocalPosition = point;
+        var (size, middle) = (child.Size, child.Rect.Center);
+        if (size is not { X: > 0, Y: > 0 } && child.Get<Label>() is { TextRect.Center: var text })
+        {
+            middle = new Vector2(size.X > 0 ? middle.X : text.X, size.Y > 0 ? middle.Y : text.Y);
+        }
+
+        child.LocalPosition = slot.Center - middle;
     }
 
     /// <summary>Fits the node to content of this size where asked to, and returns where the content goes.</summary>

@@ -21,7 +21,9 @@ internal sealed class ClipReader(string[] parts)
     {
         Ease? ease = keys[^1] switch { "linear" => Ease.Linear, "out" => Ease.OutQuad, "step" => null, _ => Ease.InOutSine };
         var pairs = (ease == Ease.InOutSine ? keys : keys[..^1])
-            .Select(key => key.Split(':') is [var moment, var value] ? (Number(moment), Number(value)) : throw new FormatException());
+            .Select(key => key.Split(':') is [var moment, var value]
+                ? (Number(moment), Number(value))
+                : throw new FormatException());
         return new Track(Enum.Parse<Channel>(channel, ignoreCase: true), [.. pairs], ease);
     }
 

@@ -43,7 +43,8 @@ public sealed class RigData
 
     public bool HasClip(string name) => FindClip(name) != null;
 
-    public Clip GetClip(string name) => FindClip(name) ?? throw new KeyNotFoundException($"The figure {Name} has no clip \"{name}\".");
+    public Clip GetClip(string name) =>
+        FindClip(name) ?? throw new KeyNotFoundException($"The figure {Name} has no clip \"{name}\".");
 
     /// <summary>One moment of a clip, from 0 to 1, as a still picture.</summary>
     public Sprite Sample(string spriteName, string clipName, float moment)

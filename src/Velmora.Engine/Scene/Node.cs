@@ -93,7 +93,8 @@ public sealed partial class Node(string name) : SceneObject
 
     /// <summary>The first descendant of that name, active or not.</summary>
     public Node? Find(string descendant) =>
-        children.Select(child => child.Name == descendant ? child : child.Find(descendant)).FirstOrDefault(found => found != null);
+        children.Select(child => child.Name == descendant ? child : child.Find(descendant))
+            .FirstOrDefault(found => found != null);
 
     /// <summary>Destroys this node and everything below it at the end of the frame.</summary>
     public void Destroy() => Scene.DestroyLater(this);

@@ -110,7 +110,8 @@ public sealed class PreferenceStore
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException or ArgumentException)
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !File.Exists(name));
+            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
+                .First(name => !File.Exists(name));
             disk.Move(file, aside);
             Log.Write($"{file} is damaged and was set aside as {aside}");
             return null;

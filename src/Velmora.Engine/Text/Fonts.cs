@@ -45,7 +45,7 @@ public static class Fonts
             {
                 Hinting = SKFontHinting.None,
                 LinearMetrics = true,
-                BaselineSnap = false,
+                Subpixel = true,
             };
             font.Size = size * scale;
             return font;

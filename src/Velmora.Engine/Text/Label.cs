@@ -47,7 +47,7 @@ public sealed class Label(string text = "", float fontSize = 24) : Graphic
         get
         {
             var (box, size) = (Node.Rect, TextSize);
-            var left = Align switch { TextAlign.Left => box.Left, TextAlign.Right => box.Right - size.X, _ => box.Center.X - size.X / 2 };
+            var left = box.Left + (box.Width - size.X) * Align.Fraction;
             return new Rect(left, AlignTop ? box.Top - size.Y : box.Center.Y - size.Y / 2, size.X, size.Y);
         }
     }
@@ -78,7 +78,7 @@ public sealed class Label(string text = "", float fontSize = 24) : Graphic
             return;
         }
 
-        var x = Align switch { TextAlign.Left => area.Left, TextAlign.Right => area.Right, _ => area.Center.X };
+        var x = area.Left + area.Width * Align.Fraction;
         var stroke = 2 * OutlineWidth * layout.FontSize;
         SKPaint Backing(Color color) => stroke > 0 ? painter.Stroke(color, stroke) : painter.Fill(color);
 
@@ -94,7 +94,9 @@ public sealed class Label(string text = "", float fontSize = 24) : Graphic
         }
 
         var margin = layout.FontSize / 4;
-        var shader = Gradient is var (top, bottom) ? (gradient ??= new()).Get(top, bottom, margin - area.Top, -margin - area.Bottom) : null;
+        var shader = Gradient is var (top, bottom)
+            ? (gradient ??= new()).Get(top, bottom, margin - area.Top, -margin - area.Bottom)
+            : null;
         painter.Canvas.DrawText(glyphs, x, -area.Top, painter.Fill(Color.WithAlpha(1), shader));
     }
 

@@ -62,7 +62,7 @@ internal sealed class TextLayout
         for (var row = 0; row < lines.Count; row++)
         {
             var line = lines[row];
-            var x = -line.Width * FontSize * align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f };
+            var x = -line.Width * FontSize * align.Fraction;
             var y = ((row + 0.5f) * LineHeight + BaselineDrop) * FontSize;
             for (var rest = all[line.Start..line.End]; !rest.IsEmpty;)
             {
@@ -78,7 +78,8 @@ internal sealed class TextLayout
     private static bool IsAmong(int character, string set) => character <= char.MaxValue && set.Contains((char)character);
 
     private static bool CanBreakBetween(int before, int after) =>
-        before == ' ' || ((IsIdeograph(before) || IsIdeograph(after)) && !IsAmong(after, NeverFirst) && !IsAmong(before, NeverLast));
+        before == ' '
+        || ((IsIdeograph(before) || IsIdeograph(after)) && !IsAmong(after, NeverFirst) && !IsAmong(before, NeverLast));
 
     /// <summary>Adds the leading characters that share a face, and returns how many they are.</summary>
     private int AddRun(ReadOnlySpan<int> text, ref float x, float y)

@@ -5,7 +5,8 @@ internal static class DelayedCalls
 {
     private static readonly List<Call> Calls = [];
 
-    public static void Add(Component owner, Action action, float delay) => Calls.Add(new Call(owner, action, Time.Elapsed + delay));
+    public static void Add(Component owner, Action action, float delay) =>
+        Calls.Add(new Call(owner, action, Time.Elapsed + delay));
 
     public static void Cancel(Component owner)
     {

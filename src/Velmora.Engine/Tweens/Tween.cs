@@ -38,7 +38,8 @@ public abstract class Tween
     private bool IsNested => Owner != null;
 
     /// <summary>Tweens a plain number.</summary>
-    public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration, SceneObject? target = null) =>
+    public static ValueTween<float> To(
+        Func<float> get, Action<float> set, float end, float duration, SceneObject? target = null) =>
         new(target, get, set, float.Lerp, end, duration);
 
     public static void KillAll(SceneObject target, bool complete = false)
@@ -78,7 +79,7 @@ public abstract class Tween
     /// <summary>Moves forwards to a time since the start, delay included.</summary>
     internal void Seek(float time)
     {
-        if (finished || time < Delay)
+        if (finished || !IsActive || time < Delay)
         {
             return;
         }

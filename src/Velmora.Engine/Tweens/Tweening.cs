@@ -13,10 +13,12 @@ public static class Tweening
             new(node, () => node.LocalPosition, value => node.LocalPosition = value, Vector2.Lerp, end, duration);
 
         public ValueTween<float> TweenLocalMoveX(float end, float duration) =>
-            Tween.To(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, end, duration, node);
+            Tween.To(
+                () => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, end, duration, node);
 
         public ValueTween<float> TweenLocalMoveY(float end, float duration) =>
-            Tween.To(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, end, duration, node);
+            Tween.To(
+                () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, end, duration, node);
 
         public ValueTween<Vector2> TweenAnchoredPosition(Vector2 end, float duration) =>
             new(node, () => node.AnchoredPosition, value => node.AnchoredPosition = value, Vector2.Lerp, end, duration);

@@ -11,5 +11,6 @@ public sealed class CanvasGroup : Component
     /// <summary>When false, the group's controls catch the pointer but ignore it.</summary>
     public bool Interactable { get; set; } = true;
 
-    public static bool Allows(Node? node) => node is null || (node.Get<CanvasGroup>() is not { Interactable: false } && Allows(node.Parent));
+    public static bool Allows(Node? node) =>
+        node is null || (node.Get<CanvasGroup>() is not { Interactable: false } && Allows(node.Parent));
 }

@@ -15,7 +15,8 @@ public sealed class HoleMask : Graphic
     {
         var cover = Node.Rect;
         var hole = Rect.FromCorners(Node.ToLocal(Hole.Min), Node.ToLocal(Hole.Max));
-        using var outer = new SKRoundRect(Rect.FromCorners(Vector2.Min(cover.Min, hole.Min), Vector2.Max(cover.Max, hole.Max)).Inflate(1).ToSkia());
+        var both = Rect.FromCorners(Vector2.Min(cover.Min, hole.Min), Vector2.Max(cover.Max, hole.Max));
+        using var outer = new SKRoundRect(both.Inflate(1).ToSkia());
         using var inner = new SKRoundRect(hole.ToSkia(), HoleRadius);
         painter.Canvas.DrawRoundRectDifference(outer, inner, painter.Fill(Color.WithAlpha(1)));
     }

@@ -45,7 +45,9 @@ public sealed class Image : Graphic
         if (FillAmount < 1)
         {
             painter.Canvas.Save();
-            var shown = FillAxis == Axis.Horizontal ? rect with { Width = rect.Width * FillAmount } : rect with { Height = rect.Height * FillAmount };
+            var shown = FillAxis == Axis.Horizontal
+                ? rect with { Width = rect.Width * FillAmount }
+                : rect with { Height = rect.Height * FillAmount };
             painter.Canvas.ClipRect(shown.ToSkia());
         }
 
@@ -56,7 +58,8 @@ public sealed class Image : Graphic
         else
         {
             var stretch = rect.Size / Sprite.Size;
-            Sprite.Draw(painter, rect.Center, PreserveAspect ? new Vector2(MathF.Min(stretch.X, stretch.Y)) : stretch, painter.Tint());
+            var scale = PreserveAspect ? new Vector2(MathF.Min(stretch.X, stretch.Y)) : stretch;
+            Sprite.Draw(painter, rect.Center, scale, painter.Tint());
         }
 
         if (FillAmount < 1)

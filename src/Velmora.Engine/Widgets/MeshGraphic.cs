@@ -23,7 +23,7 @@ public abstract class MeshGraphic : Graphic
                 (box.Bottom - uv.Y * box.Height - area.Top) / area.Height * image.Height);
         }
 
-        using var texture = raster?.Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, new SKSamplingOptions(SKFilterMode.Linear));
+        using var texture = raster?.Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Painter.Smooth);
         using var vertices = SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             [.. mesh.Vertices.Select(vertex => new SKPoint(vertex.Position.X, -vertex.Position.Y))],
