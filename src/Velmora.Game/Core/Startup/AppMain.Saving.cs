@@ -32,7 +32,7 @@ public sealed partial class AppMain
     }
 
     /// <summary>Stores the save document if it changed, and offers it to the server unless a push is too recent.</summary>
-    private static void SaveGameData(int invokeTimes)
+    internal static void SaveGameData(int invokeTimes)
     {
         if (!GameDataHelper.Dirty)
         {

@@ -10,7 +10,8 @@ public static class LocalNotificationWrap
     {
     }
 
-    public static void SendNotification(int delay, string title, string message) => SendNotification(cid++, delay, title, message);
+    public static void SendNotification(int delay, string title, string message) =>
+        SendNotification(cid++, delay, title, message);
 
     public static void SendNotification(int id, int delay, string title, string message) =>
         NotificationClass.TryCallStatic("SetMessage", WireJson.Write(new { id, time = delay, title, message }));

@@ -32,7 +32,8 @@ public static class SDKUtilsWrap
 
     public static void appOpenUrl(string url) => App.OpenAddress(url);
 
-    public static bool isAppInstalled(string packageId) => sdkHandleClass?.TryCallStatic<bool>("IsAppInstalled", packageId) ?? false;
+    public static bool isAppInstalled(string packageId) =>
+        sdkHandleClass?.TryCallStatic<bool>("IsAppInstalled", packageId) ?? false;
 
     public static Dictionary<string, object> GetAnalyticsEventDic(Dictionary<string, string> parameters)
     {

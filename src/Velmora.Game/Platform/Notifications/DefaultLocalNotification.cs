@@ -15,7 +15,8 @@ public sealed class DefaultLocalNotification : ILocalNotification
     {
         if (config is not null)
         {
-            Logs.Info($"Set Notification: {config.Id} {config.Title} {config.Content}", config.DelaySeconds, config.RepeatInterval);
+            string summary = $"Set Notification: {config.Id} {config.Title} {config.Content}";
+            Logs.Info(summary, config.DelaySeconds, config.RepeatInterval);
             config.Release();
         }
     }

@@ -5,7 +5,9 @@ public static partial class UserAchievementData
 {
     private const string RecordsKey = "SaveKey_Achievement_Records";
 
-    private static readonly OrderedDictionary<AchievementType, OrderedDictionary<int, AchievementRecord>> AchievementRecordCache = [];
+    private static readonly OrderedDictionary<AchievementType, OrderedDictionary<int, AchievementRecord>>
+        AchievementRecordCache = [];
+
     private static bool saveTimerStarted;
 
     public static event Action<AchievementType>? AchievementChangedEvent;
@@ -52,7 +54,8 @@ public static partial class UserAchievementData
         }
     }
 
-    public static AchievementRecord GetAchievementRecord(AchievementType type, int param) => Find(type, param) ?? new(type, param, 0);
+    public static AchievementRecord GetAchievementRecord(AchievementType type, int param) =>
+        Find(type, param) ?? new(type, param, 0);
 
     public static int GetAchievementValue(AchievementType type, int param) => GetAchievementRecord(type, param).Value;
 
@@ -73,7 +76,8 @@ public static partial class UserAchievementData
         if (Dirty && AchievementRecordCache.Count > 0)
         {
             Dirty = false;
-            CodePlayerPrefs.SetString(RecordsKey, string.Join(',', AchievementRecordCache.Values.SelectMany(type => type.Values)));
+            var records = AchievementRecordCache.Values.SelectMany(ofType => ofType.Values);
+            CodePlayerPrefs.SetString(RecordsKey, string.Join(',', records));
         }
     }
 

@@ -52,7 +52,7 @@ public static partial class UserBattleData
         }
 
         /// <summary>The stored form. Enciphering it keeps the deck's commas out of the comma-separated history.</summary>
-        public override string ToString() =>
-            EncryptCode.EncodeString(StoredText.Join('|', Name, Rank, (int)Mode, Win, Wave, StringTools.DictionaryToString(CardSet)));
+        public override string ToString() => EncryptCode.EncodeString(
+            StoredText.Join('|', Name, Rank, (int)Mode, Win, Wave, StringTools.DictionaryToString(CardSet)));
     }
 }

@@ -151,9 +151,9 @@ public static partial class UserQuestData
         foreach (string record in records.Split(','))
         {
             string[] fields = StoredText.Fields(record, '|', 2);
-            int id = StoredText.ToInt(fields[0]);
+            var (id, progress) = (StoredText.ToInt(fields[0]), StoredText.ToInt(fields[1]));
             var quest = new Quest(MetaManager.questMetas.GetValueOrDefault(id) ?? throw new FormatException("Unknown quest."));
-            quest.Current = IsQuestClaimed(id) ? quest.Require : StoredText.ToInt(fields[1]);
+            quest.Current = IsQuestClaimed(id) ? quest.Require : progress;
             QuestCache[id] = quest;
         }
 

@@ -13,9 +13,7 @@ public sealed class NetRequest(string url)
 
     public bool IsPublic { get; set; }
 
-    public string Url => Query.Count == 0
-        ? url
-        : url + "?" + string.Join('&', Query.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}"));
+    public string Url => Query.Count == 0 ? url : url + "?" + string.Join('&', Query.Select(Escape));
 
     /// <summary>Posts the body and hands over the reply, or null on failure. Nothing is sent to the loopback address.</summary>
     public async Task Send(Action<JsonElement?> callback)
@@ -30,6 +28,9 @@ public sealed class NetRequest(string url)
         await Wait.Until(() => request.IsDone);
         callback(request.Body is { } reply ? ReadReply(Encoding.UTF8.GetString(reply)) : null);
     }
+
+    private static string Escape(KeyValuePair<string, string> parameter) =>
+        $"{Uri.EscapeDataString(parameter.Key)}={Uri.EscapeDataString(parameter.Value)}";
 
     private JsonElement? ReadReply(string text)
     {

@@ -47,7 +47,8 @@ public static class CodePlayerPrefs
         {
             return parse(EncryptCode.DecodeString(stored));
         }
-        catch (Exception failure) when (failure is FormatException or OverflowException or CryptographicException or JsonException)
+        catch (Exception failure)
+            when (failure is FormatException or OverflowException or CryptographicException or JsonException)
         {
             // The failure's message can quote the entry, and some entries are credentials.
             Logs.Error($"Damaged preference entry {key} ignored", failure.GetType().Name);

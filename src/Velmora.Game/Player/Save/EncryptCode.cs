@@ -15,6 +15,7 @@ public static class EncryptCode
     public const int MaxUnpackedBytes = 16 * 1024 * 1024;
 
     private const int PrefixBytes = sizeof(int);
+    private const string EmptyGzipStream = "1F8B080000000000000303000000000000000000";
 
     private static readonly byte[] SimpleCodeTable = [0x5A, 0x13, 0x6C, 0x27, 0x49, 0x71, 0x0E, 0x38];
 
@@ -27,6 +28,12 @@ public static class EncryptCode
     /// <summary>The little-endian byte count followed by a gzip stream.</summary>
     public static byte[] Compress(byte[] bytes)
     {
+        if (bytes.Length == 0)
+        {
+            // GZipStream writes nothing at all for an empty input, and nothing is not a gzip stream.
+            return [.. new byte[PrefixBytes], .. Convert.FromHexString(EmptyGzipStream)];
+        }
+
         using var packed = new MemoryStream();
         Span<byte> prefix = stackalloc byte[PrefixBytes];
         BinaryPrimitives.WriteInt32LittleEndian(prefix, bytes.Length);

@@ -49,6 +49,7 @@ public static partial class UserShopData
     private static void OnPremiumStatusChanged()
     {
         Section.Dirty = true;
-        EventManager.Instance.Emit(ShopPremiumStatusChangeEvent.Create(HasPremiumCoopExtend, HasPremiumVipPass, PremiumEmojiList));
+        EventManager.Instance.Emit(
+            ShopPremiumStatusChangeEvent.Create(HasPremiumCoopExtend, HasPremiumVipPass, PremiumEmojiList));
     }
 }
