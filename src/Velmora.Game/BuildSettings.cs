@@ -20,7 +20,7 @@ public static class BuildSettings
     /// <summary>The phrase from which the key of the preference cipher is derived.</summary>
     public static string KeyPhrase { get; } = Override("VELMORA_KEY_PHRASE") ?? BuiltInKeyPhrase;
 
-    /// <summary>The server's base address, without a final slash. Until the game starts it is empty if none is configured.</summary>
+    /// <summary>The server's base address, without a final slash. Before the start it is empty unless configured.</summary>
     public static string ServerUrl { get; internal set; } = Override("VELMORA_SERVER_URL") ?? BuiltInServerUrl;
 
     public static string VersionDocumentUrl =>

@@ -52,7 +52,7 @@ public sealed partial class CommonAssets
 
     public Task LoadTextAsset(string key) => LoadInto(textAssetCache, key);
 
-    /// <summary>Hands over an atlas by its tag: a shared one when the preload has it, any other through the asset cache.</summary>
+    /// <summary>Hands over an atlas by tag: a shared one once it is preloaded, any other through the asset cache.</summary>
     public void OnAtlasRequest(string tag, Action<Atlas?> callback)
     {
         if (!CommonAtlasAsset.All.Contains(tag))

@@ -16,7 +16,8 @@ public sealed partial class CommonAssets : Singleton<CommonAssets>
 
     public Sprite? GetRankIcon(int rankLevel) => FromAtlas(CommonAtlasAsset.RankIconAtlas, $"{rankLevel}");
 
-    public Sprite? GetChestIcon(string name, bool open = false) => FromAtlas(CommonAtlasAsset.ChestAtlas, open ? name + "_open" : name);
+    public Sprite? GetChestIcon(string name, bool open = false) =>
+        FromAtlas(CommonAtlasAsset.ChestAtlas, open ? name + "_open" : name);
 
     public Sprite? GetBattlefieldIcon(string name) => FromAtlas(CommonAtlasAsset.BattlefieldAtlas, name);
 

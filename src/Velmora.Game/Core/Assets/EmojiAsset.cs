@@ -6,7 +6,8 @@ public static class EmojiAsset
     public const string DefaultEmojiAtlas = "DefaultEmojiAtlas";
     public const string PremiumEmojiAtlas = "PremiumEmojiAtlas";
 
-    private static readonly Dictionary<int, string> emojiAtlasAssetMap = new() { [1] = DefaultEmojiAtlas, [2] = PremiumEmojiAtlas };
+    private static readonly Dictionary<int, string> emojiAtlasAssetMap =
+        new() { [1] = DefaultEmojiAtlas, [2] = PremiumEmojiAtlas };
 
     private static readonly Dictionary<int, Dictionary<int, int>> emojiSpriteCountMap = new()
     {

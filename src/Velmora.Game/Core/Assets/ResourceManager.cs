@@ -38,7 +38,8 @@ public sealed class ResourceManager : Singleton<ResourceManager>
         cachedResources.GetValueOrDefault(key)?.OfType<T>().FirstOrDefault(predicate ?? (_ => true));
 
     /// <summary>Every entry of a key, with null in the place of those of another type.</summary>
-    public List<T?>? GetAll<T>(string key) where T : class => cachedResources.GetValueOrDefault(key)?.ConvertAll(entry => entry as T);
+    public List<T?>? GetAll<T>(string key) where T : class =>
+        cachedResources.GetValueOrDefault(key)?.ConvertAll(entry => entry as T);
 
     public bool Has(string key) => cachedResources.GetValueOrDefault(key) is { Count: > 0 };
 
@@ -72,5 +73,6 @@ public sealed class ResourceManager : Singleton<ResourceManager>
         EntriesOf(key).Add(asset);
     }
 
-    private List<object> EntriesOf(string key) => cachedResources.TryGetValue(key, out var entries) ? entries : cachedResources[key] = [];
+    private List<object> EntriesOf(string key) =>
+        cachedResources.TryGetValue(key, out var entries) ? entries : cachedResources[key] = [];
 }

@@ -15,6 +15,7 @@ public sealed partial class AppMain
         Remind(LocalNotificationConst.NotificationId.Delay48Hours, 2, "There is a big gift for you! Come and check it!");
 
         void Remind(string id, int days, string text) =>
-            notifier.SetNotification(LocalNotificationConfig.Create(id, BuildSettings.ProductName, text, days * TimeUtil.DayInSecond));
+            notifier.SetNotification(
+                LocalNotificationConfig.Create(id, BuildSettings.ProductName, text, days * TimeUtil.DayInSecond));
     }
 }

@@ -6,7 +6,7 @@ internal static class LocalSave
     /// <summary>Where an unreadable document is kept, so that the next save does not destroy it.</summary>
     public const string DamagedKey = DataConstant.SaveKey + "_Damaged";
 
-    /// <summary>The stored document, or a new one if there is none or it is unreadable; the login can then bring the server's.</summary>
+    /// <summary>The stored document. In place of an unreadable one comes a new one, which the login can replace.</summary>
     public static GameData Load()
     {
         try

@@ -6,7 +6,10 @@ public static partial class StringTools
 {
     // Entry i stands for a factor of 1000 to the power i.
     private static readonly string[] bigintFormatUnit =
-        ["", "K", "M", "B", "t", "q", "Q", "S", "O", "n", "d", "U", "D", "T", "Qt", "Qd", "Sd", "St", "N", "v", "c", "AM", "PM", "Af"];
+    [
+        "", "K", "M", "B", "t", "q", "Q", "S", "O", "n", "d", "U", "D", "T", "Qt", "Qd", "Sd", "St",
+        "N", "v", "c", "AM", "PM", "Af",
+    ];
 
     /// <exception cref="FormatException">The text is no integer.</exception>
     public static int ParseInt(string text) => int.Parse(text, Invariant);

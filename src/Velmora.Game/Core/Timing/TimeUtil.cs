@@ -23,7 +23,7 @@ public static class TimeUtil
         FullHour,
     }
 
-    /// <summary>Local time minus UTC. It is read once, so every daily rule turns over at the same midnight all run long.</summary>
+    /// <summary>Local time minus UTC. It is read once, so that midnight never moves during a run.</summary>
     public static int TimeZoneInSecond => timeZoneInSecond ??= (int)Time.Zone.GetUtcOffset(Time.UtcNow).TotalSeconds;
 
     public static double GetCurrentMilliseconds() => (Time.UtcNow.UtcDateTime - OriginStartTime).TotalMilliseconds;

@@ -24,7 +24,8 @@ public static class EngineTools
     public static Color ParseFromHex(string hex) => Color.TryParse(hex, out var color) ? color : Color.Clear;
 
     /// <summary>Runs a handler on whatever else lies under the pointer, front-most first.</summary>
-    public static void PassEvent<T>(PointerEvent data, Action<T, PointerEvent> function, List<Node> resultsCache, bool breakOnFirst)
+    public static void PassEvent<T>(
+        PointerEvent data, Action<T, PointerEvent> function, List<Node> resultsCache, bool breakOnFirst)
         where T : class
     {
         resultsCache.Clear();

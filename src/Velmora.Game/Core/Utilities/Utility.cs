@@ -75,7 +75,7 @@ public static class Utility
         results.Add(remaining);
     }
 
-    /// <summary>Compares dotted versions part by part. Of two that begin alike the shorter is older: 1.2 is before 1.2.0.</summary>
+    /// <summary>Compares dotted versions part by part. Of two that begin alike the shorter is older.</summary>
     /// <exception cref="FormatException">A part is no integer.</exception>
     public static int CompareVersion(string a, string b)
     {

@@ -7,7 +7,8 @@ public sealed class TipMeta : MetaBase
 
     public int ml_content { get; private set; }
 
-    public static TipMeta? GetRandomTip() => MetaManager.tipMetas.Count == 0 ? null : MetaManager.tipMetas.Values.ToList().RandomItem();
+    public static TipMeta? GetRandomTip() =>
+        MetaManager.tipMetas.Count == 0 ? null : MetaManager.tipMetas.Values.ToList().RandomItem();
 
     public override void Parse(MetaRow row) => ml_content = row.Int("ml_content");
 }

@@ -60,7 +60,8 @@ public sealed partial class CardBaseMeta : MetaBase
     public long CalculateAttack(int level, int power) => attack + attackClass * (level - 1) + attackPower * (power - 1);
 
     /// <summary>Unlike the other values, this one takes its first level step at level 1.</summary>
-    public float CalculateAttackSpeed(int level, int power) => attackSpeed + attackSpeedClass * level + attackSpeedPower * (power - 1);
+    public float CalculateAttackSpeed(int level, int power) =>
+        attackSpeed + attackSpeedClass * level + attackSpeedPower * (power - 1);
 
     public float CalculateAbility1(int level, int power) => effect1 + effect1Class * (level - 1) + effect1Power * (power - 1);
 

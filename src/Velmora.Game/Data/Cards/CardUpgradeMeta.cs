@@ -32,7 +32,8 @@ public sealed class CardUpgradeMeta : MetaBase
         return level;
     }
 
-    public static CardUpgradeMeta? GetMeta(int rare, int level) => MetaManager.cardUpgradeMetas.GetValueOrDefault(rare * 100 + level);
+    public static CardUpgradeMeta? GetMeta(int rare, int level) =>
+        MetaManager.cardUpgradeMetas.GetValueOrDefault(rare * 100 + level);
 
     /// <summary>The pieces needed to leave a level, or -1 when the card cannot rise from it.</summary>
     public static int GetRequireAmount(int rare, int level) => Step(rare, level)?.Copies ?? -1;

@@ -8,7 +8,7 @@ public sealed class DictionaryObject
 
     public IReadOnlyList<DictionaryItem> Items => dictionaryItemList;
 
-    /// <summary>Appends the "key = value" lines of a file. A line starting with "#" is a comment, and "\n" is a line break.</summary>
+    /// <summary>Appends the "key = value" lines of a file. "#" starts a comment line, and "\n" is a line break.</summary>
     public void Read(string fileName, string text)
     {
         foreach (var (index, line) in text.Split('\n', StringSplitOptions.TrimEntries).Index())
@@ -30,7 +30,8 @@ public sealed class DictionaryObject
     /// <summary>The last value under a key. Edits made after the first lookup are not seen.</summary>
     public string? GetValue(string key)
     {
-        dictionaryCache ??= dictionaryItemList.GroupBy(item => item.key).ToDictionary(same => same.Key, same => same.Last().value);
+        dictionaryCache ??= dictionaryItemList.GroupBy(item => item.key)
+            .ToDictionary(same => same.Key, same => same.Last().value);
         return dictionaryCache.GetValueOrDefault(key);
     }
 
@@ -44,7 +45,8 @@ public sealed class DictionaryObject
         }
     }
 
-    public void InsertItem(int index, string key, string value) => dictionaryItemList.Insert(index, new DictionaryItem(key, value));
+    public void InsertItem(int index, string key, string value) =>
+        dictionaryItemList.Insert(index, new DictionaryItem(key, value));
 
     public void PushItem(string key, string value) => InsertItem(Items.Count, key, value);
 

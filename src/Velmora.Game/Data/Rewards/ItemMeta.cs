@@ -1,6 +1,6 @@
 namespace Velmora.Metas;
 
-/// <summary>Something that a player can be given. A currency, chest or battlefield has the same id here as it has elsewhere.</summary>
+/// <summary>Something that a player can be given. A currency, chest or battlefield keeps its own id here.</summary>
 public sealed class ItemMeta : MetaBase
 {
     /// <summary>The kinds of item. The id of a random card ends in its rarity.</summary>
@@ -46,9 +46,10 @@ public sealed class ItemMeta : MetaBase
     public readonly record struct ItemInfo(int Id, ItemType Type, int Count)
     {
         /// <summary>Reads the stored form; a text of another shape gives zeros.</summary>
-        public static ItemInfo FromString(string? text) => text?.Split(StringTools.Separator.Colon) is [var type, var id, var count]
-            ? new ItemInfo(StringTools.ParseInt(id), (ItemType)StringTools.ParseInt(type), StringTools.ParseInt(count))
-            : default;
+        public static ItemInfo FromString(string? text) =>
+            text?.Split(StringTools.Separator.Colon) is [var type, var id, var count]
+                ? new ItemInfo(StringTools.ParseInt(id), (ItemType)StringTools.ParseInt(type), StringTools.ParseInt(count))
+                : default;
 
         public override string ToString() => FormattableString.Invariant($"{(int)Type}:{Id}:{Count}");
     }

@@ -24,7 +24,8 @@ public sealed class QuestMeta : MetaBase
     public int Index { get; private set; }
 
     public static List<int> RandomQuestIds(int count) =>
-        FuncTools.GetRandomIndex(count, MetaManager.questMetas.Count).ConvertAll(index => MetaManager.questMetas.GetAt(index).Key);
+        FuncTools.GetRandomIndex(count, MetaManager.questMetas.Count)
+            .ConvertAll(index => MetaManager.questMetas.GetAt(index).Key);
 
     public override void Parse(MetaRow row)
     {
