@@ -66,6 +66,28 @@ public sealed class StartupTests
         Assert.True(game.Host.QuitRequested);
     });
 
+    [Theory]
+    [InlineData("""{"MinVersion":"999.0"}""", false)]
+    [InlineData("""{"MinVersion":"0.9"}""", true)]
+    [InlineData("""{"MinVersion":"soon"}""", true)]
+    [InlineData("""{"LatestVersion":"999.0"}""", true)]
+    [InlineData("<html>", true)]
+    public async Task OnlyAHigherMinimumVersionStopsTheStart(string document, bool goesOn)
+    {
+        using var host = new TcpListener(IPAddress.Loopback, 0);
+        host.Start();
+        var request = Task.Run(() => AnswerOnce(host, document));
+
+        // Scheduling the reminders is the last step of the chain.
+        FreshGame.Play(new GameOptions { ServerUrl = $"http://{host.LocalEndpoint}" }, game =>
+        {
+            game.Await(AppMain.Instance.Startup);
+            Assert.Equal(goesOn, new LocalNotificationCenter().Scheduled.Count > 0);
+        });
+
+        Assert.Matches(@"^GET /velmora/config\.json\?v=\d{10} ", await request);
+    }
+
     [Fact]
     public void AVersionHostThatNeverAnswersCountsAsPassed()
     {
@@ -96,4 +118,15 @@ public sealed class StartupTests
         Assert.False(reboot.IsCompleted);
         game.Await(reboot);
     });
+
+    /// <summary>Serves one HTTP request and returns its first line.</summary>
+    private static string AnswerOnce(TcpListener listener, string body)
+    {
+        using var client = listener.AcceptTcpClient();
+        listener.Stop();
+        var reader = new StreamReader(client.GetStream());
+        string[] head = [.. Enumerable.Repeat(reader, 100).Select(lines => lines.ReadLine() ?? "").TakeWhile(line => line != "")];
+        client.GetStream().Write(StringTools.StringToBytes($"HTTP/1.0 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+        return head[0];
+    }
 }
