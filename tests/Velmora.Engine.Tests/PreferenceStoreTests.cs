@@ -1,0 +1,81 @@
+namespace Velmora.Engine.Tests;
+
+public sealed class PreferenceStoreTests : EngineTest
+{
+    private string Prefs => Path.Combine(Folder, "prefs.json");
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AFlushThatFailsAtAnyStepKeepsTheOldStateAndIsTriedAgain(int failingStep)
+    {
+        Save("older");
+        Save("old");
+        var store = new PreferenceStore(Folder, new FailingDisk(failingStep));
+        store.Set("key", "new");
+
+        Assert.False(store.Flush());
+        Assert.Contains(Host.LogLines, line => line.Contains("disk is full"));
+        Assert.Equal("old", Open().Get("key"));
+
+        Assert.True(store.Flush());
+        Assert.Equal("new", Open().Get("key"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"key":"ne""")]
+    [InlineData("""{"key":7}""")]
+    [InlineData("[]")]
+    public void ADamagedFileIsSetAsideAndTheBackupIsReadAndKept(string damage)
+    {
+        Save("旧的 \"old\"");
+        Save("new");
+        File.WriteAllText(Prefs, damage);
+
+        Assert.Equal("旧的 \"old\"", Open().Get("key"));
+        Assert.Equal(damage, File.ReadAllText($"{Prefs}.damaged-1"));
+
+        Save("newer");
+        Assert.Contains("old", File.ReadAllText($"{Prefs}.bak"));
+    }
+
+    private PreferenceStore Open() => new(Folder, Host.Disk);
+
+    private void Save(string value)
+    {
+        var store = Open();
+        store.Set("key", value);
+        store.Flush();
+    }
+
+    /// <summary>Fails one operation; a failing write leaves half of its bytes behind.</summary>
+    private sealed class FailingDisk(int stepsLeft) : IDisk
+    {
+        private readonly LocalDisk disk = new();
+
+        public byte[]? Read(string path) => disk.Read(path);
+
+        public void Write(string path, byte[] bytes)
+        {
+            disk.Write(path, bytes[..(bytes.Length / 2)]);
+            Step();
+            disk.Write(path, bytes);
+        }
+
+        public void Move(string from, string to)
+        {
+            Step();
+            disk.Move(from, to);
+        }
+
+        private void Step()
+        {
+            if (stepsLeft-- == 0)
+            {
+                throw new IOException("The disk is full.");
+            }
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Velmora.Engine.Tests;
+
+public sealed class TweenTests : EngineTest
+{
+    [Fact]
+    public void ATweenShowsItsFromValueThroughItsDelayThenLoopsAndCompletesOnce()
+    {
+        var node = Show(new Node("node"));
+        node.TweenLocalMoveX(200, 1).From(100).WithEase(Ease.Linear).WithDelay(1).WithLoops(2)
+            .OnComplete(() => Calls.Add("done"));
+
+        foreach (var (seconds, expected) in ((double, float)[])[(0.5, 100), (0.75, 125), (1.25, 150), (2, 200)])
+        {
+            Host.Run(seconds);
+            Assert.Equal(expected, node.Position.X, 0.1f);
+        }
+
+        AssertCalls("done");
+    }
+
+    [Fact]
+    public void ASequenceKeepsItsOrderEvenWhenOneFramePassesOverAllOfIt()
+    {
+        var node = Show(new Node("node"));
+        void Note() => Calls.Add($"{node.Position.X}x{node.Scale.X}");
+
+        new Sequence()
+            .Append(node.TweenLocalMoveX(10, 0.01f)).Join(node.TweenScale(2, 0.02f)).AppendCallback(Note)
+            .AppendInterval(0.01f).Append(node.TweenLocalMoveX(30, 0.01f)).InsertCallback(0, () => Calls.Add("inserted"))
+            .OnComplete(Note);
+        Host.Step(0.1);
+
+        AssertCalls("inserted 10x2 30x2");
+        Assert.Equal(0, Tween.RunningCount);
+    }
+
+    [Fact]
+    public void AnEndlessSequenceRepeatsItsCallbacksUntilOneOfThemKillsIt()
+    {
+        var node = Show(new Node("node"));
+        new Sequence(node).AppendInterval(0.25f)
+            .AppendCallback(() => Calls.Add("a"))
+            .AppendCallback(() => (Calls.Count > 4 ? node : Scene.Root).KillTweens())
+            .AppendCallback(() => Calls.Add("b"))
+            .WithLoops(Tween.Endless);
+        Host.Run(3);
+
+        AssertCalls("a b a b a");
+    }
+
+    [Fact]
+    public void OnlyATweenThatIsKilledWithCompletionReachesItsEnd()
+    {
+        Node Moving(string name) =>
+            Show(new Node(name)).Set(node => node.TweenLocalMoveX(100, 1).OnComplete(() => Calls.Add(name)));
+
+        var (killed, completed, destroyed) = (Moving("killed"), Moving("completed"), Moving("destroyed"));
+        var nested = Show(new Node("nested"));
+        new Sequence().Append(nested.TweenScale(2, 1)).OnComplete(() => Calls.Add("nested"));
+        Host.Run(0.5);
+        killed.KillTweens();
+        completed.KillTweens(complete: true);
+        destroyed.Destroy();
+        nested.Destroy();
+        Host.Run(1);
+
+        Assert.Equal(75, killed.Position.X, 0.1f);
+        Assert.Equal(100, completed.Position.X);
+        AssertCalls("completed");
+    }
+}
