@@ -57,7 +57,9 @@ public static class Tree
 
         public T Rotated(float degrees) => self.Edit(node => node.Rotation = degrees);
 
-        public T Hidden() => self.Edit(node => node.Active = false);
+        public T Shown(bool active) => self.Edit(node => node.Active = active);
+
+        public T Hidden() => self.Shown(false);
 
         public T Sorted(SortingLayer layer, int order = 0) => self.Edit(node => node.Sorting = new Sorting(layer, order));
 

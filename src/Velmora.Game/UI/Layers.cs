@@ -9,5 +9,9 @@ public static class Layers
     public static SortingLayer Drag { get; } = new("drag", 3);
     public static SortingLayer Interface { get; } = new("ui", 4);
     public static SortingLayer Guide { get; } = new("guide", 5);
-    public static SortingLayer Top { get; } = new("top", 6);
+
+    /// <summary>Above the tutorial's mask, so that a message that interrupts the tutorial can still be answered.</summary>
+    public static SortingLayer Dialog { get; } = new("dialog", 6);
+
+    public static SortingLayer Top { get; } = new("top", 7);
 }

@@ -1,0 +1,40 @@
+namespace Velmora;
+
+/// <summary>Counts a label from one number to another.</summary>
+public sealed class NumAnim : UIEffect
+{
+    private float playTime;
+    private long currentValue;
+
+    /// <summary>By default the label on its own node.</summary>
+    public Label? targetLabel { get; set; }
+
+    public long fromValue { get; set; }
+    public long toValue { get; set; }
+
+    public void PlayAnim(long from, long to, float duration)
+    {
+        (fromValue, toValue, playTime, time, playing) = (from, to, 0, duration, true);
+        SetCurrentValue(from);
+    }
+
+    public long GetCurrentValue() => currentValue;
+
+    public void SetCurrentValue(long value) => SetValue(currentValue = value);
+
+    public void SetValue(long value) => (targetLabel ??= Get<Label>())?.Text = StringTools.FormatNumber(value);
+
+    // It counts by itself in every frame, and has no loop to start.
+    protected override void Start()
+    {
+    }
+
+    protected override void Update()
+    {
+        if (playing)
+        {
+            playing = (playTime += Time.DeltaTime) < time;
+            SetCurrentValue(playing ? (long)MathF.Floor(fromValue + (toValue - fromValue) * (playTime / time)) : toValue);
+        }
+    }
+}

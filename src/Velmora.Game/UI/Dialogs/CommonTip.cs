@@ -1,0 +1,58 @@
+namespace Velmora;
+
+/// <summary>The toast: short texts, one after another, in the top layer.</summary>
+public sealed class CommonTip : Component
+{
+    private const float FadeSeconds = 0.2f;
+    private const float HoldSeconds = 0.8f;
+    private const float Travel = 50;
+
+    private static readonly Queue<string> msgQueue = new();
+
+    private readonly CanvasGroup sp;
+    private readonly Label labelMsg;
+
+    public CommonTip() => this.Add(
+        sp = new CanvasGroup { Alpha = 0 }.Sized(544, 88).Add(
+            Kit.DarkPanel().Fill().Set(panel => panel.RaycastTarget = false),
+            labelMsg = Kit.Heading("", 28).Fill(24, 8, 24, 14)));
+
+    public static CommonTip? Instance { get; private set; }
+
+    public static CommonTip? Show(string text)
+    {
+        msgQueue.Enqueue(text);
+        if (Instance is null)
+        {
+            Instance = UIRoot.root.AddTopUi(CommonDialogAsset.CommonTip, Vector2.Zero)?.Get<CommonTip>();
+            Instance?.ShowNext();
+        }
+
+        return Instance;
+    }
+
+    public static void Close()
+    {
+        msgQueue.Clear();
+        Instance?.Node.Destroy();
+        Instance = null;
+    }
+
+    private void ShowNext()
+    {
+        if (!msgQueue.TryDequeue(out var text))
+        {
+            Close();
+            return;
+        }
+
+        labelMsg.Text = text;
+        new Sequence(this)
+            .Append(sp.TweenFade(1, FadeSeconds))
+            .Join(sp.Node.TweenLocalMoveY(0, FadeSeconds).From(-Travel))
+            .AppendInterval(HoldSeconds)
+            .Append(sp.TweenFade(0, FadeSeconds))
+            .Join(sp.Node.TweenLocalMoveY(Travel, FadeSeconds))
+            .OnComplete(ShowNext);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Velmora;
+
+/// <summary>The themed widgets that every screen is made from. docs/screens.md shows how they go together.</summary>
+public static partial class Kit
+{
+    /// <summary>White with an ink outline: for pictures, buttons and dark panels.</summary>
+    public static Label Heading(string text = "", float size = 30) => new(text, size)
+    {
+        OutlineColor = Palette.Ink,
+        OutlineWidth = 0.11f,
+        ShadowColor = Palette.Ink,
+        ShadowOffset = new Vector2(0, -0.07f),
+    };
+
+    /// <summary>Plain plum: for cream panels.</summary>
+    public static Label Body(string text = "", float size = 24) => new(text, size) { Color = Palette.Plum };
+
+    /// <summary>Large golden letters.</summary>
+    public static Label Title(string text = "", float size = 48) =>
+        Heading(text, size).Set(label => label.Gradient = (Color.Hex(0xfff3b0), Palette.Gold));
+
+    /// <summary>A text of the label dictionary in the present language, with its {0} places filled in.</summary>
+    public static string Text(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLabelString(key) ?? key, values);
+
+    /// <summary>Takes its text from the label dictionary, and follows the language.</summary>
+    public static Label Localized(this Label label, string key) => label.With(new LanguageLabel(key));
+
+    public static Label AlignedLeft(this Label label) => label.Set(self => self.Align = TextAlign.Left);
+
+    public static Label AlignedRight(this Label label) => label.Set(self => self.Align = TextAlign.Right);
+
+    public static T Tinted<T>(this T graphic, Color color)
+        where T : Graphic => graphic.Set(self => self.Color = color);
+}

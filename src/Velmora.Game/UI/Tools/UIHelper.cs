@@ -1,0 +1,75 @@
+namespace Velmora;
+
+/// <summary>Grants and spends with their sound, fly-in and messages, and lifting or greying a whole widget.</summary>
+public static class UIHelper
+{
+    public static void ClaimCards(int cardId, int count, bool showDialog)
+    {
+        var level = Math.Max(CardUpgradeMeta.GetInitialLevel(MetaManager.cardBaseMetas[cardId].rare), UserCardData.CardLevel(cardId));
+        var fromPieces = UserCardData.CardPiecesCount(cardId);
+        // PENDING(CardRewardDialog): var wasOwned = UserCardData.HasCard(cardId);
+        UserCardData.SetCardPiecesLevel(cardId, fromPieces + count, level);
+        // PENDING(CardRewardDialog): when showDialog, CardRewardDialog.Show({cardId, level, fromPieces, count, IsNew: !wasOwned});
+    }
+
+    /// <summary>Without <paramref name="applyData"/> it only shows a reward that was booked before.</summary>
+    public static void ClaimCurrency(
+        CurrencyType type, int count, Node source, CollectCurrencyEffect.DisplayParam? display = null, bool applyData = true)
+    {
+        var gain = applyData ? count : 0;
+        EffectLocatorType counter;
+        switch (type)
+        {
+            case CurrencyType.Diamond:
+                UserData.Diamond += gain;
+                AudioManager.Instance.PlaySound(SoundAsset.Diamond);
+                counter = EffectLocatorType.TopDiamonds;
+                break;
+            case CurrencyType.Coin:
+                UserData.Coin += gain;
+                AudioManager.Instance.PlaySound(SoundAsset.Coin);
+                counter = EffectLocatorType.TopCoins;
+                break;
+            case CurrencyType.CardChestPiece:
+                UserData.CardPiece += gain;
+                counter = EffectLocatorType.CardChestPieces;
+                break;
+            default:
+                return;
+        }
+
+        if (EffectLocator.GetLocator(counter) is { } locator)
+        {
+            CollectCurrencyEffect.Show(source.Position, display ?? CollectCurrencyEffect.DefaultDisplayParam).Play(type, locator.WorldPosition);
+        }
+    }
+
+    public static bool TrySpendCurrency(CurrencyType type, int price, bool showShortfall = true)
+    {
+        switch (type)
+        {
+            case CurrencyType.Coin when UserData.Coin >= price:
+                UserData.Coin -= price;
+                return true;
+            case CurrencyType.Diamond when UserData.Diamond >= price:
+                UserData.Diamond -= price;
+                return true;
+        }
+
+        if (showShortfall)
+        {
+            CommonDialog.Show(new() { Content = $"Not enough {type}s." });
+        }
+
+        return false;
+    }
+
+    /// <summary>Draws a widget above the tutorial's mask, where it also takes touches.</summary>
+    public static void SetGuideTarget(Node target, int sortingOrder) => target.Sorted(Layers.Guide, sortingOrder);
+
+    public static void RestoreGuideTarget(Node target) => target.Sorting = null;
+
+    /// <summary>Null restores the widget's own colours.</summary>
+    public static void SetAllChildrenGraphicMaterial(Node root, Material? material) =>
+        root.FindAllBelow<Graphic>(includeInactive: true).ForEach(graphic => graphic.Material = material);
+}
