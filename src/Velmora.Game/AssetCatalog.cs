@@ -8,5 +8,6 @@ public static class AssetCatalog
     {
         DataAssets.Register();
         SharedAssets.Register();
+        CommonTemplates.Register();
     }
 }

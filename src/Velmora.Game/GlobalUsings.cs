@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Velmora.Core;
+global using Velmora.Effects;
 global using Velmora.Engine;
 global using Velmora.Framework;
 global using Velmora.Framework.FMetaExtension;

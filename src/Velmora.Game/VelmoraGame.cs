@@ -11,9 +11,7 @@ public static class VelmoraGame
 
         // Components wake in tree order, and AppMain uses the window manager at once.
         var camera = new Camera();
-        Scene.Root.Add(camera, Managers());
-        // PENDING(UIRoot): Scene.Root.Add(new UIRoot());
-        Scene.Root.Add(new AppMain(camera) { DebugConfig = debugConfig });
+        Scene.Root.Add(camera, Managers(), new UIRoot(), new AppMain(camera) { DebugConfig = debugConfig });
     }
 
     /// <summary>A tree of the scene's singletons.</summary>

@@ -5,5 +5,6 @@ public static class Exhibits
 {
     public static IEnumerable<Exhibit> All =>
     [
+        .. CommonExhibits.All,
     ];
 }

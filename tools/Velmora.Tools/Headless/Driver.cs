@@ -60,11 +60,7 @@ public sealed partial class Driver : IDisposable
     public void Until(string target, double patience = DefaultPatience) => Until(() => Sees(target), patience, target);
 
     /// <summary>Until the start-up has loaded the tables and the shared assets.</summary>
-    public void UntilLoaded()
-    {
-        // PENDING(UIRoot): Until(() => !UIRoot.root.ShowSplashCover);
-        Wait(1);
-    }
+    public void UntilLoaded() => Until(() => !UIRoot.root.ShowSplashCover);
 
     /// <summary>Steps the game until a task of its own has finished.</summary>
     public T Await<T>(Task<T> task)

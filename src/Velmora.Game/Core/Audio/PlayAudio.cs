@@ -50,7 +50,7 @@ public sealed class PlayAudio : Component
 
     protected override void Start()
     {
-        // PENDING(UITools): UITools.setOnClick(Node, OnClick);
-        // PENDING(UITools): UITools.setOnPress(Node, OnPress);
+        UITools.setOnClick(Node, OnClick);
+        UITools.setOnPress(Node, OnPress);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class AppMain
     {
         try
         {
-            // PENDING(UIRoot): UIRoot.root.ShowSplashCover = true;
+            UIRoot.root.ShowSplashCover = true;
             await Init();
             await PreloadResources();
             if (await CheckNewVersion())
@@ -42,7 +42,7 @@ public sealed partial class AppMain
         if (FitCameraSize(Display.Width, Display.Height) is { } size)
         {
             mainCamera.OrthographicSize = size;
-            // PENDING(UIRoot): UIRoot.root.UICamera.OrthographicSize = size;
+            UIRoot.root.UICamera.OrthographicSize = size;
         }
 
         App.TargetFrameRate = 60;
@@ -57,7 +57,7 @@ public sealed partial class AppMain
             PreloadCommonSprites(),
             PreloadAudio(),
             LanguageManager.Instance.LoadDictionary(),
-            // PENDING(UIRoot): UIRoot.root.LoadCommonUiAssets(),
+            UIRoot.root.LoadCommonUiAssets(),
         ]);
 
         PlatformEntry.StartUp(new FacebookPlatform(), new FacebookReporter(), new FacebookAd());
@@ -119,14 +119,23 @@ public sealed partial class AppMain
 
     private static void ShowUpdateDialog()
     {
-        // PENDING(CommonDialog): var dialog = CommonDialog.Show(new CommonDialog.DialogParam { Title = "Update", Content = "A new version is available. Please update.", OkText = "OK", OnOk = () => { PlatformEntry.OpenInStore(); App.Quit(); } });
-        // PENDING(CommonDialog): UIRoot.root.AddTopUi(dialog.Node);
+        var dialog = CommonDialog.Show(new()
+        {
+            Title = "Update",
+            Content = "A new version is available. Please update.",
+            OnOk = () =>
+            {
+                PlatformEntry.OpenInStore();
+                App.Quit();
+            },
+        });
+        UIRoot.root.AddTopUi(dialog.Node);
     }
 
     private static async Task LoadMainMenu()
     {
         // PENDING(MainMenuLoadingDialog): var loading = MainMenuLoadingDialog.Show();
-        // PENDING(UIRoot): UIRoot.root.ShowSplashCover = false;
+        UIRoot.root.ShowSplashCover = false;
         await Wait.Milliseconds(100);
         // PENDING(MainMenuLoadingDialog): loading.StartLoading();
         SetScheduledNotifications();

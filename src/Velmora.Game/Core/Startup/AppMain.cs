@@ -20,9 +20,9 @@ public sealed partial class AppMain(Camera mainCamera) : Component
     /// <summary>Closes everything and logs in afresh. The tables, the shared assets and the save document stay.</summary>
     public async Task RebootGame()
     {
-        // PENDING(UIRoot): UIRoot.root.ShowSplashCover = true;
-        // PENDING(UIRoot): UIRoot.root.ClearWindows();
-        // PENDING(UIRoot): UIRoot.root.ClearDialogs();
+        UIRoot.root.ShowSplashCover = true;
+        UIRoot.root.ClearWindows();
+        UIRoot.root.ClearDialogs();
         UserRemoteData.LoginToken = null;
         ClearSavedDataCache();
         setUpData = false;
@@ -40,7 +40,7 @@ public sealed partial class AppMain(Camera mainCamera) : Component
     {
         if (Input.BackPressed)
         {
-            // PENDING(BackKeyManager): BackKeyManager.Call();
+            BackKeyManager.Call();
         }
 
         TimerManager.UpdateTimers(TimerType.Normal, Time.DeltaTime);

@@ -71,9 +71,9 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         }
 
         languageShortName = ChosenShortName;
-        // PENDING(CommonLoading): CommonLoading.Show();
+        CommonLoading.Show();
         bool loaded = await LoadDictionary();
-        // PENDING(CommonLoading): CommonLoading.Close();
+        CommonLoading.Close();
         if (!loaded)
         {
             languageShortName = old;

@@ -75,7 +75,11 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
         if (NetworkConnected && !App.IsNetworkReachable)
         {
             NetworkConnected = false;
-            // PENDING(CommonDialog): CommonDialog.Show(new CommonDialog.DialogParam { Content = "Network interruption. Please login again.", OnOk = () => AppMain.Instance.RebootGame().Forget() });
+            CommonDialog.Show(new()
+            {
+                Content = "Network interruption. Please login again.",
+                OnOk = () => AppMain.Instance.RebootGame().Forget(),
+            });
         }
     }
 

@@ -18,7 +18,8 @@ public sealed class ImageFrameAnimation : Component
     {
         frameSprites = [.. sprites];
         (loopTimes, frameDuration, frameIndex, playing) = (0, 0, 0, false);
-        if (frameSprites.Count == 0 || (target ??= Get<Image>()) is not { IsAlive: true })
+        target ??= Get<Image>();
+        if (frameSprites.Count == 0 || target is not { IsAlive: true })
         {
             return;
         }

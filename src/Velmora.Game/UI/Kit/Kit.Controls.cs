@@ -28,10 +28,10 @@ public static partial class Kit
     /// <summary>A switch with a tap target of 104x64.</summary>
     public static Toggle Toggle()
     {
-        static Node Side(Tone tone, float knobX) =>
-            Pill().Sized(96, 48).Add(Widget("bar", tone).Fill(4), Widget("knob").Sized(52).At(knobX, 0)).Node;
+        static Node Side(Color color, float knobX) =>
+            Pill().Sized(96, 48).Add(new Box(color, radius: 20).Fill(4), Widget("knob").Sized(52).At(knobX, 0)).Node;
 
-        return new Toggle(on: Side(Tone.Green, 24), off: Side(Tone.Silver, -24)).Sized(104, 64);
+        return new Toggle(on: Side(Palette.Green, 24), off: Side(Color.Hex(0x8f88a8), -24)).Sized(104, 64);
     }
 
     /// <summary>A slider with a tap target 64 high.</summary>

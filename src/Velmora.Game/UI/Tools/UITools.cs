@@ -12,27 +12,27 @@ public static class UITools
 
     public static Rect GetRectTransformWorldRect(Node node) => node.WorldRect;
 
-    public static void SetLocalPositionX(Node node, float x) => node.LocalPosition = node.LocalPosition with { X = x };
+    public static void SetLocalPositionX(Node node, float x) => node.SetLocalPositionX(x);
 
-    public static void SetLocalPositionY(Node node, float y) => node.LocalPosition = node.LocalPosition with { Y = y };
+    public static void SetLocalPositionY(Node node, float y) => node.SetLocalPositionY(y);
 
-    public static void SetLocalPositionXy(Node node, float x, float y) => node.LocalPosition = new Vector2(x, y);
+    public static void SetLocalPositionXy(Node node, float x, float y) => node.SetLocalPositionXy(x, y);
 
-    public static void ChangeLocalPositionX(Node node, float dx) => ChangeLocalPositionXy(node, dx, 0);
+    public static void ChangeLocalPositionX(Node node, float dx) => node.ChangeLocalPositionX(dx);
 
-    public static void ChangeLocalPositionY(Node node, float dy) => ChangeLocalPositionXy(node, 0, dy);
+    public static void ChangeLocalPositionY(Node node, float dy) => node.ChangeLocalPositionY(dy);
 
-    public static void ChangeLocalPositionXy(Node node, float dx, float dy) => node.LocalPosition += new Vector2(dx, dy);
+    public static void ChangeLocalPositionXy(Node node, float dx, float dy) => node.ChangeLocalPositionXy(dx, dy);
 
-    public static void SetLocalRotationZ(Node node, float degrees) => node.Rotation = degrees;
+    public static void SetLocalRotationZ(Node node, float degrees) => node.SetLocalRotationZ(degrees);
 
-    public static void SetRectWidth(Node node, float width) => node.SizeDelta = node.SizeDelta with { X = width };
+    public static void SetRectWidth(Node node, float width) => node.SetRectWidth(width);
 
-    public static void SetRectHeight(Node node, float height) => node.SizeDelta = node.SizeDelta with { Y = height };
+    public static void SetRectHeight(Node node, float height) => node.SetRectHeight(height);
 
-    public static void ChangeRectWidth(Node node, float delta) => node.SizeDelta += new Vector2(delta, 0);
+    public static void ChangeRectWidth(Node node, float delta) => node.ChangeRectWidth(delta);
 
-    public static void ChangeRectHeight(Node node, float delta) => node.SizeDelta += new Vector2(0, delta);
+    public static void ChangeRectHeight(Node node, float delta) => node.ChangeRectHeight(delta);
 
     public static void ResetAndUpdateAnchors(Node node) => Layout.ArrangeNow(node);
 

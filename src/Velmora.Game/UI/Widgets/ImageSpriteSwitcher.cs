@@ -11,7 +11,8 @@ public sealed class ImageSpriteSwitcher(params Sprite[] spriteStock) : Component
     /// <summary>An index outside the stock is ignored.</summary>
     public void SwitchToSprite(int newIndex, bool setNativeSize = false)
     {
-        if (newIndex == index || newIndex < 0 || newIndex >= spriteStock.Length || (target ??= Get<Image>()) is null)
+        target ??= Get<Image>();
+        if (newIndex == index || newIndex < 0 || newIndex >= spriteStock.Length || target is null)
         {
             return;
         }

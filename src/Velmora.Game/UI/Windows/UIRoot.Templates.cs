@@ -27,7 +27,7 @@ public sealed partial class UIRoot
             }
         }
 
-        var template = GetCachedAsset(key);
+        var template = templates.GetValueOrDefault(key);
         LoadUiEvent?.Invoke(key, template != null);
         return template;
     }
@@ -45,8 +45,8 @@ public sealed partial class UIRoot
         }
     }
 
-    /// <summary>Null for a key that is not loaded.</summary>
-    public Template? GetCachedAsset(string key) => templates.GetValueOrDefault(key);
+    /// <summary>The key must have been loaded.</summary>
+    public Template GetCachedAsset(string key) => templates[key];
 
     private async Task LoadTogether(IReadOnlyCollection<string> keys, string startText, string failureText)
     {

@@ -30,7 +30,7 @@ public sealed partial class UIRoot : Component
     /// <summary>Null when the key's template is not loaded; the same holds for every way of showing a window.</summary>
     public T? CreateInstance<T>(string key, Node parent)
         where T : UIWindow =>
-        GetCachedAsset(key)?.Instantiate<T>(parent).Set(window => (window.WindowName, window.Node.LocalPosition) = (key, default));
+        templates.GetValueOrDefault(key)?.Instantiate<T>(parent).Set(window => (window.WindowName, window.Node.LocalPosition) = (key, default));
 
     /// <summary>Fills the slot first, so that the window's OnShow finds its class's instance set.</summary>
     public T? ShowWindow<T>(string key, out T? slot)
@@ -94,7 +94,7 @@ public sealed partial class UIRoot : Component
     public void ClearDialogs() => Clear(dialogParent);
 
     public Node? AddTopUi(string key, Vector2 worldPosition) =>
-        GetCachedAsset(key)?.Instantiate(topUiParent).Set(node => node.Position = worldPosition);
+        templates.GetValueOrDefault(key)?.Instantiate(topUiParent).Set(node => node.Position = worldPosition);
 
     public Node AddTopUi(Node node) => node.Set(lifted => lifted.SetParent(topUiParent));
 
