@@ -19,6 +19,18 @@ public sealed class RankLevelMeta : MetaBase
     public static int GetLevel(int rank) =>
         MetaManager.rankLevelMetas.Values.Where(row => row.Rank <= rank).Select(row => row.Level).Append(1).Max();
 
+    /// <summary>How far a trophy count has come from a class towards the next, from 0 to 1; 0 in the top class.</summary>
+    public static float ShareOfClass(int rank, int level)
+    {
+        if (level >= MaxRankLevel)
+        {
+            return 0;
+        }
+
+        var (from, to) = (MetaManager.rankLevelMetas[level].Rank, MetaManager.rankLevelMetas[level + 1].Rank);
+        return (float)(rank - from) / (to - from);
+    }
+
     public static void CacheMax()
     {
         var top = MetaManager.rankLevelMetas.Values.MaxBy(row => row.Level);
