@@ -9,5 +9,6 @@ public static class AssetCatalog
         DataAssets.Register();
         SharedAssets.Register();
         CommonTemplates.Register();
+        StandInDialog.RegisterTemplates();
     }
 }

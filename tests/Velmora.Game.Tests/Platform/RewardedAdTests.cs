@@ -5,6 +5,33 @@ namespace Velmora.Tests.Platform;
 public class RewardedAdTests
 {
     [Fact]
+    public void TheHouseAdRewardsOnlyOnceItsCountdownIsOverAndItIsClosed() => FreshGame.Play(game =>
+    {
+        Task<bool> reward = StartAd(game);
+        game.Wait(4.5);
+        game.Back();
+        Assert.False(game.Sees("CloseAd") || reward.IsCompleted);
+
+        game.Tap("CloseAd");
+        IAd ad = PlatformEntry.RewardedAd;
+        Assert.Equal((true, true, AdStatus.None), (game.Await(reward), ad.UserClosed, ad.Status));
+
+        ad.LoadAd();
+        Assert.Equal(AdStatus.Loading, ad.Status);
+        game.Step();
+        Assert.Equal(AdStatus.Loaded, ad.Status);
+    });
+
+    [Fact]
+    public void AnAdThatARebootSweepsAwayGrantsNothing() => FreshGame.Play(game =>
+    {
+        Task<bool> reward = StartAd(game);
+        game.Wait(6);
+        AppMain.Instance.RebootGame().Forget();
+        Assert.False(game.Await(reward));
+    });
+
+    [Fact]
     public void AFailedLoadIsRepeatedAndOnlyALoadedAdIsShown() => Bench.Run(bench =>
     {
         var placement = new ScriptedPlacement();
@@ -35,6 +62,13 @@ public class RewardedAdTests
         ad.LoadAd();
         Assert.Equal((true, false), (bench.Await(ad.TryShowAd()), bench.Await(ad.TryShowAd())));
     });
+
+    private static Task<bool> StartAd(Driver game)
+    {
+        game.UntilLoaded();
+        game.Until(() => PlatformEntry.RewardedAd.Status == AdStatus.Loaded);
+        return PlatformEntry.RewardedAd.TryShowAd();
+    }
 
     /// <summary>The house ad never fails to load; this placement does when it is told to.</summary>
     private sealed class ScriptedPlacement : IRewardedPlacement

@@ -21,6 +21,23 @@ public class HttpRequestTests
     }
 
     [Fact]
+    public void ALostNetworkIsReportedOnceAndOnlyAfterTheMenuWasEntered() => FreshGame.Play(game =>
+    {
+        game.UntilLoaded();
+        game.Host.IsNetworkReachable = false;
+        HttpRequestManager.Instance.NetworkConnected = false;
+        game.Wait(0.1);
+        Assert.Empty(Scene.Root.FindAllBelow<CommonDialog>());
+
+        HttpRequestManager.Instance.NetworkConnected = true;
+        game.Wait(1);
+        Assert.Single(Scene.Root.FindAllBelow<CommonDialog>());
+        game.Expect("\"Network interruption. Please login again.\"");
+        game.Tap("Ok");
+        game.Until(() => UIRoot.root.ShowSplashCover);
+    });
+
+    [Fact]
     public void AServerThatNeverAnswersTimesOutAndFreesThePush()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);

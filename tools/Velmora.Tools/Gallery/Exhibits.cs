@@ -6,5 +6,6 @@ public static class Exhibits
     public static IEnumerable<Exhibit> All =>
     [
         .. CommonExhibits.All,
+        .. PlatformExhibits.All,
     ];
 }

@@ -27,8 +27,7 @@ internal sealed class HouseAdPlacement(Node owner) : IRewardedPlacement
 
     private async Task ShowUntilGone()
     {
-        // PENDING(HouseAdDialog): if (await HouseAdDialog.Play())
-        if (await Task.FromResult(false))
+        if (await HouseAdDialog.Play())
         {
             Closed?.Invoke();
         }

@@ -25,8 +25,7 @@ internal static class LocalSocialService
     public static async Task LogIn(string[] readPermissions)
     {
         Logs.Info("Local sign-in, permissions not needed", string.Join(' ', readPermissions));
-        // PENDING(LocalSignInDialog): if (await LocalSignInDialog.Ask())
-        if (await Task.FromResult(false))
+        if (await LocalSignInDialog.Ask())
         {
             CurrentAccessToken = new AccessToken(LoadOrCreateUserId());
         }
