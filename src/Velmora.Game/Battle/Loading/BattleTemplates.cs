@@ -1,0 +1,84 @@
+namespace Velmora;
+
+/// <summary>What stands behind the address keys of the battle scenes and their pieces.</summary>
+internal static class BattleTemplates
+{
+    private const int ChargingBoss = 915;
+
+    public static void Register()
+    {
+        Register(BattleAssetsManager.DuelSceneKey, () => new GamePlay(BattlefieldPlan.Duel));
+        Register(BattleAssetsManager.CoopSceneKey, () => new GamePlay(BattlefieldPlan.Coop));
+        Register(BattleAsset.DamageLabelTemplate, () => new GameDamageLabel());
+        Register(BattleAsset.AddSPTemplate, () => new AddSPLabel());
+        Register(BattleAsset.PowerUpEffTemplate, PowerUpEffect, "effects/powerUp");
+        RegisterEnemy(BattleAsset.EnemyTemplate, "enemies/normal", radius: 18, speed: 45);
+        RegisterEnemy(BattleAsset.SmallEnemyTemplate, "enemies/fast", radius: 16, speed: 75);
+        RegisterEnemy(BattleAsset.EliteEnemyTemplate, "enemies/elite", radius: 24, speed: 32);
+        foreach (int id in Ids("bosses"))
+        {
+            Register(BattleAssetPrefix.BossPrefix + id, () => Boss(id), $"bosses/{id}");
+        }
+
+        foreach (int id in Ids("bullets"))
+        {
+            Register(BattleAssetPrefix.CardPrefix + id, () => CardTemplate.Build(id), $"cards/{id}", $"bullets/{id}");
+        }
+
+        foreach (string name in Content.Names("art/battlefields/gates", ".svg"))
+        {
+            Register(BattleAssetPrefix.PortalPrefix + name, () => new Rig($"battlefields/gates/{name}"), $"battlefields/gates/{name}");
+        }
+
+        foreach (string name in Content.Names("art/battlefields", ".svg"))
+        {
+            Assets.Register(BattleAssetPrefix.BattlefieldPrefix + name, () => Background(name));
+        }
+    }
+
+    /// <summary>Art is rasterised while it loads, so that no frame stalls on it. A host that never waits on a clock gains nothing.</summary>
+    private static bool PreparesArt => !App.Host.IsLockStep;
+
+    private static IEnumerable<int> Ids(string folder) => Content.Names($"art/{folder}", ".svg").Select(StringTools.ParseInt);
+
+    private static void Register(string key, Func<SceneObject> build, params string[] figures) => Assets.Register(key, () =>
+    {
+        foreach (string figure in PreparesArt ? figures : [])
+        {
+            Content.Rig(figure).Prepare();
+        }
+
+        return new Template(build);
+    });
+
+    private static void RegisterEnemy(string key, string art, float radius, float speed) =>
+        Register(key, () => new GameEnemy(new Rig(art), radius) { speed = speed }, art);
+
+    private static GameEnemy Boss(int id)
+    {
+        var boss = new GameEnemy(new Rig($"bosses/{id}"), radius: 38);
+        if (id == ChargingBoss)
+        {
+            boss.sp.Add(new Node("Charge").Hidden().Add(new Rig("effects/charge")));
+        }
+
+        return boss;
+    }
+
+    private static Rig PowerUpEffect()
+    {
+        var effect = new Rig("effects/powerUp");
+        return effect.With(new TimeAutoDestroy(effect.Duration));
+    }
+
+    private static Sprite Background(string name)
+    {
+        var sprite = Content.Sprite($"battlefields/{name}");
+        if (PreparesArt)
+        {
+            sprite.Prepare();
+        }
+
+        return sprite;
+    }
+}
