@@ -7,6 +7,7 @@ internal static class Program
     private static int Main(string[] args) => new RootCommand("Runs Velmora without a display.")
     {
         PlayVerb.Create(),
+        BattlesVerb.Create(),
         GalleryVerb.Create(),
         StripVerb.Create(),
     }.Parse(args).Invoke();

@@ -20,7 +20,7 @@ public sealed partial class Driver : IDisposable
         ServerUrl = options.ServerUrl ?? server!.Url;
         Log.Unhandled += failures.Enqueue;
         App.Start(Host);
-        VelmoraGame.Start(ServerUrl);
+        VelmoraGame.Start(ServerUrl, options.DebugConfig);
     }
 
     public VirtualHost Host { get; }

@@ -12,4 +12,6 @@ public sealed record GameOptions
     public string? ServerUrl { get; init; }
 
     public DateTimeOffset? StartTime { get; init; }
+
+    public DebugConfig? DebugConfig { get; init; }
 }

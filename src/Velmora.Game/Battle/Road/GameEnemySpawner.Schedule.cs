@@ -20,6 +20,9 @@ public sealed partial class GameEnemySpawner
     private bool enemyAppearOver;
     private int coopSelfEnemyCount;
 
+    /// <summary>When false, only the enemies that are created by hand walk the road.</summary>
+    public bool FollowsSchedule { get; set; } = true;
+
     /// <summary>Starts the clock over with the numbers of the present phase or wave.</summary>
     public void UpdateNumberData()
     {
@@ -90,6 +93,18 @@ public sealed partial class GameEnemySpawner
             .Append(boss.Node.TweenMove(roadNodeRoot.Node.Position, 0.8f))
             .AppendInterval(1)
             .OnComplete(() => boss.SetActive(!Battle.IsOver));
+    }
+
+    private void UpdateSchedule(float dt)
+    {
+        if (Battle.CoopMode)
+        {
+            UpdateCoop(dt);
+        }
+        else if (!bossPhase)
+        {
+            UpdateDuel(dt);
+        }
     }
 
     /// <summary>Advances the clock. After a long frame the seconds that were missed tick one to a frame.</summary>

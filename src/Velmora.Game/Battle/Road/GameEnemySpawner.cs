@@ -138,13 +138,9 @@ public sealed partial class GameEnemySpawner : Component
             return;
         }
 
-        if (Battle.CoopMode)
+        if (FollowsSchedule)
         {
-            UpdateCoop(Time.DeltaTime);
-        }
-        else if (!bossPhase)
-        {
-            UpdateDuel(Time.DeltaTime);
+            UpdateSchedule(Time.DeltaTime);
         }
 
         UpdateFrontEnemy();

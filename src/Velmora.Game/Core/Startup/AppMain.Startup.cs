@@ -19,7 +19,12 @@ public sealed partial class AppMain
             UIRoot.root.ShowSplashCover = true;
             await Init();
             await PreloadResources();
-            if (await CheckNewVersion())
+            if (DebugConfig is { SkipMenu: true })
+            {
+                SetUpSavedData();
+                UIRoot.root.ShowSplashCover = false;
+            }
+            else if (await CheckNewVersion())
             {
                 await LoadMainMenu();
             }
@@ -72,8 +77,8 @@ public sealed partial class AppMain
     {
         await MetaManager.PreloadAllMetaAsset();
         MetaManager.Init();
-        // PENDING(CardModel): CardModel.RegisterModels();
-        // PENDING(BossModel): BossModel.RegisterModels();
+        CardModel.RegisterModels();
+        BossModel.RegisterModels();
         Logs.Log("Metas Completed");
     }
 

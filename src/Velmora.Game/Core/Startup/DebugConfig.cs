@@ -11,8 +11,11 @@ public sealed class DebugConfig
 
     public bool CardDefaultMax { get; init; }
 
-    /// <summary>Makes the tutorial count as finished. It is the only setting here that the game reads.</summary>
+    /// <summary>Makes the tutorial count as finished.</summary>
     public bool FinishGuidance { get; init; }
+
+    /// <summary>Ends the start-up on an empty scene, without a word to the server.</summary>
+    public bool SkipMenu { get; init; }
 
     public int Coins { get; init; } = 10000;
 

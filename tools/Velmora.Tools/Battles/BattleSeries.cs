@@ -1,0 +1,68 @@
+namespace Velmora.Tools;
+
+/// <summary>Battles in which the computer plays both sides, against rivals drawn as the matching draws them.</summary>
+/// <param name="Deck">The player's deck; null draws one for each battle.</param>
+public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int, int>? Deck, int Trophies = 0)
+{
+    /// <summary>A battle that lasts longer counts as unfinished.</summary>
+    private const double LongestSeconds = 3600;
+
+    private const int DeckSize = 5;
+
+    /// <summary>Plays one battle. Its course depends on the seed alone, not on what the game has played before.</summary>
+    public Outcome Play(Driver game, int seed)
+    {
+        game.UntilLoaded();
+        int exceptions = 0;
+        game.OnFailure = failure =>
+        {
+            if (exceptions++ == 0)
+            {
+                Console.Error.WriteLine($"Seed {seed}: {failure}");
+            }
+        };
+        game.Host.Random = new Random(seed);
+        var setup = Match();
+        var fixture = new BattleFixture(game, setup);
+        var battle = fixture.Battle;
+        bool reachedBoss = false;
+        fixture.Road.OnEnemyAdded += (_, enemy) => reachedBoss |= enemy.BossId > 0;
+
+        int frames = 0;
+        for (; !battle.IsOver && frames < LongestSeconds / VirtualHost.FrameSeconds; frames++)
+        {
+            game.Step();
+        }
+
+        var outcome = new Outcome(
+            battle.IsOver, frames * VirtualHost.FrameSeconds, reachedBoss, fixture.Results is [true], battle.Wave,
+            fixture.Self.ScorePoint + fixture.Rival.ScorePoint, string.Join(',', setup.SelfCards.Keys.Concat(setup.RivalCards.Keys)));
+        fixture.Close();
+        return outcome with { Exceptions = exceptions };
+    }
+
+    private static Dictionary<int, int> RandomDeck()
+    {
+        var cards = MetaManager.cardBaseMetas.Values.ToList();
+        cards.Shuffle();
+        return cards.Take(DeckSize).ToDictionary(card => card.id, card => 2 * card.rare - 1);
+    }
+
+    private BattleSetup Match()
+    {
+        var deck = Deck ?? RandomDeck();
+        AIInfo.Instance.RefreshData(Mode, Trophies, UserCardData.CardCriticDamage, 0, deck);
+        var rivalDeck = AIInfo.Instance.AICards;
+        deck = Mode switch
+        {
+            UserBattleData.BattleMode.Mirror => new(rivalDeck),
+            UserBattleData.BattleMode.Random => AICardDeckHandler.CombineArenaCards([.. deck.Keys]),
+            _ => deck,
+        };
+        return new BattleSetup { Mode = Mode, SelfCards = deck, RivalCards = rivalDeck, Spawns = true, ComputerPlays = true };
+    }
+
+    /// <summary>How a battle went. <paramref name="Cards"/> lists the ids of both decks.</summary>
+    public sealed record Outcome(
+        bool Finished, double Seconds, bool ReachedBoss, bool Won, int Wave, int PointsLeft, string Cards, int Exceptions = 0);
+}

@@ -1,0 +1,91 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Diagnostics;
+
+namespace Velmora.Tools;
+
+internal static class BattlesVerb
+{
+    public static Command Create()
+    {
+        var mode = new Option<UserBattleData.BattleMode>("--mode") { HelpName = "pvp|coop|random|mirror" };
+        var count = new Option<int>("--count") { DefaultValueFactory = _ => 100 };
+        var seed = new Option<int>("--seed") { Description = "Of the first battle; it counts up.", DefaultValueFactory = _ => 1 };
+        var trophies = new Option<int>("--trophies") { Description = "The player's, which the rival is matched to." };
+        var deck = new Option<Dictionary<int, int>?>("--deck")
+        {
+            Description = "The player's; by default the starting deck.",
+            HelpName = "ID:LEVEL,...|random",
+            Arity = ArgumentArity.ExactlyOne,
+            CustomParser = ParseDeck,
+        };
+        count.Validators.Add(given => Require(given, given.GetValueOrDefault<int>() > 0, "--count must be at least 1."));
+        var command = new Command("battles", "Lets the computer play both sides, and prints a line for each battle.")
+        {
+            mode, count, seed, deck, trophies,
+        };
+        command.SetAction(given => Run(
+            new BattleSeries(
+                given.GetValue(mode),
+                given.GetResult(deck) is null ? new(DataConstant.DefaultCardLevelData) : given.GetValue(deck),
+                given.GetValue(trophies)),
+            given.GetValue(seed),
+            given.GetValue(count)));
+        return command;
+    }
+
+    private static int Run(BattleSeries series, int firstSeed, int count)
+    {
+        using var game = new Driver(BattleFixture.Options);
+        game.UntilLoaded();
+        if (series.Deck?.Keys.Except(MetaManager.cardBaseMetas.Keys).ToList() is [var unknown, ..])
+        {
+            Console.Error.WriteLine($"There is no card {unknown}.");
+            return 1;
+        }
+
+        var clock = Stopwatch.StartNew();
+        var outcomes = new List<BattleSeries.Outcome>();
+        foreach (int seed in Enumerable.Range(firstSeed, count))
+        {
+            outcomes.Add(series.Play(game, seed));
+            Report.Print(new { seed, outcome = outcomes[^1] with { Seconds = Math.Round(outcomes[^1].Seconds, 2) } });
+        }
+
+        double Share(Func<BattleSeries.Outcome, bool> holds) => Math.Round((double)outcomes.Count(holds) / count, 3);
+        double Median(Func<BattleSeries.Outcome, double> figure) => Math.Round(outcomes.Select(figure).Order().ElementAt(count / 2), 1);
+        var figures = new
+        {
+            battles = count,
+            unfinished = outcomes.Count(outcome => !outcome.Finished),
+            exceptions = outcomes.Sum(outcome => outcome.Exceptions),
+            medianSeconds = Median(outcome => outcome.Seconds),
+            reachedBoss = Share(outcome => outcome.ReachedBoss),
+            selfWinRate = Share(outcome => outcome.Won),
+            medianWave = Median(outcome => outcome.Wave),
+            timesRealTime = Math.Round(outcomes.Sum(outcome => outcome.Seconds) / clock.Elapsed.TotalSeconds),
+        };
+        Report.Print(figures);
+        return figures is { unfinished: 0, exceptions: 0 } ? 0 : 1;
+    }
+
+    private static Dictionary<int, int>? ParseDeck(ArgumentResult given)
+    {
+        if (given.Tokens is [{ Value: "random" }])
+        {
+            return null;
+        }
+
+        var deck = StringTools.StringToIntDictionary(given.Tokens[0].Value);
+        Require(given, deck.Count == 5 && deck.Values.All(level => level > 0), "A deck is five different cards, each as ID:LEVEL.");
+        return deck;
+    }
+
+    private static void Require(SymbolResult given, bool holds, string error)
+    {
+        if (!holds)
+        {
+            given.AddError(error);
+        }
+    }
+}
