@@ -12,6 +12,16 @@ public sealed class ItemMeta : MetaBase
         RandomCard,
     }
 
+    /// <summary>The rarities, as the tables number them.</summary>
+    public enum Quality
+    {
+        None,
+        Normal,
+        Rare,
+        Epic,
+        Legend,
+    }
+
     public static MetaContext Context { get; } = new(MetaAsset.Item);
 
     public int ml_name { get; private set; }

@@ -7,9 +7,12 @@ public static class UIHelper
     {
         var level = Math.Max(CardUpgradeMeta.GetInitialLevel(MetaManager.cardBaseMetas[cardId].rare), UserCardData.CardLevel(cardId));
         var fromPieces = UserCardData.CardPiecesCount(cardId);
-        // PENDING(CardRewardDialog): var wasOwned = UserCardData.HasCard(cardId);
+        var wasOwned = UserCardData.HasCard(cardId);
         UserCardData.SetCardPiecesLevel(cardId, fromPieces + count, level);
-        // PENDING(CardRewardDialog): when showDialog, CardRewardDialog.Show({cardId, level, fromPieces, count, IsNew: !wasOwned});
+        if (showDialog)
+        {
+            CardRewardDialog.Show(new(cardId, level, fromPieces, count, IsNew: !wasOwned));
+        }
     }
 
     /// <summary>Without <paramref name="applyData"/> it only shows a reward that was booked before.</summary>

@@ -1,0 +1,10 @@
+namespace Velmora;
+
+/// <summary>A card as a widget shows it. Level 0 is a card that is not owned.</summary>
+public readonly record struct CardInfo(int Id, int Level, int Pieces)
+{
+    /// <summary>The card as the player holds it now.</summary>
+    public static CardInfo OfPlayer(int id) => new(id, UserCardData.CardLevel(id), UserCardData.CardPiecesCount(id));
+
+    public static string LevelText(int level) => FormattableString.Invariant($"Level {level}");
+}
