@@ -11,6 +11,7 @@ public static class AssetCatalog
         CommonTemplates.Register();
         CardTemplates.Register();
         BattleTemplates.Register();
+        EffectTemplates.Register();
         StandInDialog.RegisterTemplates();
     }
 }

@@ -1,3 +1,5 @@
+using Velmora.Game.BossModels;
+
 namespace Velmora.Game;
 
 /// <summary>What makes a boss one of its kind: a skill, cast at a steady pace on the side whose road it walks.</summary>
@@ -41,12 +43,17 @@ public abstract class BossModel(int id) : IDeclaresEffects
     /// <summary>Runs once at start-up, after the tables are built.</summary>
     public static void RegisterModels()
     {
+        BossList[Boss1Model.Id] = new(() => new Boss1Model());
+        BossList[Boss2Model.Id] = new(() => new Boss2Model());
+        BossList[Boss3Model.Id] = new(() => new Boss3Model());
+        BossList[Boss4Model.Id] = new(() => new Boss4Model());
+        BossList[Boss5Model.Id] = new(() => new Boss5Model());
     }
 
     public void GameInit(GameEnemy owner)
     {
         Owner = owner;
-        Fighter = owner.Spawner?.Fighter ?? throw new InvalidOperationException($"The boss {id} is not on a road.");
+        Fighter = owner.Spawner.Fighter;
         skillPreparationTime = GameConstance.BossSkillPreparationSeconds;
         SpecialInit();
         Walk();

@@ -28,11 +28,11 @@ public abstract partial class CardModel
     /// <summary>Takes an enemy off the road whatever its life. One that has left it already is not paid for again.</summary>
     protected static void Kill(GameEnemy enemy)
     {
-        if (enemy.Active() && enemy.Spawner is { } road)
+        if (enemy.Active())
         {
-            road.OnEnemyDestroy(enemy);
+            enemy.Spawner.OnEnemyDestroy(enemy);
             enemy.DestroyMe();
-            road.Fighter.ShowEffect(AttackEffect.Death, enemy.Node.Position);
+            enemy.Spawner.Fighter.ShowEffect(AttackEffect.Death, enemy.Node.Position);
         }
     }
 

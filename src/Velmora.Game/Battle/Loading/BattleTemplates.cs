@@ -41,7 +41,7 @@ internal static class BattleTemplates
 
     private static IEnumerable<int> Ids(string folder) => Content.Names($"art/{folder}", ".svg").Select(StringTools.ParseInt);
 
-    private static void Register(string key, Func<SceneObject> build, params string[] figures) => Assets.Register(key, () =>
+    public static void Register(string key, Func<SceneObject> build, params string[] figures) => Assets.Register(key, () =>
     {
         foreach (string figure in PreparesArt ? figures : [])
         {
