@@ -21,6 +21,21 @@ public static class Content
 
     public static bool HasArt(string art) => File.Exists(ArtPath(art));
 
+    /// <summary>The name of every picture, such as "icon/coin".</summary>
+    public static IEnumerable<string> AllArt() =>
+        Directory.EnumerateFiles(PathOf("art"), "*.svg", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(PathOf("art"), file), null).Replace('\\', '/'));
+
+    /// <summary>Parses and rasterises a picture ahead of its first frame: as a sprite, and as a figure if it has clips.</summary>
+    public static void Prepare(string art)
+    {
+        Sprite(art).Prepare();
+        if (File.ReadAllText(ArtPath(art)).Contains("<metadata", StringComparison.Ordinal))
+        {
+            Rig(art).Prepare();
+        }
+    }
+
     /// <summary>"icon/coin" is art/icon/coin.svg.</summary>
     public static Sprite Sprite(string art) => Sprites.GetOrAdd(art, static name => Engine.Sprite.Load(ArtPath(name)));
 

@@ -35,6 +35,17 @@ public sealed class Sprite
     /// <summary>Parses and rasterises ahead of the first frame that shows it. Safe on any thread.</summary>
     public void Prepare() => Art.At(Display.PixelScale);
 
+    /// <summary>The picture as a square of straight RGBA pixels, row by row from the top.</summary>
+    public byte[] Render(int side)
+    {
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(side / Size.X, side / Size.Y);
+        canvas.DrawPicture(Art.Picture);
+        return bitmap.Bytes;
+    }
+
     /// <summary>Draws it stretched by <paramref name="scale"/> about its middle, which goes to a y-up point.</summary>
     internal void Draw(Painter painter, Vector2 center, Vector2 scale, SKPaint paint)
     {

@@ -1,0 +1,78 @@
+using System.CommandLine;
+
+namespace Velmora.Desktop;
+
+internal static class Program
+{
+    // Input methods on Windows need a single-threaded apartment.
+    [STAThread]
+    private static int Main(string[] args)
+    {
+        var data = new Option<string>("--data-dir")
+        {
+            Description = "The folder for saves and the log.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DataFolder.DefaultPath,
+        };
+        var server = new Option<string>("--server")
+        {
+            Description = "The game server. Without this or VELMORA_SERVER_URL, the game runs its own.",
+            HelpName = "URL",
+        };
+        var command = new RootCommand("Velmora, a merge tower-defence card game.") { data, server };
+        command.SetAction(given => Run(given.GetRequiredValue(data), given.GetValue(server) ?? BuildSettings.ServerUrl));
+
+        var parsed = command.Parse(args);
+        return parsed.Action is System.CommandLine.Invocation.ParseErrorAction
+            ? Refuse($"{parsed.Errors[0].Message} See --help.")
+            : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static int Run(string dataDirectory, string serverUrl)
+    {
+        try
+        {
+            Play(dataDirectory, serverUrl);
+            return 0;
+        }
+        catch (StartupException failure)
+        {
+            return Refuse(failure.Message);
+        }
+    }
+
+    private static void Play(string dataDirectory, string serverUrl)
+    {
+        if (serverUrl.Length > 0 && !(Uri.TryCreate(serverUrl, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"))
+        {
+            throw new StartupException($"The server address '{serverUrl}' is not an http or https URL.");
+        }
+
+        using var signals = new QuitSignals();
+        using var folder = new DataFolder(dataDirectory);
+
+        // The server and the picture parser each take as long to start as the window does, so all three start together.
+        using var server = new ServerLink(serverUrl, folder.Path);
+        var icon = Task.Run(() => Content.Sprite("ui/app_icon").Render(GameWindow.IconSide));
+        using var window = new GameWindow(BuildSettings.ProductName);
+        using var audio = AudioDevice.TryOpen();
+        using var warmup = new ArtWarmup(window.PixelScale);
+
+        var host = new DesktopHost(folder, window, server) { HasAudio = audio != null };
+        App.Start(host);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Write($"Crashed: {crash.ExceptionObject}");
+        var address = server.WaitForAddress();
+        DataFolder.CheckSaves();
+        Log.Write($"{BuildSettings.ProductName} {App.Version}, data in {folder.Path}, {(audio is null ? "no " : "")}sound");
+
+        VelmoraGame.Start(address);
+        window.Show(icon.Result);
+        new GameLoop(window, audio, warmup).Run(until: () => signals.Received || host.QuitRequested);
+    }
+
+    private static int Refuse(string reason)
+    {
+        Console.Error.WriteLine($"{BuildSettings.ProductName} cannot start. {reason}");
+        return 1;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Velmora.Desktop;
+
+/// <summary>The folder of saves and the log, held by one running copy of the game at a time.</summary>
+internal sealed class DataFolder : IDisposable
+{
+    private readonly FileStream hold;
+
+    public DataFolder(string path)
+    {
+        try
+        {
+            Path = Directory.CreateDirectory(path).FullName;
+            File.Create(FileNamed($"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            hold = Hold();
+            Log = new LogFile(FileNamed("velmora.log"));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"The data folder '{path}' cannot be written. Name another with --data-dir.", failure);
+        }
+    }
+
+    public static string DefaultPath => System.IO.Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        BuildSettings.ProductName);
+
+    public string Path { get; }
+    public LogFile Log { get; }
+
+    /// <summary>Opens the preference store now: a game that could not read its saves must not start afresh over them.</summary>
+    public static void CheckSaves()
+    {
+        try
+        {
+            _ = App.Preferences;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The saved game cannot be read: {failure.Message}", failure);
+        }
+    }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        hold.Dispose();
+    }
+
+    private string FileNamed(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>The system drops the lock with the process, so a crash leaves nothing to clean up.</summary>
+    private FileStream Hold()
+    {
+        try
+        {
+            return new FileStream(FileNamed("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException failure)
+        {
+            throw new StartupException($"Another copy is running on the data folder '{Path}'.", failure);
+        }
+    }
+}
