@@ -6,6 +6,8 @@ internal sealed class ArtWarmup : IDisposable
     /// <summary>While the window is being resized, the old rasters are stretched.</summary>
     private const double SettleSeconds = 0.25;
 
+    private const long GarbageAllowance = 6 << 20;
+
     /// <summary>What the player sees first; the other folders follow.</summary>
     private static readonly string[] FirstFolders = ["loading", "ui", "backdrops", "icon", "cards", "ranks", "chests", "board"];
 
@@ -49,6 +51,7 @@ internal sealed class ArtWarmup : IDisposable
 
     private void PrepareAll()
     {
+        var collectedAt = 0L;
         foreach (var art in Content.AllArt().OrderBy(Urgency).TakeWhile(_ => !stopping))
         {
             try
@@ -59,6 +62,15 @@ internal sealed class ArtWarmup : IDisposable
             {
                 Log.Write($"Could not prepare {art}: {failure.Message}");
             }
+
+            // Parsing makes hundreds of megabytes of garbage, which is cheapest to collect between two pictures.
+            if (GC.GetAllocatedBytesForCurrentThread() - collectedAt > GarbageAllowance)
+            {
+                collectedAt = GC.GetAllocatedBytesForCurrentThread();
+                GC.Collect(1);
+            }
         }
+
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velmora.Engine;
 
-/// <summary>Draws graphics with one reused paint. Inside a graphic the canvas has the node's origin and y down.</summary>
+/// <summary>Draws graphics with reused paints. Inside a graphic the canvas has the node's origin and y down.</summary>
 internal sealed class Painter
 {
     private const int MaxCachedFilters = 512;
@@ -11,6 +11,10 @@ internal sealed class Painter
 
     private readonly Dictionary<(SKColor Tint, bool Gray), SKColorFilter> filters = [];
     private readonly SKPaint paint = new() { StrokeJoin = SKStrokeJoin.Round };
+
+    // Pictures carry their own soft edges, and smoothing the quads would show the seams of a nine-slice.
+    private readonly SKPaint picturePaint = new() { IsAntialias = false };
+    private (Color Tint, bool Gray)? pictureLook;
     private SKCanvas? canvas;
     private Matrix3x2 matrix;
     private Color color;
@@ -73,16 +77,18 @@ internal sealed class Painter
     }
 
     /// <summary>The paint for a picture, tinted with the graphic's colour.</summary>
-    public SKPaint Tint(float alpha = 1) => Tint(color, alpha);
-
-    public SKPaint Tint(Color tint, float alpha)
+    public SKPaint Tint(float alpha = 1)
     {
-        Fill(Color.White.WithAlpha(alpha));
+        // Most pictures of a frame are drawn alike, and every change of a paint is a native call.
+        var wanted = (Tint: color.WithAlpha(alpha * color.A * groupAlpha), Gray: gray);
+        if (wanted != pictureLook)
+        {
+            pictureLook = wanted;
+            picturePaint.Color = Color.White.WithAlpha(wanted.Tint.A).ToSkia();
+            picturePaint.ColorFilter = Filter(color.WithAlpha(1).ToSkia());
+        }
 
-        // Pictures carry their own soft edges, and smoothing the quads would show the seams of a nine-slice.
-        paint.IsAntialias = false;
-        paint.ColorFilter = Filter(tint.WithAlpha(1).ToSkia());
-        return paint;
+        return picturePaint;
     }
 
     public void DrawImage(SKImage image, SKRect source, SKRect destination, SKPaint with) =>

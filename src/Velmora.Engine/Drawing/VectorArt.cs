@@ -96,10 +96,13 @@ internal sealed class VectorArt(SKRect box, Func<SKPicture> record, bool trim)
 
         var kept = trim ? Inked(bitmap) : bitmap.Info.Rect;
         using var whole = bitmap.PeekPixels();
-        using var part = whole.ExtractSubset(kept);
+        using var part = whole.ExtractSubset(kept)!;
         var area = SKRect.Create(
             Box.Left + kept.Left / density.X, Box.Top + kept.Top / density.Y, kept.Width / density.X, kept.Height / density.Y);
-        return new Raster(SKImage.FromPixelCopy(part), area, displayScale);
+
+        // A backdrop that is known to be opaque is drawn without blending.
+        using var pixels = part.WithAlphaType(part.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        return new Raster(SKImage.FromPixelCopy(pixels), area, displayScale);
     }
 
     /// <summary>Pixels, and the part of the view box that they cover.</summary>

@@ -33,5 +33,6 @@ public abstract class MeshGraphic : Graphic
         var paint = texture is null ? painter.Fill(Color.WithAlpha(1)) : painter.Tint();
         paint.Shader = texture;
         painter.Canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+        paint.Shader = null;
     }
 }
