@@ -63,6 +63,10 @@ public static partial class Kit
             c_scale = 0.8f,
         });
 
+    /// <summary>Shows or hides a group together with its hold on the pointer.</summary>
+    public static CanvasGroup Switch(this CanvasGroup group, bool on) =>
+        group.Set(self => (self.Alpha, self.BlocksRaycasts, self.Interactable) = (on ? 1 : 0, on, on));
+
     /// <summary>Keeps touches from what lies behind.</summary>
     public static T Blocking<T>(this T graphic)
         where T : Graphic => graphic.Set(self => self.RaycastTarget = true);

@@ -5,14 +5,21 @@ public static class UIHelper
 {
     public static void ClaimCards(int cardId, int count, bool showDialog)
     {
-        var level = Math.Max(CardUpgradeMeta.GetInitialLevel(MetaManager.cardBaseMetas[cardId].rare), UserCardData.CardLevel(cardId));
-        var fromPieces = UserCardData.CardPiecesCount(cardId);
-        var wasOwned = UserCardData.HasCard(cardId);
-        UserCardData.SetCardPiecesLevel(cardId, fromPieces + count, level);
+        var reward = GrantCards(cardId, count);
         if (showDialog)
         {
-            CardRewardDialog.Show(new(cardId, level, fromPieces, count, IsNew: !wasOwned));
+            CardRewardDialog.Show(reward);
         }
+    }
+
+    /// <summary>Adds pieces, and the card itself when it is new. Returns the gain as a reward screen shows it.</summary>
+    public static CardRewardItem.ItemInfo GrantCards(int cardId, int count)
+    {
+        var initialLevel = CardUpgradeMeta.GetInitialLevel(MetaManager.cardBaseMetas[cardId].rare);
+        var level = Math.Max(initialLevel, UserCardData.CardLevel(cardId));
+        var (fromPieces, wasOwned) = (UserCardData.CardPiecesCount(cardId), UserCardData.HasCard(cardId));
+        UserCardData.SetCardPiecesLevel(cardId, fromPieces + count, level);
+        return new(cardId, level, fromPieces, count, IsNew: !wasOwned);
     }
 
     /// <summary>Without <paramref name="applyData"/> it only shows a reward that was booked before.</summary>

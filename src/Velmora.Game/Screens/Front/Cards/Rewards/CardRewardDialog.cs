@@ -3,8 +3,6 @@ namespace Velmora;
 /// <summary>Shows card pieces that were gained outside a chest. OK flies the card to the cards page's tab.</summary>
 public sealed partial class CardRewardDialog : UIWindow
 {
-    private const float FlightSeconds = 1.5f;
-
     private bool exiting;
 
     protected override Action BackAction => OnOkClick;
@@ -48,9 +46,6 @@ public sealed partial class CardRewardDialog : UIWindow
         cardRewardItem.SetStatus(CardRewardItem.ItemStatus.Idle);
         okBtn.Hidden();
         title.Hidden();
-        var cell = cardRewardItem.Node;
-        return new Sequence(this)
-            .Append(cell.TweenMove(tabIcon.WorldPosition, FlightSeconds).WithEase(Ease.OutQuart))
-            .Join(cell.TweenScale(0.33f, FlightSeconds).WithEase(Ease.OutQuart));
+        return cardRewardItem.FlyTo(tabIcon.WorldPosition);
     }
 }

@@ -4,6 +4,7 @@ namespace Velmora;
 public sealed partial class CardRewardItem : Component
 {
     private const float Beat = 0.3f;
+    private const float FlightSeconds = 1.5f;
 
     private ItemInfo itemInfo;
     private int maxPieces;
@@ -59,6 +60,11 @@ public sealed partial class CardRewardItem : Component
 
         callback?.Invoke();
     }
+
+    /// <summary>Shrinks on its way to a point of the world.</summary>
+    public Sequence FlyTo(Vector2 target) => new Sequence(this)
+        .Append(Node.TweenMove(target, FlightSeconds).WithEase(Ease.OutQuart))
+        .Join(Node.TweenScale(0.33f, FlightSeconds).WithEase(Ease.OutQuart));
 
     private void Enter(Action? callback)
     {
