@@ -88,10 +88,8 @@ public sealed partial class GamePlay : Component
 
     public void DestroyGamePlay()
     {
-        // The scene lives to the end of the frame, and must not ask for an asset in that time.
-        Stop();
-        Node.Active = false;
-        Node.Destroy();
+        // The scene goes at once, so that none of its delayed calls can ask for an asset that has been released.
+        Node.DestroyNow();
         BattleAssetsManager.ReleaseAllBattleAssets();
     }
 

@@ -44,6 +44,9 @@ public sealed class GameCardSp : Component
         }
     }
 
+    /// <summary>A tap on a card does nothing.</summary>
+    public void OnClick() { }
+
     public void OnDragCancel()
     {
         SetDragged(false);

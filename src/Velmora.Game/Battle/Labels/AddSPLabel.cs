@@ -5,7 +5,7 @@ public sealed class AddSPLabel : Component
 {
     private readonly Label label = BattleText.Create("", 22);
 
-    public AddSPLabel() => this.Add(label.Set(text => text.Color = Color.Hex(0x7fe3ff)));
+    public AddSPLabel() => this.Add(label.Set(text => text.Color = Palette.Cyan));
 
     public void Show(int addValue)
     {

@@ -4,5 +4,5 @@ namespace Velmora;
 internal static class BattleText
 {
     public static Label Create(string text, float fontSize) =>
-        new(text, fontSize) { Wrap = false, OutlineColor = Color.Hex(0x2a1a3e), OutlineWidth = 0.14f };
+        new(text, fontSize) { Wrap = false, OutlineColor = Palette.Ink, OutlineWidth = 0.14f };
 }

@@ -45,7 +45,7 @@ public sealed class AIEmojiManager(GameFighter fighter, AIInfo.AIInteractType in
     public void ReplyEmoji()
     {
         (hasEmojiToReply, timeSinceLastEmoji) = (false, 0);
-        if (interactType != AIInfo.AIInteractType.Passive)
+        if (AIInfo.Instance.AIInteraction != AIInfo.AIInteractType.Passive)
         {
             Send(IsBehind ? Emoji.Cry : Emoji.Laugh);
         }

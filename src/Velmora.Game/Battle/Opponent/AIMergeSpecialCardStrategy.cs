@@ -29,12 +29,7 @@ public sealed class AIMergeSpecialCardStrategy : AIMergeStrategy
         .Add(() => HandleSpecificCard(Deck[3]))
         .Add(() => HandleSpecificCard(Deck[2]));
 
-    private enum Move
-    {
-        Merge,
-        Clone,
-        Supply,
-    }
+    public bool TryCloneCardById(int id) => FindPair(id) is [var from, var dest, ..] && Make(Move.Clone, from, dest);
 
     /// <summary>Sun cards are strong when there are exactly four, so the side steers towards that number.</summary>
     private bool HandleCardSun() => Board.GetSameTypeCardCount(SpecialCard.Sun) switch
@@ -82,29 +77,12 @@ public sealed class AIMergeSpecialCardStrategy : AIMergeStrategy
                 targets.Remove(card);
                 if (targets.Count > 0 && (move != Move.Clone || targetId != id))
                 {
-                    Make(move, card, targets[0]);
-                    return true;
+                    return Make(move, card, targets[0]);
                 }
             }
         }
 
         return false;
-    }
-
-    private void Make(Move move, GameCard from, GameCard dest)
-    {
-        switch (move)
-        {
-            case Move.Merge:
-                Board.MergeCard(from, dest);
-                break;
-            case Move.Clone:
-                Board.CloneCard(from, dest);
-                break;
-            default:
-                Board.SupplyCard(from, dest);
-                break;
-        }
     }
 
     /// <summary>The ids of the cards that have rules of their own here, named for the part that they play.</summary>

@@ -11,6 +11,13 @@ public abstract class AIMergeStrategy(GameFighter fighter)
 
     private readonly List<GameCard> sameTypeDotCardsCache = new(GameConstance.AllCellsCount);
 
+    protected enum Move
+    {
+        Merge,
+        Clone,
+        Supply,
+    }
+
     protected GameCardManager Board => fighter.cardManager;
 
     /// <summary>The card ids by slot.</summary>
@@ -23,20 +30,40 @@ public abstract class AIMergeStrategy(GameFighter fighter)
     /// <summary>The list holds until the next call.</summary>
     protected List<GameCard> CardsOf(int id, int dot) => Board.GetSameTypeAndDotCards(id, dot, sameTypeDotCardsCache);
 
-    /// <summary>Merges two random cards of a kind, of the fewest stars that make a pair.</summary>
-    protected bool MergeCardById(int id)
+    /// <summary>Two or more cards of a kind in random order, of the fewest stars that make a pair; null without one.</summary>
+    protected List<GameCard>? FindPair(int id)
     {
         for (int dot = 1; dot < GameConstance.MaxDot; dot++)
         {
             if (CardsOf(id, dot) is { Count: >= 2 } cards)
             {
                 cards.Shuffle();
-                Board.MergeCard(cards[0], cards[1]);
-                return true;
+                return cards;
             }
         }
 
-        return false;
+        return null;
+    }
+
+    protected bool MergeCardById(int id) => FindPair(id) is [var from, var dest, ..] && Make(Move.Merge, from, dest);
+
+    /// <summary>Always acts, and says so.</summary>
+    protected bool Make(Move move, GameCard from, GameCard dest)
+    {
+        switch (move)
+        {
+            case Move.Merge:
+                Board.MergeCard(from, dest);
+                break;
+            case Move.Clone:
+                Board.CloneCard(from, dest);
+                break;
+            default:
+                Board.SupplyCard(from, dest);
+                break;
+        }
+
+        return true;
     }
 
     protected bool MergeSurplus(int id, int atLeast = Plenty) => Board.GetSameTypeCardCount(id) >= atLeast && MergeCardById(id);
