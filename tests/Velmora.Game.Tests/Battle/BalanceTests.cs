@@ -1,6 +1,6 @@
 using static Velmora.Game.GameConstance;
 
-namespace Velmora.Tests;
+namespace Velmora.Tests.Battles;
 
 public sealed class BalanceTests
 {
