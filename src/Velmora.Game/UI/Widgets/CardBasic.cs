@@ -66,7 +66,7 @@ public sealed class CardBasic : Component
         {
             // An earlier load of the same id may have finished in the meantime.
             armature.DestroyAllChildren();
-            // PENDING(GameCard): template.Instantiate<GameCard>(armature).GameInit(new GameCard.CardConfig(id, 1, 1, 1, DisplayOnly: true));
+            template.Instantiate<GameCard>(armature).GameInit(new GameCard.CardConfig(id, 1, 1, 1, DisplayOnly: true));
         }
     }
 }
