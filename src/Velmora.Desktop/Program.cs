@@ -4,6 +4,8 @@ namespace Velmora.Desktop;
 
 internal static class Program
 {
+    private const string IconArt = "ui/app_icon";
+
     // Input methods on Windows need a single-threaded apartment.
     [STAThread]
     private static int Main(string[] args)
@@ -53,7 +55,7 @@ internal static class Program
 
         // The server and the picture parser each take as long to start as the window does, so all three start together.
         using var server = new ServerLink(serverUrl, folder.Path);
-        var icon = Task.Run(() => Content.Sprite("ui/app_icon").Render(GameWindow.IconSide));
+        var icon = Task.Run(() => Content.Sprite(IconArt).Render(GameWindow.IconSide));
         using var window = new GameWindow(BuildSettings.ProductName);
         using var audio = AudioDevice.TryOpen();
         using var warmup = new ArtWarmup(window.PixelScale);
@@ -61,6 +63,7 @@ internal static class Program
         var host = new DesktopHost(folder, window, server) { HasAudio = audio != null };
         App.Start(host);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Write($"Crashed: {crash.ExceptionObject}");
+        ShaderWarmup.Run(window, Content.Sprite(IconArt));
         var address = server.WaitForAddress();
         DataFolder.CheckSaves();
         Log.Write($"{BuildSettings.ProductName} {App.Version}, data in {folder.Path}, {(audio is null ? "no " : "")}sound");
