@@ -5,7 +5,10 @@ internal static class CardTemplates
 {
     public static void Register()
     {
+        Assets.Register(HeroWindow.AssetKey, Template.Interface(() => new HeroWindow()));
         Assets.Register(MainMenuUiItemAsset.HeroItem, Template.Interface(() => new HeroItem()));
+        Assets.Register(MainMenuUiItemAsset.BattlefieldItem, Template.Interface(() => new BattlefieldItem()));
+        Assets.Register(MainMenuDialogAsset.HeroInfoDialog, Template.Interface(() => new HeroInfoDialog()));
         Assets.Register(MainMenuDialogAsset.CardRewardDialog, Template.Interface(() => new CardRewardDialog()));
         Assets.Register(MainMenuDialogAsset.CardLevelUpDialog, Template.Interface(() => new CardLevelUpDialog()));
     }
