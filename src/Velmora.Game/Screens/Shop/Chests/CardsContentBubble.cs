@@ -58,7 +58,7 @@ public sealed class CardsContentBubble : Component
         if (contentInfo?[index].Id is { } id)
         {
             var level = CardUpgradeMeta.GetInitialLevel(MetaManager.cardBaseMetas[id].rare);
-            // PENDING(HeroInfoDialog): HeroInfoDialog.Show(new CardInfo(id, level, 0), hasCard: false);
+            HeroInfoDialog.Show(new CardInfo(id, level, 0), hasCard: false);
         }
     }
 
