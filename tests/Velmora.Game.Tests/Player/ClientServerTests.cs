@@ -72,7 +72,7 @@ public class ClientServerTests
         Assert.True(CanPush);
 
         Assert.False(bench.Await(PushPlayerData("wrong", EncryptCode.Compress("{}"))));
-        Assert.Equal("", bench.Await(GetPlayerData("wrong")));
+        Assert.Null(bench.Await(GetPlayerData("wrong")));
         Assert.Null(bench.Await(BindAccount("wrong", PlatformUser)));
         Assert.Empty(bench.Await(GetPvPRankList("wrong")));
     });
@@ -149,5 +149,5 @@ public class ClientServerTests
     }
 
     private static GameData Download(Bench bench) =>
-        GameData.FromJson(EncryptCode.Decompress(bench.Await(GetPlayerData(LoginToken))));
+        GameData.FromJson(EncryptCode.Decompress(bench.Await(GetPlayerData(LoginToken))!));
 }

@@ -139,10 +139,10 @@ public sealed partial class AppMain
 
     private static async Task LoadMainMenu()
     {
-        // PENDING(MainMenuLoadingDialog): var loading = MainMenuLoadingDialog.Show();
+        var loading = MainMenuLoadingDialog.Show();
         UIRoot.root.ShowSplashCover = false;
         await Wait.Milliseconds(100);
-        // PENDING(MainMenuLoadingDialog): loading.StartLoading();
+        loading.StartLoading();
         SetScheduledNotifications();
     }
 }

@@ -69,15 +69,15 @@ public static partial class UserRemoteData
         return await Post<string>(HttpApi.BindAccount, token, ("account", platformAccount));
     }
 
-    /// <summary>Downloads the packed cloud copy of the save document.</summary>
-    public static async Task<string> GetPlayerData(string? token)
+    /// <summary>Downloads the packed cloud copy of the save document: empty when there is none, null on a failure.</summary>
+    public static async Task<string?> GetPlayerData(string? token)
     {
         if (string.IsNullOrEmpty(token))
         {
-            return "";
+            return null;
         }
 
-        return WebUtility.UrlDecode((await Get<PlayerData>(HttpApi.GetPlayerData, token))?.player) ?? "";
+        return WebUtility.UrlDecode((await Get<PlayerData>(HttpApi.GetPlayerData, token))?.player);
     }
 
     /// <summary>Uploads the packed save document. A failed push is not retried: the next one carries everything.</summary>

@@ -32,7 +32,7 @@ public sealed partial class GuideDialog : UIWindow<GuideDialog>
     public bool Visible
     {
         get => group.Alpha > 0;
-        set => (group.Alpha, group.BlocksRaycasts, group.Interactable) = (value ? 1 : 0, value, value);
+        set => group.Reveal(value);
     }
 
     public static GuideDialog Show() =>

@@ -18,6 +18,9 @@ public static partial class Kit
     /// <summary>The same with a caption from the label dictionary.</summary>
     public static ButtonBehaviour Button(Tone tone, string labelKey, Action? onClick) => Button(tone, Heading().Localized(labelKey), onClick);
 
+    /// <summary>A button's face of an icon and a caption.</summary>
+    public static Row Captioned(string icon, string labelKey) => new Row(10).Add(Icon(icon, 44), Heading().Localized(labelKey));
+
     public static ButtonBehaviour IconButton(string icon, Action? onClick, Tone tone = Tone.Blue) =>
         Button(tone, Icon(icon, 46), onClick).Sized(72, 76);
 
@@ -25,13 +28,14 @@ public static partial class Kit
 
     public static void SetTone(this ButtonBehaviour button, Tone tone) => button.Get<Image>()?.Sprite = Skin("button", tone);
 
-    /// <summary>A switch with a tap target of 104x64.</summary>
-    public static Toggle Toggle()
+    /// <summary>A switch with a tap target of 104x64. An inverted one is for turning something off: it is lit while off.</summary>
+    public static Toggle Toggle(bool inverted = false)
     {
         static Node Side(Color color, float knobX) =>
             Pill().Sized(96, 48).Add(new Box(color, radius: 20).Fill(4), Widget("knob").Sized(52).At(knobX, 0)).Node;
 
-        return new Toggle(on: Side(Palette.Green, 24), off: Side(Color.Hex(0x8f88a8), -24)).Sized(104, 64);
+        Node lit = Side(Palette.Green, 24), unlit = Side(Color.Hex(0x8f88a8), -24);
+        return new Toggle(on: inverted ? unlit : lit, off: inverted ? lit : unlit).Sized(104, 64);
     }
 
     /// <summary>A slider with a tap target 64 high.</summary>

@@ -67,6 +67,10 @@ public static partial class Kit
     public static CanvasGroup Switch(this CanvasGroup group, bool on) =>
         group.Set(self => (self.Alpha, self.BlocksRaycasts, self.Interactable) = (on ? 1 : 0, on, on));
 
+    /// <summary>Shows a group and lets it take input, or does neither.</summary>
+    public static void Reveal(this CanvasGroup group, bool shown) =>
+        (group.Alpha, group.BlocksRaycasts, group.Interactable) = (shown ? 1 : 0, shown, shown);
+
     /// <summary>Keeps touches from what lies behind.</summary>
     public static T Blocking<T>(this T graphic)
         where T : Graphic => graphic.Set(self => self.RaycastTarget = true);

@@ -1,0 +1,52 @@
+namespace Velmora;
+
+/// <summary>Ties the game's account to an account of the installed sign-in platform.</summary>
+internal static class AccountLink
+{
+    private const string Facebook = "FB";
+    private const string Google = "Google";
+
+    public enum Outcome
+    {
+        Failed,
+        Bound,
+
+        /// <summary>The platform account has a player already, and the token that was sent is now that player's.</summary>
+        Relogin,
+    }
+
+    public static bool IsLinked => CodePlayerPrefs.HasKey(UserRemoteData.LinkedAccountSaveKey);
+
+    public static bool IsFacebook => CodePlayerPrefs.GetString(UserRemoteData.LinkedAccountSaveKey) == Facebook;
+
+    /// <summary>The user's id on the platform; null when the sign-in was cancelled or named nobody.</summary>
+    public static async Task<string?> SignIn()
+    {
+        var userId = PlatformEntry.PlatformInstance switch
+        {
+            FacebookPlatform facebook when await facebook.SignIn() => facebook.UserId,
+            GooglePlatform google when await google.SignIn() => google.SignInUser?.UserId,
+            _ => null,
+        };
+        return string.IsNullOrEmpty(userId) ? null : userId;
+    }
+
+    /// <summary>Unless it fails, the user's id is the game's account id from now on.</summary>
+    public static async Task<Outcome> Bind(string? token, string userId)
+    {
+        var outcome = await UserRemoteData.BindAccount(token, userId) switch
+        {
+            "bindSuccess" => Outcome.Bound,
+            "relogin" => Outcome.Relogin,
+            _ => Outcome.Failed,
+        };
+        if (outcome != Outcome.Failed)
+        {
+            UserRemoteData.UId = userId;
+            CodePlayerPrefs.SetString(
+                UserRemoteData.LinkedAccountSaveKey, PlatformEntry.PlatformInstance is GooglePlatform ? Google : Facebook);
+        }
+
+        return outcome;
+    }
+}

@@ -1,0 +1,139 @@
+namespace Velmora;
+
+public sealed partial class MainMenuLoadingDialog
+{
+    private const double RetrySeconds = 2;
+
+    private string uid = "";
+    private string token = "";
+    private TaskCompletionSource<bool>? chooseLoginTaskCompletion;
+    private bool tryBindAccount;
+
+    public void OnGuestLogin()
+    {
+        Logs.Info("Guest Login");
+        SetGroup(guestConfirmGroup, true);
+    }
+
+    public void OnConfirmGuestLogin(bool confirmed)
+    {
+        SetGroup(guestConfirmGroup, false);
+        if (confirmed && chooseLoginTaskCompletion?.TrySetResult(true) == true)
+        {
+            PlatformEntry.Report("login_guest");
+        }
+    }
+
+    public void OnGoogleLogin()
+    {
+        Logs.Info("Google Login");
+        ChoosePlatform<GooglePlatform>(tapEvent: null, successEvent: "login_google").Forget();
+    }
+
+    public void OnFacebookLogin()
+    {
+        Logs.Info("Facebook Login");
+        ChoosePlatform<FacebookPlatform>(tapEvent: "fb_login_tap", successEvent: "fb_login_success").Forget();
+    }
+
+    private async Task DoData()
+    {
+        while (!await ProcessLogin())
+        {
+            await Wait.NextFrame(this);
+        }
+
+        dataDone = true;
+        await TryShowMenu();
+    }
+
+    /// <summary>One attempt; true when the game may enter.</summary>
+    private async Task<bool> ProcessLogin()
+    {
+        if (UserRemoteData.UId.Length > 0 && !string.IsNullOrEmpty(UserRemoteData.LoginToken))
+        {
+            return true;
+        }
+
+        var newUser = UserRemoteData.UId.Length == 0;
+        uid = newUser ? await UserRemoteData.GetUId() : UserRemoteData.UId;
+        if (!await LogIn())
+        {
+            return await PauseAfterFailure();
+        }
+
+        SetGroup(offlineGroup, false);
+        if (!newUser && !AccountLink.IsFacebook)
+        {
+            var guestId = uid;
+            var chosen = await WaitForChooseLogin();
+            SetGroup(loginGroup, false);
+            chooseLoginTaskCompletion = null;
+            if (!chosen)
+            {
+                return false;
+            }
+
+            // The chosen account may be another player's, whose copy is then the one to compare.
+            if (uid != guestId && !await LogIn())
+            {
+                return await PauseAfterFailure();
+            }
+        }
+
+        if (!await TryGetUserData())
+        {
+            return await PauseAfterFailure();
+        }
+
+        // The save tick pushes as soon as there is a token, so it gets none before the two copies are settled.
+        (UserRemoteData.UId, UserRemoteData.LoginToken) = (uid, token);
+        return true;
+    }
+
+    private async Task<bool> LogIn() => (token = await UserRemoteData.Login(uid)).Length > 0;
+
+    private async Task<bool> PauseAfterFailure()
+    {
+        token = "";
+        SetGroup(offlineGroup, true);
+        await Wait.Seconds(RetrySeconds, this);
+        return false;
+    }
+
+    private Task<bool> WaitForChooseLogin()
+    {
+        SetGroup(loginGroup, true);
+        SetGroup(progressGroup, false);
+        SetGroup(guestConfirmGroup, false);
+        chooseLoginTaskCompletion = new();
+        return chooseLoginTaskCompletion.Task;
+    }
+
+    private async Task ChoosePlatform<T>(string? tapEvent, string successEvent)
+        where T : IPlatform
+    {
+        if (PlatformEntry.PlatformInstance is not T)
+        {
+            chooseLoginTaskCompletion?.TrySetResult(false);
+            return;
+        }
+
+        if (tapEvent != null)
+        {
+            PlatformEntry.Report(tapEvent);
+        }
+
+        tryBindAccount = true;
+        CommonLoading.Show();
+        var linked = await AccountLink.SignIn() is { } userId && await AccountLink.Bind(token, userId) != AccountLink.Outcome.Failed;
+        CommonLoading.Close();
+        if (linked)
+        {
+            uid = UserRemoteData.UId;
+            PlatformEntry.Report(successEvent);
+        }
+
+        chooseLoginTaskCompletion?.TrySetResult(linked);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Velmora;
+
+public sealed partial class MainMenuWindow
+{
+    // PENDING(CardChestDialog): private const int SupportChestId = 1202;
+
+    private static bool WonLastBattle => DataCache.Get(DataCache.Keys.BattleResult, false);
+
+    private static bool IsSupportChestDue =>
+        UserData.CurrentGuideStep == UserData.GuideStep.Over
+        && DataCache.Get(DataCache.Keys.BattleMode, UserBattleData.BattleMode.Coop) == UserBattleData.BattleMode.PvP
+        && !WonLastBattle
+        && PlatformEntry.RewardedAd.Status == AdStatus.Loaded;
+
+    /// <summary>Shows what the last battle brought, and then whatever waits for the player; later dialogs lie on top.</summary>
+    public void DoEnter()
+    {
+        HttpRequestManager.Instance.NetworkConnected = true;
+        UpdateUserInfo();
+        FlyChestPieces();
+        FlyWinRewards();
+
+        if (guideStepLocatorMap.ContainsKey(UserData.CurrentGuideStep))
+        {
+            ShowGuide();
+        }
+        else if (UserData.CurrentGuideStep == UserData.GuideStep.ChangeName)
+        {
+            SetNameDialog.Show("", OnTutorialNameChosen);
+        }
+        else if (UserData.HasUnclaimedRewards)
+        {
+            // PENDING(LoginRewardDialog): LoginRewardDialog.Show();
+        }
+
+        if (DataCache.Take(DataCache.Keys.ShowEnjoyGame, false))
+        {
+            EnjoyGameDialog.Show();
+        }
+        else if (IsSupportChestDue)
+        {
+            OfferSupportChest();
+        }
+
+        // PENDING(RankLevelDialog): RankLevelDialog.TryShow(DataCache.Take<RankLevelDialog.RankLevelChangeInfo>(DataCache.Keys.RankLevelChange));
+    }
+
+    private static void FlyWinRewards()
+    {
+        if (!WonLastBattle)
+        {
+            return;
+        }
+
+        if (FlyWinReward(DataCache.Keys.WinRewardCoins, CurrencyType.Coin, EffectLocatorType.TopCoins))
+        {
+            AudioManager.Instance.PlaySound(SoundAsset.Coin);
+        }
+
+        FlyWinReward(DataCache.Keys.WinRewardTrophies, CurrencyType.Trophy, EffectLocatorType.HomeSeasonRewardsCurrentTrophy);
+    }
+
+    /// <summary>A reward with nowhere to fly stays on the blackboard for the next entry.</summary>
+    private static bool FlyWinReward(string key, CurrencyType currency, EffectLocatorType target)
+    {
+        if (DataCache.Get(key, 0) < 1 || Fly(currency, target) is null)
+        {
+            return false;
+        }
+
+        DataCache.Remove(key);
+        return true;
+    }
+
+    private static CollectCurrencyEffect? Fly(CurrencyType currency, EffectLocatorType target) =>
+        EffectLocator.GetLocator(target) is { } locator
+            ? CollectCurrencyEffect.Show(Vector2.Zero, CollectCurrencyEffect.DefaultDisplayParam with { TimeScale = 2 })
+                .Set(flight => flight.Play(currency, locator.WorldPosition))
+            : null;
+
+    private static void OfferSupportChest()
+    {
+        // PENDING(CardChestDialog): CardChestDialog.Show(SupportChestId, AdvOpen, () => OpenSupportChest().Forget(), 0, () => PlatformEntry.Report("supportBox_close"));
+    }
+
+    private static async Task OpenSupportChest()
+    {
+        var watched = await PlatformEntry.RewardedAd.TryShowAd();
+        PlatformEntry.RewardedAd.LoadAd();
+        if (watched)
+        {
+            PlatformEntry.Report("supportBox_open");
+            // PENDING(ChestRewardsDialog): ChestRewardsDialog.GetRewardAndShow(SupportChestId);
+        }
+    }
+
+    private void FlyChestPieces()
+    {
+        var won = DataCache.Take(DataCache.Keys.RewardCardChestPieces, 0);
+        if (won < 1 || Fly(CurrencyType.CardChestPiece, EffectLocatorType.CardChestPieces) is not { } flight)
+        {
+            return;
+        }
+
+        var total = UserData.CardPiece;
+        flight.OnItemCompleteEvent += arrived =>
+        {
+            // PENDING(HomeWindow): if (arrived == 1) { (subWindows[HomePage] as HomeWindow)?.UpdateCardChestDisplay(total - won, total); }
+        };
+    }
+}

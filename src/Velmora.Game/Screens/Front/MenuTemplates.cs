@@ -1,0 +1,30 @@
+namespace Velmora;
+
+/// <summary>The templates of the login, the main menu with its pages, the profile and the settings.</summary>
+internal static class MenuTemplates
+{
+    public static void Register()
+    {
+        Assets.Register(CommonDialogAsset.MainMenuLoadingDialog, Template.Interface(() => new MainMenuLoadingDialog()));
+        Assets.Register(WindowAsset.MainMenuWindow, Template.Interface(() => new MainMenuWindow()));
+        Assets.Register(MainMenuDialogAsset.HomePlayerInfoDialog, Template.Interface(() => new PlayerInfoDialog()));
+        Assets.Register(MainMenuDialogAsset.HomeSetNameDialog, Template.Interface(() => new SetNameDialog()));
+        Assets.Register(MainMenuDialogAsset.HomeSettingDialog, Template.Interface(() => new SettingDialog()));
+        Assets.Register(MainMenuDialogAsset.HomeLanguageDialog, Template.Interface(() => new LanguageDialog()));
+        Assets.Register(MainMenuDialogAsset.EnjoyingGameDialog, Template.Interface(() => new EnjoyGameDialog()));
+
+        // PENDING(ShopWindow): new ShopWindow() in the next line
+        Assets.Register(MainMenuPageAsset.Shop, Template.Interface(() => new TeamWindow()));
+
+        // PENDING(HeroWindow): new HeroWindow() in the next line
+        Assets.Register(MainMenuPageAsset.Cards, Template.Interface(() => new TeamWindow()));
+
+        // PENDING(HomeWindow): new HomeWindow() in the next line
+        Assets.Register(MainMenuPageAsset.Home, Template.Interface(() => new TeamWindow()));
+
+        // PENDING(EventWindow): new EventWindow() in the next line
+        Assets.Register(MainMenuPageAsset.Events, Template.Interface(() => new TeamWindow()));
+
+        Assets.Register(MainMenuPageAsset.Team, Template.Interface(() => new TeamWindow()));
+    }
+}

@@ -1,0 +1,99 @@
+namespace Velmora;
+
+/// <summary>The player's profile: the class ladder, the statistics, and a paid rename and win-rate reset.</summary>
+public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
+{
+    private const int ResetWinRatePrice = 50;
+    private const int ResetNamePrice = 100;
+    private const float ItemGap = 100;
+    private const float ItemOffsetX = 50;
+    private const float ItemTailX = 50;
+
+    private Routine? makingItems;
+
+    protected override Action BackAction => OnCloseClick;
+
+    public static PlayerInfoDialog? Show() => OpenDialog(MainMenuDialogAsset.HomePlayerInfoDialog);
+
+    public void OnCloseClick() => CloseWindow();
+
+    public void OnResetWinRateClick() => Offer("Do you want to spend Diamonds to reset Win Rate?", ResetWinRatePrice, () =>
+    {
+        UserData.Diamond -= ResetWinRatePrice;
+        UserBattleData.ResetWinRate();
+        UpdateInformation();
+    });
+
+    public void OnResetUserNameClick()
+    {
+        Logs.Info("Click Reset User Name");
+        Offer("Do you want to spend Diamonds to reset Name?", ResetNamePrice, () => SetNameDialog.Show(UserData.Name, OnNamed));
+    }
+
+    public void UpdateInformation()
+    {
+        winText.Text = StoredText.Of(UserBattleData.WinCount);
+        defeatText.Text = StoredText.Of(UserBattleData.LoseCount);
+        winRateText.Text = UserBattleData.WinRatePercentString;
+        highestRankText.Text = StoredText.Of(UserData.BestRank);
+        bestWaveText.Text = StoredText.Of(UserBattleData.HighestWave);
+        heroCountText.Text = StoredText.Of(UserCardData.GetAllCardData().Count);
+        userNameText.Text = UserData.Name;
+    }
+
+    protected override void OnShow() => Init();
+
+    protected override void OnClose() => makingItems?.Stop();
+
+    private static void Offer(string question, int price, Action grant) => CommonDialog.Show(new()
+    {
+        Content = question,
+        OnCancel = CommonDialog.CancelActionPlaceholder,
+        CancelFirst = true,
+        OnOk = () =>
+        {
+            if (UserData.Diamond >= price)
+            {
+                grant();
+            }
+            else
+            {
+                CommonDialog.Show(new() { Content = "Not enough Diamonds!" });
+            }
+        },
+    });
+
+    private void Init()
+    {
+        var length = (MetaManager.rankLevelMetas.Count - 1) * ItemGap;
+        rankClassItemParent.SetRectWidth(length + ItemOffsetX + ItemTailX);
+        makingItems = StartRoutine(MakeClassItems());
+
+        var (rank, level) = (UserData.Rank, UserData.RankLevel);
+        rankProgress.Value = (level - 1 + RankLevelMeta.ShareOfClass(rank, level)) / (RankLevelMeta.MaxRankLevel - 1);
+        ladder.Offset = Math.Clamp(ItemOffsetX + rankProgress.Value * length - ladder.Node.Size.X / 2, 0, ladder.MaxOffset);
+        rankText.Text = StoredText.Of(rank);
+        classIcon.Sprite = CommonAssets.Instance.GetRankIcon(level);
+        resetWinRatePriceText.Text = $"x{ResetWinRatePrice}";
+        resetNamePriceText.Text = $"x{ResetNamePrice}";
+        UpdateInformation();
+    }
+
+    private IEnumerator<Yield> MakeClassItems()
+    {
+        foreach (var row in MetaManager.rankLevelMetas.Values)
+        {
+            rankClassItemParent.Add(ClassItem(row).Pin(Anchor.Left, (row.Level - 1) * ItemGap + ItemOffsetX));
+            yield return Yield.NextFrame;
+        }
+    }
+
+    private void OnNamed(string name, bool changed)
+    {
+        if (changed)
+        {
+            UserData.Diamond -= ResetNamePrice;
+            userNameText.Text = name;
+        }
+    }
+}

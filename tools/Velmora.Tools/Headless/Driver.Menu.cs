@@ -1,0 +1,37 @@
+namespace Velmora.Tools;
+
+public sealed partial class Driver
+{
+    /// <summary>Brings the game to the home page, as a player who has finished the tutorial, with no dialog open.</summary>
+    public void ToMenu()
+    {
+        UntilLoaded();
+        if (UserData.CurrentGuideStep != UserData.GuideStep.Over)
+        {
+            UserData.Name = "Luna";
+        }
+
+        while (UserData.CurrentGuideStep != UserData.GuideStep.Over)
+        {
+            UserData.CompleteGuideStep();
+        }
+
+        EnterMenu();
+        UIRoot.root.ClearDialogs();
+        Step();
+    }
+
+    /// <summary>Waits out the menu's loading, going on as a guest if it asks. Whatever the menu then opens stays open.</summary>
+    public void EnterMenu()
+    {
+        UntilLoaded();
+        Until(() => MainMenuLoadingDialog.Instance is null || Sees("Guest"));
+        if (MainMenuLoadingDialog.Instance != null)
+        {
+            Tap("Guest");
+            Tap("Yes");
+        }
+
+        Until(() => MainMenuLoadingDialog.Instance is null);
+    }
+}
