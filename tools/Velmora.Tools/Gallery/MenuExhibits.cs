@@ -5,7 +5,7 @@ internal static class MenuExhibits
 {
     public static IEnumerable<Exhibit> All =>
     [
-        new("MainMenuLoadingDialog", game => game.Until("\"100%\"")),
+        new("MainMenuLoadingDialog", ToFullBar),
         new("MainMenuLoadingDialog-choice", ToAccountChoice),
         new("MainMenuLoadingDialog-guest", game =>
         {
@@ -14,7 +14,7 @@ internal static class MenuExhibits
         }),
         new("MainMenuLoadingDialog-override", game =>
         {
-            game.Until("\"100%\"");
+            ToFullBar(game);
             MainMenuLoadingDialog.Instance?.OnTryOverrideLocalData();
             game.Wait(0.3);
         }),
@@ -31,6 +31,12 @@ internal static class MenuExhibits
         InMenu("EnjoyGameDialog", _ => EnjoyGameDialog.Show()),
         InMenu("EnjoyGameDialog-rate", _ => EnjoyGameDialog.Show()?.OnEnjoyClick()),
     ];
+
+    private static void ToFullBar(Driver game)
+    {
+        game.ToLoading();
+        game.Until("\"100%\"");
+    }
 
     private static void ToAccountChoice(Driver game)
     {

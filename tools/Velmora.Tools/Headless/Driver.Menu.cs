@@ -5,7 +5,7 @@ public sealed partial class Driver
     /// <summary>Brings the game to the home page, as a player who has finished the tutorial, with no dialog open.</summary>
     public void ToMenu()
     {
-        UntilLoaded();
+        UntilStarted();
         if (UserData.CurrentGuideStep != UserData.GuideStep.Over)
         {
             UserData.Name = "Luna";
@@ -24,7 +24,7 @@ public sealed partial class Driver
     /// <summary>Waits out the menu's loading, going on as a guest if it asks. Whatever the menu then opens stays open.</summary>
     public void EnterMenu()
     {
-        UntilLoaded();
+        ToLoading();
         Until(() => MainMenuLoadingDialog.Instance is null || Sees("Guest"));
         if (MainMenuLoadingDialog.Instance != null)
         {
@@ -34,4 +34,16 @@ public sealed partial class Driver
 
         Until(() => MainMenuLoadingDialog.Instance is null);
     }
+
+    /// <summary>Until the menu's loading has opened; after <see cref="UntilLoaded"/> it is opened anew.</summary>
+    public void ToLoading()
+    {
+        UntilStarted();
+        if (MainMenuLoadingDialog.Instance is null && MainMenuWindow.Instance is null)
+        {
+            MainMenuLoadingDialog.Show().StartLoading();
+        }
+    }
+
+    private void UntilStarted() => Until(() => !UIRoot.root.ShowSplashCover);
 }

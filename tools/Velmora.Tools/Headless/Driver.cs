@@ -59,8 +59,12 @@ public sealed partial class Driver : IDisposable
 
     public void Until(string target, double patience = DefaultPatience) => Until(() => Sees(target), patience, target);
 
-    /// <summary>Until the start-up has loaded the tables and the shared assets.</summary>
-    public void UntilLoaded() => Until(() => !UIRoot.root.ShowSplashCover);
+    /// <summary>Until the start-up has loaded the tables and the shared assets. It stops there, short of the login.</summary>
+    public void UntilLoaded()
+    {
+        UntilStarted();
+        MainMenuLoadingDialog.Close();
+    }
 
     /// <summary>Steps the game until a task of its own has finished.</summary>
     public T Await<T>(Task<T> task)

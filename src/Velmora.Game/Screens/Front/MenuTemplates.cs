@@ -16,8 +16,7 @@ internal static class MenuTemplates
         // PENDING(ShopWindow): new ShopWindow() in the next line
         Assets.Register(MainMenuPageAsset.Shop, Template.Interface(() => new TeamWindow()));
 
-        // PENDING(HeroWindow): new HeroWindow() in the next line
-        Assets.Register(MainMenuPageAsset.Cards, Template.Interface(() => new TeamWindow()));
+        Assets.Register(MainMenuPageAsset.Cards, Template.Interface(() => new HeroWindow()));
 
         // PENDING(HomeWindow): new HomeWindow() in the next line
         Assets.Register(MainMenuPageAsset.Home, Template.Interface(() => new TeamWindow()));

@@ -31,6 +31,11 @@ public sealed partial class MainMenuLoadingDialog : UIWindow<MainMenuLoadingDial
 
     public void StartLoading()
     {
+        if (!IsOpen)
+        {
+            return;
+        }
+
         (assetsDone, dataDone, menuSubPageProgress) = (false, false, 0);
         SetProgress(0);
         AudioManager.Instance.PlayBgm(SoundAsset.MenuBgm);

@@ -2,7 +2,7 @@ namespace Velmora;
 
 public sealed partial class MainMenuWindow
 {
-    // PENDING(CardChestDialog): private const int SupportChestId = 1202;
+    private const int SupportChestId = 1202;
 
     private static bool WonLastBattle => DataCache.Get(DataCache.Keys.BattleResult, false);
 
@@ -78,10 +78,11 @@ public sealed partial class MainMenuWindow
                 .Set(flight => flight.Play(currency, locator.WorldPosition))
             : null;
 
-    private static void OfferSupportChest()
-    {
-        // PENDING(CardChestDialog): CardChestDialog.Show(SupportChestId, AdvOpen, () => OpenSupportChest().Forget(), 0, () => PlatformEntry.Report("supportBox_close"));
-    }
+    private static void OfferSupportChest() => CardChestDialog.Show(
+        SupportChestId,
+        CardChestDialog.MainAction.AdvOpen,
+        () => OpenSupportChest().Forget(),
+        closeCallback: () => PlatformEntry.Report("supportBox_close"));
 
     private static async Task OpenSupportChest()
     {
@@ -90,7 +91,7 @@ public sealed partial class MainMenuWindow
         if (watched)
         {
             PlatformEntry.Report("supportBox_open");
-            // PENDING(ChestRewardsDialog): ChestRewardsDialog.GetRewardAndShow(SupportChestId);
+            ChestRewardsDialog.GetRewardAndShow(SupportChestId);
         }
     }
 
