@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>What a card does on a board. By itself it is a plain attacker; each kind overrides the moments it cares about.</summary>
+/// <summary>What a card does on a board. It is a plain attacker until a kind overrides the moments it cares about.</summary>
 public abstract partial class CardModel(int id) : IDeclaresEffects
 {
     protected const string IdleClip = "DaiJi";

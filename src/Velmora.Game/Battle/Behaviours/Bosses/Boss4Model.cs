@@ -13,7 +13,8 @@ public sealed class Boss4Model() : BossModel(Id)
 
     public override IEnumerable<string> AttackEffects => [AttackEffect.Meteorite];
 
-    private (string Clip, Action<GameEnemy> Cast)[] Skills => field ??= [("Red", DropMeteor), ("Bule1", Cleanse), ("Green", Heal)];
+    private (string Clip, Action<GameEnemy> Cast)[] Skills =>
+        field ??= [("Red", DropMeteor), ("Bule1", Cleanse), ("Green", Heal)];
 
     protected override void CastSkill(GameEnemy owner)
     {

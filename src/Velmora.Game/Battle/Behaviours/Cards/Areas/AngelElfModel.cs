@@ -26,8 +26,10 @@ public sealed class AngelElfModel() : CardModel(baseMetaId)
     {
         var sword = Fighter.ShowEffect<GameContinuousAOE>(AttackEffect.Sword, start);
         sword.Node.Rotation = FuncTools.Vector2ToAngle(-direction);
-        sword.Arm(Fighter, SweepLength / SweepSpeed, Cut, onUpdate: (area, dt) => area.Node.Position += direction * SweepSpeed * dt);
+        var velocity = direction * SweepSpeed;
+        sword.Arm(Fighter, SweepLength / SweepSpeed, Cut, onUpdate: (area, dt) => area.Node.Position += velocity * dt);
     }
 
-    private void Cut(GameEnemy enemy) => Strike(enemy, (long)((enemy.IsBossOrElite ? GetEffect2Value() : LifeShare) * enemy.Life));
+    private void Cut(GameEnemy enemy) =>
+        Strike(enemy, (long)((enemy.IsBossOrElite ? GetEffect2Value() : LifeShare) * enemy.Life));
 }

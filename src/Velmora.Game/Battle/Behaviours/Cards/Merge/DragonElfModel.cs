@@ -1,6 +1,6 @@
 namespace Velmora.Game.CardModels;
 
-/// <summary>Every merge of a Dragon adds effect 1 to the damage of all Dragons of its board, for the rest of the battle.</summary>
+/// <summary>Every merge of a Dragon adds effect 1 to the damage of all Dragons of its board, for good.</summary>
 public sealed class DragonElfModel() : CardModel(baseMetaId)
 {
     public const int baseMetaId = 419;

@@ -1,6 +1,6 @@
 namespace Velmora.Game.CardModels;
 
-/// <summary>Its merge erupts under the leading enemy: ordinary enemies die, bosses and elites lose a share of their life.</summary>
+/// <summary>Its merge erupts under the leading enemy: ordinary enemies die, the others lose a share of their life.</summary>
 public sealed class VolcanoElfModel() : CardModel(baseMetaId)
 {
     public const int baseMetaId = 401;

@@ -1,6 +1,6 @@
 namespace Velmora.Game.CardModels;
 
-/// <summary>Builds a combo on one target. With exactly 1, 4 or 9 on the board it is twice as fast and its shots explode.</summary>
+/// <summary>Builds a combo on one target. With exactly 1, 4 or 9 on the board it is faster and its shots explode.</summary>
 public sealed class PhoenixElfModel() : CardModel(baseMetaId)
 {
     public const int baseMetaId = 411;

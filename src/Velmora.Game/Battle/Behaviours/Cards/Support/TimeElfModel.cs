@@ -1,6 +1,6 @@
 namespace Velmora.Game.CardModels;
 
-/// <summary>Slows the cards of the other board with its number of stars by effect 1 percent; in Co-op it speeds them up.</summary>
+/// <summary>Slows the other board's cards that match its stars by effect 1 percent, or in Co-op speeds them up.</summary>
 public sealed class TimeElfModel() : CardModel(baseMetaId)
 {
     public const int baseMetaId = 418;
