@@ -94,7 +94,8 @@ public sealed class AreaCardTests
         GameEnemy[] enemies = [t.Dummy(576), t.Dummy(400), t.Dummy(200), t.Dummy(100)];
         t.Card(dot: dot);
         t.Hits(enemies[0]);
-        Assert.Equal(shares.Select((share, link) => (long)(share * t.Row.effect1) + (link == 0 ? bullet : 0)), enemies.Select(Lost));
+        var expected = shares.Select((share, link) => (long)(share * t.Row.effect1) + (link == 0 ? bullet : 0));
+        Assert.Equal(expected, enemies.Select(Lost));
     }
 
     /// <summary>The card is removed while its trap is still in the air.</summary>

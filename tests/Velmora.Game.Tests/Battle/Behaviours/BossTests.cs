@@ -85,7 +85,8 @@ public sealed class BossTests
     [Fact]
     public void EachCastsItsOwnSkills() => Case.Run(() => Cases);
 
-    private static List<GameCard> Fill(Trial t, params int[] stars) => [.. stars.Select((dot, cell) => t.Place(Sunflower, cell, dot))];
+    private static List<GameCard> Fill(Trial t, params int[] stars) =>
+        [.. stars.Select((dot, cell) => t.Place(Sunflower, cell, dot))];
 
     private static void ShowMinions(Trial t, long bossLife, long[] lives)
     {

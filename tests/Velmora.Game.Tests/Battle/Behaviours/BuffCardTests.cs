@@ -11,6 +11,12 @@ public sealed class BuffCardTests
             var enemy = HitOnce(t, t.Card(dot: 2), t.Dummy());
             t.Takes(2, () => Lost(enemy) == t.Row.attack + 2 * (long)(2 * t.Row.effect1));
         }),
+        new(104, "multiplies its level's value by its stars, but not its power-ups", t =>
+        {
+            var model = t.Card(dot: 4, level: 3).model!;
+            t.Self.PowerUp(104);
+            Assert.Equal((t.Row.effect1 + 2 * t.Row.effect1Class) * 4 + t.Row.effect1Power, model.GetEffect1ValueWithDot());
+        }),
         new(105, "slows more with each hit, down to half", t =>
         {
             var enemy = t.Walker();

@@ -27,6 +27,14 @@ public sealed class ShootingCardTests
                 Assert.Equal(t.Row.CalculateAttackSpeed(1, 1) / 7 * 10, model.GetAttackSpeedValue(), 0.001);
             });
         }),
+        new(107, "never kills outright without a chance, even on the lowest roll", t =>
+        {
+            var (model, enemy, random) = (t.Card().model!, t.Dummy(), t.Game.Host.Random);
+            t.Game.Host.Random = new LowestRolls();
+            model.BeforeAttackHit(enemy);
+            t.Game.Host.Random = random;
+            Assert.False(enemy.Dead);
+        }),
         new(106, "deals double to a boss but not to an elite", t =>
         {
             t.Card();
@@ -196,5 +204,10 @@ public sealed class ShootingCardTests
         t.Game.Until(() => t.Showing<GameBullet>().Count > 0);
         t.Board.RemoveCardAt(card.Pos);
         return t.Hits(enemy);
+    }
+
+    private sealed class LowestRolls : Random
+    {
+        public override int Next(int maxValue) => 0;
     }
 }
