@@ -12,6 +12,7 @@ public static class AssetCatalog
         MenuTemplates.Register();
         ShopTemplates.Register();
         CardTemplates.Register();
+        HomeTemplates.Register();
         BattleTemplates.Register();
         EffectTemplates.Register();
         StandInDialog.RegisterTemplates();

@@ -8,6 +8,7 @@ public static class Exhibits
         .. CommonExhibits.All,
         .. MenuExhibits.All,
         .. ShopExhibits.All,
+        .. HomeExhibits.All,
         .. PlatformExhibits.All,
     ];
 }

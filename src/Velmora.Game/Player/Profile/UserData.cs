@@ -93,7 +93,7 @@ public static partial class UserData
             int oldLevel = RankLevel;
             Section.Rank = rank;
             int newLevel = RankLevel;
-            // PENDING(RankLevelDialog): DataCache.Set(DataCache.Keys.RankLevelChange, new RankLevelDialog.RankLevelChangeInfo(oldLevel, newLevel));
+            DataCache.Set(DataCache.Keys.RankLevelChange, new RankLevelDialog.RankLevelChangeInfo(oldLevel, newLevel));
             RaiseBestRank(rank);
             OnBalanceChanged(CurrencyType.Trophy, old, rank);
             if (newLevel > oldLevel)

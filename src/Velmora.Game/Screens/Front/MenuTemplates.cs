@@ -18,8 +18,7 @@ internal static class MenuTemplates
 
         Assets.Register(MainMenuPageAsset.Cards, Template.Interface(() => new HeroWindow()));
 
-        // PENDING(HomeWindow): new HomeWindow() in the next line
-        Assets.Register(MainMenuPageAsset.Home, Template.Interface(() => new TeamWindow()));
+        Assets.Register(MainMenuPageAsset.Home, Template.Interface(() => new HomeWindow()));
 
         // PENDING(EventWindow): new EventWindow() in the next line
         Assets.Register(MainMenuPageAsset.Events, Template.Interface(() => new TeamWindow()));

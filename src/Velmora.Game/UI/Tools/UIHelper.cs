@@ -79,6 +79,28 @@ public static class UIHelper
 
     public static void RestoreGuideTarget(Node target) => target.Sorting = null;
 
+    /// <summary>Shows the rewarded ad if one is loaded, rewards and reports a completed one, and loads the next.</summary>
+    public static async Task WatchAd(string report, Action reward)
+    {
+        var ad = PlatformEntry.RewardedAd;
+        if (ad.Status != AdStatus.Loaded)
+        {
+            return;
+        }
+
+        PlatformEntry.Report("try_play_ad");
+        if (await ad.TryShowAd())
+        {
+            reward();
+            PlatformEntry.Report(report);
+        }
+
+        ad.LoadAd();
+    }
+
+    /// <summary>Greys a whole widget, or restores its colours.</summary>
+    public static void SetGray(Node root, bool gray) => SetAllChildrenGraphicMaterial(root, gray ? Material.Gray : null);
+
     /// <summary>Null restores the widget's own colours.</summary>
     public static void SetAllChildrenGraphicMaterial(Node root, Material? material) =>
         root.FindAllBelow<Graphic>(includeInactive: true).ForEach(graphic => graphic.Material = material);

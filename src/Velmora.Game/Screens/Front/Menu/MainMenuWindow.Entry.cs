@@ -30,7 +30,7 @@ public sealed partial class MainMenuWindow
         }
         else if (UserData.HasUnclaimedRewards)
         {
-            // PENDING(LoginRewardDialog): LoginRewardDialog.Show();
+            LoginRewardDialog.Show();
         }
 
         if (DataCache.Take(DataCache.Keys.ShowEnjoyGame, false))
@@ -42,7 +42,7 @@ public sealed partial class MainMenuWindow
             OfferSupportChest();
         }
 
-        // PENDING(RankLevelDialog): RankLevelDialog.TryShow(DataCache.Take<RankLevelDialog.RankLevelChangeInfo>(DataCache.Keys.RankLevelChange));
+        RankLevelDialog.TryShow(DataCache.Take<RankLevelDialog.RankLevelChangeInfo>(DataCache.Keys.RankLevelChange));
     }
 
     private static void FlyWinRewards()
@@ -106,7 +106,10 @@ public sealed partial class MainMenuWindow
         var total = UserData.CardPiece;
         flight.OnItemCompleteEvent += arrived =>
         {
-            // PENDING(HomeWindow): if (arrived == 1) { (subWindows[HomePage] as HomeWindow)?.UpdateCardChestDisplay(total - won, total); }
+            if (arrived == 1)
+            {
+                (subWindows[HomePage] as HomeWindow)?.UpdateCardChestDisplay(total - won, total);
+            }
         };
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class MainMenuWindow : UIWindow<MainMenuWindow>
 
     public void OnMenu()
     {
-        // PENDING(MenuDialog): MenuDialog.Show();
+        MenuDialog.Show();
     }
 
     public void OnPlayerInfo() => PlayerInfoDialog.Show();

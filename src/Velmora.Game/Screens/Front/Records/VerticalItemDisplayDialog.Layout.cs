@@ -1,0 +1,26 @@
+namespace Velmora;
+
+public sealed partial class VerticalItemDisplayDialog
+{
+    private readonly ScrollView contentScroll = new(Axis.Vertical, new Node("Rows"));
+    private readonly Template itemTemplate;
+    private readonly RowSlots layout;
+    private readonly Node emptyNotice;
+
+    /// <summary>The title is the label <paramref name="labelKey"/>; with "_empty" added it says that there are no rows.</summary>
+    public VerticalItemDisplayDialog(string labelKey, string icon, float rowHeight, Func<SceneObject> buildRow)
+    {
+        itemTemplate = Template.Interface(() => buildRow().Sized(RecordParts.RowWidth, rowHeight));
+        layout = new RowSlots(rowHeight);
+        contentScroll.Scrolled += contentScroll.UpdateContentGroups;
+        this.Fill().Add(
+            Kit.Scrim(),
+            Kit.Dialog(Kit.Heading().Localized(labelKey), 592, 880, OnCloseClick).Add(
+                Kit.Well().Fill(24, 64, 24, 36).Add(
+                    contentScroll.Fill(0, 4, 0, 4),
+                    emptyNotice = new Node("Empty").Hidden().Add(
+                        Kit.Rays(400, Color.White).At(0, 88),
+                        Kit.Icon(icon, 168).At(0, 88),
+                        Kit.Body("", 28).Localized($"{labelKey}_empty").Sized(440, 120).At(0, -104)))));
+    }
+}

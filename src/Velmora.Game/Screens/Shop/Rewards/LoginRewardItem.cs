@@ -1,0 +1,63 @@
+namespace Velmora;
+
+/// <summary>One day of the login rewards.</summary>
+public sealed class LoginRewardItem : Component
+{
+    public const float Height = 128;
+
+    private readonly Label dayText = Kit.Heading("", 28);
+    private readonly Image rewardIcon = new();
+    private readonly Label rewardCount = Kit.Heading("", 30);
+    private readonly ButtonBehaviour previewBtn;
+    private readonly ButtonBehaviour claimBtn;
+    private readonly Image dayTag;
+    private readonly Image rays;
+    private readonly Image claimedMark;
+
+    public LoginRewardItem() => this.Sized(508, Height).With(Kit.Plate()).Add(
+        dayTag = new Image().Sized(120, 100).At(-180, 2).Add(dayText.Fill(8, 4, 8, 12)),
+        rays = Kit.Rays(132, Palette.Gold).At(-52, 2),
+        previewBtn = Kit.Tappable(rewardIcon, () => OnPreviewEvent?.Invoke(ItemInfo)).Named("Preview").At(-52, 4),
+        rewardCount.AlignedLeft().Sized(84, 40).At(40, 0),
+        claimedMark = Kit.Icon("check", 72).At(164, 2),
+        claimBtn = Kit.Button(Tone.Green, "common.claim", () => OnClaimEvent?.Invoke(this)).Named("Claim").Sized(152, 76).At(164, 2));
+
+    public event Action<ItemDisplayInfo>? OnPreviewEvent;
+
+    public event Action<LoginRewardItem>? OnClaimEvent;
+
+    public ItemDisplayInfo ItemInfo { get; private set; }
+
+    public RewardStatus Status
+    {
+        get;
+        set
+        {
+            field = value;
+            var (ready, claimed) = (value == RewardStatus.CanClaim, value == RewardStatus.Claimed);
+            (claimBtn.Node.Active, claimedMark.Node.Active) = (!claimed, claimed);
+            claimBtn.Interactable = rays.Node.Active = ready;
+            UIHelper.SetGray(claimBtn.Node, !ready);
+            dayTag.Sprite = Kit.Skin("button", ready ? Tone.Gold : claimed ? Tone.Silver : Tone.Violet);
+        }
+    }
+
+    public void ShowInfo(ItemDisplayInfo displayInfo)
+    {
+        ItemInfo = displayInfo;
+        var (id, type, count) = displayInfo.RewardItem;
+        var isChest = type == ItemMeta.ItemType.Chest;
+        dayText.Text = $"Day {StoredText.Of(displayInfo.Day)}";
+        previewBtn.Interactable = isChest;
+        rewardIcon.Sized(isChest ? 108 : 72).Sprite = type switch
+        {
+            ItemMeta.ItemType.Chest => CommonAssets.Instance.GetChestIcon(MetaManager.itemMetas[id].IconAssetKey),
+            ItemMeta.ItemType.Currency => CommonAssets.Instance.GetCurrencyIcon(id),
+            _ => Content.Sprite("ui/icons/gift"),
+        };
+        rewardCount.Text = StoredText.Of(count);
+    }
+
+    /// <summary>A day, counted from 1, and its reward.</summary>
+    public readonly record struct ItemDisplayInfo(int Day, ItemMeta.ItemInfo RewardItem);
+}

@@ -1,0 +1,47 @@
+namespace Velmora;
+
+public sealed partial class QuestItem
+{
+    public const float Width = 524;
+    public const float Height = 136;
+
+    private readonly CanvasGroup itemGroup = new();
+    private readonly Image icon = new();
+    private readonly Label titleText = Kit.Body("", 26).Tinted(Palette.Ink);
+    private readonly Label descriptionText = Kit.Body("", 19);
+    private readonly Label progressText = Kit.Heading("", 20);
+    private readonly Label rewardDiamondsText = Kit.Heading("", 22);
+    private readonly Label rewardCoinsText = Kit.Heading("", 22);
+    private readonly Slider progress;
+    private readonly Node rewardsParent;
+    private readonly Node unavailableCover;
+
+    public QuestItem() => this.Sized(Width, Height).With(Kit.Plate(), itemGroup).Add(
+        icon.Sized(72).At(-214, 2),
+        titleText.AlignedLeft().Sized(260, 32).At(-38, 44),
+        descriptionText.AlignedLeft().Sized(260, 48).At(-38, 6),
+        progress = Kit.ProgressBar(Tone.Blue, progressText).Sized(252, 30).At(-42, -38),
+        rewardsParent = Kit.Button(
+            Tone.Green,
+            new Column(2).Add(
+                new Row(4).Add(Reward("icon/coin", rewardCoinsText), Reward("icon/diamond", rewardDiamondsText)),
+                Kit.Heading("", 26).Localized("common.claim")),
+            OnRewardClick).Named("Claim").Sized(152, 100).At(174, 2).Node,
+        unavailableCover = new Box(Palette.Cream.WithAlpha(0.6f), 16).Fill(3, 3, 3, 8).Add(Kit.Icon("check", 80).At(174, 0)).Node);
+
+    private static Row Reward(string art, Label amount) => new Row(0).Add(new Image(art).Sized(28), amount);
+
+    private static string PictureOf(QuestType type) => type switch
+    {
+        QuestType.OpenChest => "chests/card",
+        QuestType.PlayPvPMode => "ui/icons/swords",
+        QuestType.WinPvPMode => "icon/trophy",
+        QuestType.PlayCoopMode => "ui/icons/coop",
+        QuestType.PassCoopWave => "ui/icons/skull",
+        QuestType.UseCardBattle or QuestType.MergeAnyCardStar => "ui/icons/cards",
+        QuestType.PlayRandomArena => "ui/icons/dice",
+        QuestType.PlayMirrorMode => "ui/icons/mirror",
+        QuestType.ClaimFreeDailyDeal => "ui/icons/gift",
+        _ => "ui/icons/flag",
+    };
+}

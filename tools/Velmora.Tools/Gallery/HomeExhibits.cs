@@ -1,0 +1,69 @@
+namespace Velmora.Tools;
+
+/// <summary>The home page, the dialogs that hand out the day's rewards, and the records.</summary>
+internal static class HomeExhibits
+{
+    private static readonly string[] Names = ["Juniper", "MossyKnight", "小灯笼", "TheLongestNameOfAll_", "Pip", "Bramble"];
+
+    public static IEnumerable<Exhibit> All =>
+    [
+        InMenu("HomeWindow-new", () => { }),
+        InMenu("HomeWindow", () =>
+        {
+            (UserData.Rank, UserData.CardPiece) = (190, 44);
+            UserData.Rank = 130;
+            UserData.AddRankReward(3);
+            UserCardData.SetCardSets(0, [101, 203, 305, 402, 410]);
+        }),
+        InMenu("HomeWindow-spent", () =>
+        {
+            (UserData.Rank, UserData.CardPiece) = (2180, 17);
+            UserBattleData.CoopPlayedTimes = UserBattleData.CoopMaxTimes;
+            UserBattleData.ActivePvPAdBuff();
+            PlatformEntry.RewardedAd.LoadAd();
+        }),
+        InMenu("QuestDialog", () =>
+        {
+            UserQuestData.SetQuestCurrentValue(4, 3);
+            UserQuestData.SetQuestCurrentValue(1, 1);
+            UserQuestData.SetQuestCurrentValue(2, 3);
+            UserQuestData.ClaimQuest(1);
+            UserQuestData.ClaimDailyDiamonds();
+            QuestDialog.Show();
+        }),
+        InMenu("LoginRewardDialog", () => LoginRewardDialog.Show()),
+        InMenu("RankLevelDialog-up", () => RankLevelDialog.Show(new(6, 7))),
+        InMenu("RankLevelDialog-down", () => RankLevelDialog.Show(new(3, 2))),
+        InMenu("MenuDialog", () => MenuDialog.Show()),
+        Rows("empty", MainMenuDialogAsset.HomePvPRankDialog, 0, Player),
+        Rows("pvp", MainMenuDialogAsset.HomePvPRankDialog, 6, Player),
+        Rows("coop", MainMenuDialogAsset.HomeCoopRankDialog, 3, index =>
+            new UserRemoteData.CoopRankInfo(64 - 9 * index, Player(2 * index), Player(2 * index + 1))),
+        Rows("history", MainMenuDialogAsset.HomeHistoryDialog, 6, index => new UserBattleData.GameRecord
+        {
+            Name = Names[index],
+            Rank = Player(index).rank,
+            Mode = (UserBattleData.BattleMode)(index % 4),
+            Win = index % 3 == 0,
+            Wave = 27,
+            CardSet = Deck(index),
+        }),
+    ];
+
+    private static Exhibit InMenu(string name, Action arrange) => new(name, game =>
+    {
+        game.ToMenu();
+        arrange();
+        game.Wait(1.2);
+    });
+
+    private static Exhibit Rows(string name, string key, int count, Func<int, object> element) =>
+        InMenu($"VerticalItemDisplayDialog-{name}", () =>
+            VerticalItemDisplayDialog.Show(key)?.FillContent([.. Enumerable.Range(0, count).Select(element)]));
+
+    private static UserRemoteData.RankInfo Player(int index) =>
+        new(Names[index], 10400 - 1730 * index, StringTools.DictionaryToString(Deck(index)));
+
+    private static Dictionary<int, int> Deck(int index) =>
+        new[] { 101, 201, 301, 401, 410 }.ToDictionary(id => id + index, id => id / 100 + 8 - index);
+}
