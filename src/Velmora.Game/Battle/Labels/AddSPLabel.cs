@@ -3,9 +3,9 @@ namespace Velmora;
 /// <summary>The SP that a card has earned, floating up from it.</summary>
 public sealed class AddSPLabel : Component
 {
-    private readonly Label label = BattleText.Create("", 22);
+    private readonly Label label = BattleText.Create("", 26);
 
-    public AddSPLabel() => this.Add(label.Set(text => text.Color = Palette.Cyan));
+    public AddSPLabel() => this.Add(label);
 
     public void Show(int addValue)
     {
