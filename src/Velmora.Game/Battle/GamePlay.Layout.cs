@@ -26,12 +26,12 @@ public sealed partial class GamePlay
     private void Dress(int battlefieldId)
     {
         var portal = BattleAssetsManager.GetUniversalTemplate(BattleAssetsManager.GetPortalAssetKey(battlefieldId));
+        Array.ForEach(portalParents, parent => portal.Instantiate(parent));
         for (int half = 0; half < (CoopMode ? 1 : 2); half++)
         {
             string key = BattleAssetsManager.GetBattlefieldSpriteKey(battleMode, battlefieldId, isSelf: half == 0);
             backgrounds[half].Sprite = BattleAssetsManager.GetUniversalSprite(key);
             backgrounds[half].SetNativeSize();
-            portal.Instantiate(portalParents[half]);
         }
     }
 }

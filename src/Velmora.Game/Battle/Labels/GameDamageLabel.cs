@@ -5,8 +5,8 @@ namespace Velmora;
 /// <summary>A number that pops out of an enemy, floats up and goes back to its pool.</summary>
 public sealed class GameDamageLabel : PooledObject
 {
-    private const float Duration = 0.6f;
-    private const float Rise = 44;
+    private const float Duration = 0.5f;
+    private const float Rise = 60;
 
     private static readonly Color normalLabelColor = Color.White;
     private static readonly Color critLabelColor = new(1, 0.647f, 0.1215f);
@@ -15,7 +15,7 @@ public sealed class GameDamageLabel : PooledObject
     private readonly Label label = BattleText.Create("", 20);
     private float elapsed;
 
-    public GameDamageLabel() => this.Add(new Node("Above").At(0, 14).Add(label));
+    public GameDamageLabel() => this.Add(new Node("Above").At(0, 20).Add(label));
 
     public void ShowDamage(long damage, bool isCrit) =>
         Show(damage, isCrit ? 22 : 20, (isCrit ? critLabelColor : normalLabelColor).WithAlpha(0));
@@ -33,8 +33,8 @@ public sealed class GameDamageLabel : PooledObject
             return;
         }
 
-        label.Alpha = (1 - progress) * 3;
-        label.Node.LocalPosition = new Vector2(0, Rise * Ease.OutQuad.Apply(progress));
+        label.Alpha = (1 - progress) * 2;
+        label.Node.LocalPosition = new Vector2(0, Rise * progress);
     }
 
     private void Show(long amount, float fontSize, Color color)

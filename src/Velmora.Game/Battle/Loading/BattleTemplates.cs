@@ -12,9 +12,9 @@ internal static class BattleTemplates
         Register(BattleAsset.DamageLabelTemplate, () => new GameDamageLabel());
         Register(BattleAsset.AddSPTemplate, () => new AddSPLabel());
         Register(BattleAsset.PowerUpEffTemplate, PowerUpEffect, "effects/powerUp");
-        RegisterEnemy(BattleAsset.EnemyTemplate, "enemies/normal", radius: 18, speed: 45);
-        RegisterEnemy(BattleAsset.SmallEnemyTemplate, "enemies/fast", radius: 16, speed: 75);
-        RegisterEnemy(BattleAsset.EliteEnemyTemplate, "enemies/elite", radius: 24, speed: 32);
+        RegisterEnemy(BattleAsset.EnemyTemplate, "enemies/normal", radius: 18, speed: 32);
+        RegisterEnemy(BattleAsset.SmallEnemyTemplate, "enemies/fast", radius: 16, speed: 54);
+        RegisterEnemy(BattleAsset.EliteEnemyTemplate, "enemies/elite", radius: 24, speed: 22);
         foreach (int id in Ids("bosses"))
         {
             Register(BattleAssetPrefix.BossPrefix + id, () => Boss(id), $"bosses/{id}");
