@@ -11,7 +11,7 @@ public sealed partial class GamePlay
     /// <summary>Raised with the seconds left in every frame of the countdown.</summary>
     public event Action<float>? BossTimerEvent;
 
-    /// <summary>Raised with the next boss's id when both bosses are over. The countdown waits for <see cref="AfterRandomBoss"/>.</summary>
+    /// <summary>Raised with the next boss's id when both are over. Answer with <see cref="AfterRandomBoss"/>.</summary>
     public event Action<int>? BossOverEvent;
 
     /// <summary>The bosses that are over in a duel, or that were killed in Co-op.</summary>

@@ -22,7 +22,8 @@ public sealed class BalanceTests
     [InlineData(51, 2000, 16, 12.5f, 5, 5, 53, 911)]
     [InlineData(53, 2600, 17.5f, 14, 5, 6, 59, 912)]
     [InlineData(100, 21700, 53.5f, 48.5f, 9, 29, 200, 915)]
-    public void CoopGrowsHarderWithEveryWave(int wave, long growth, float boss, float elite, int fast, int bosses, int pieces, int bossId)
+    public void CoopGrowsHarderWithEveryWave(
+        int wave, long growth, float boss, float elite, int fast, int bosses, int pieces, int bossId)
     {
         Assert.Equal((growth, boss, elite), (CoopBaseLifeAdd(wave), CoopBossLifeAddp(wave), CoopEliteLifeAddp(wave)));
         Assert.Equal((fast, bosses, pieces), (CoopSmallEnemyCount(wave), CoopBossCount(wave), CoopGetCardsCount(wave)));

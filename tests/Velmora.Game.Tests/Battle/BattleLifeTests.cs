@@ -3,7 +3,7 @@ namespace Velmora.Tests.Battles;
 public sealed class BattleLifeTests
 {
     [Fact]
-    public void ASurrenderDuringTheStartWaitEndsTheBattleForGood() => BattleFixture.Play(new() { Starts = false, Spawns = true }, fight =>
+    public void ASurrenderInTheStartWaitIsFinal() => BattleFixture.Play(new() { Starts = false, Spawns = true }, fight =>
     {
         fight.Battle.GameStart();
         fight.Game.Wait(0.2);

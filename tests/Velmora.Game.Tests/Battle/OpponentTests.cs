@@ -20,7 +20,8 @@ public sealed class OpponentTests
             powersByPrice[side.BuyCost] = string.Concat(side.cardIds.Select(side.GetCardPower));
         }
 
-        Assert.Equal(["11111", "32111", "43111", "54111", "55111"], new[] { 90, 190, 240, 290, 300 }.Select(price => powersByPrice[price]));
+        int[] prices = [90, 190, 240, 290, 300];
+        Assert.Equal(["11111", "32111", "43111", "54111", "55111"], prices.Select(price => powersByPrice[price]));
         Assert.Equal(300, side.BuyCost);
     });
 
@@ -48,7 +49,8 @@ public sealed class OpponentTests
             }
 
             new AIMergeSpecialCardStrategy(fight.Self).Execute();
-            var cards = fight.Board.cards.Values.Select(card => card.Pos == mergedAt ? "merged" : card.Id + (card.Dot > 1 ? "*" : ""));
+            var cards = fight.Board.cards.Values
+                .Select(card => card.Pos == mergedAt ? "merged" : card.Id + (card.Dot > 1 ? "*" : ""));
             Assert.Equal(after, string.Join(' ', cards.Order(StringComparer.Ordinal)));
         });
 
@@ -89,7 +91,8 @@ public sealed class OpponentTests
             rival.RefreshData(UserBattleData.BattleMode.PvP, 0, 10, 0, deck);
             Assert.InRange(rival.AITrophy, 20, 99);
             Assert.InRange(rival.AICardCritDamage, 0, 29);
-            Assert.All(rival.AICards, card => Assert.True((card.Key / 100, card.Value) is (1, 2) or (2, >= 5 and <= 9) or (3, 6)));
+            Assert.All(
+                rival.AICards, card => Assert.True((card.Key / 100, card.Value) is (1, 2) or (2, >= 5 and <= 9) or (3, 6)));
 
             rival.RefreshData(UserBattleData.BattleMode.PvP, 10000, 0, 4, deck);
             Assert.InRange(rival.AITrophy, 7000, 10000);
@@ -125,8 +128,9 @@ public sealed class OpponentTests
         foreach (var (trophies, expected) in rows)
         {
             var handler = new AICardDeckHandler { AiTrophy = trophies };
-            var drawn = streaks.Select(streak => Seeded(() => handler.GetPvPCardDeck(streak)));
-            Assert.Equal(expected, string.Concat(drawn.Select(deck => Array.FindIndex(recipes, recipe => Seeded(recipe).SequenceEqual(deck)))));
+            var used = streaks.Select(streak => Seeded(() => handler.GetPvPCardDeck(streak)))
+                .Select(deck => Array.FindIndex(recipes, recipe => Seeded(recipe).SequenceEqual(deck)));
+            Assert.Equal(expected, string.Concat(used));
         }
     });
 }

@@ -87,7 +87,8 @@ public sealed class RoadTests
 
         Assert.Equal(92, spawned.Count);
         Assert.Equal(["Normal 110", "Normal 200", "Normal 220"], [spawned[0], spawned[9], spawned[10]]);
-        Assert.Equal(["Elite 5750", "Normal 1150", "Fast 800", "Boss 47000"], [spawned[40], spawned[41], spawned[50], spawned[91]]);
+        Assert.Equal(
+            ["Elite 5750", "Normal 1150", "Fast 800", "Boss 47000"], [spawned[40], spawned[41], spawned[50], spawned[91]]);
         Assert.Equal(100 + 2 * (90 * 10 + 50 + 100), fight.Self.ScorePoint);
         Assert.Equal(fight.Self.ScorePoint, fight.Rival.ScorePoint);
     });

@@ -69,7 +69,8 @@ public sealed class BattleFixture
     }
 
     /// <summary>Puts an enemy some way along a side's road, by default the player's.</summary>
-    public GameEnemy Spawn(long life, float distance = 0, EnemyType type = EnemyType.Normal, int bossId = 0, GameFighter? side = null)
+    public GameEnemy Spawn(
+        long life, float distance = 0, EnemyType type = EnemyType.Normal, int bossId = 0, GameFighter? side = null)
     {
         var enemy = (side ?? Self).enemySpawner.CreateEnemy(bossId > 0 ? EnemyType.Boss : type, life, bossId)
             ?? throw new ArgumentOutOfRangeException(nameof(type));

@@ -36,7 +36,8 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
 
         var outcome = new Outcome(
             battle.IsOver, frames * VirtualHost.FrameSeconds, reachedBoss, fixture.Results is [true], battle.Wave,
-            fixture.Self.ScorePoint + fixture.Rival.ScorePoint, string.Join(',', setup.SelfCards.Keys.Concat(setup.RivalCards.Keys)));
+            fixture.Self.ScorePoint + fixture.Rival.ScorePoint,
+            string.Join(',', setup.SelfCards.Keys.Concat(setup.RivalCards.Keys)));
         fixture.Close();
         return outcome with { Exceptions = exceptions };
     }

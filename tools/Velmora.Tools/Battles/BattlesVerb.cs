@@ -53,7 +53,8 @@ internal static class BattlesVerb
         }
 
         double Share(Func<BattleSeries.Outcome, bool> holds) => Math.Round((double)outcomes.Count(holds) / count, 3);
-        double Median(Func<BattleSeries.Outcome, double> figure) => Math.Round(outcomes.Select(figure).Order().ElementAt(count / 2), 1);
+        double Median(Func<BattleSeries.Outcome, double> figure) =>
+            Math.Round(outcomes.Select(figure).Order().ElementAt(count / 2), 1);
         var figures = new
         {
             battles = count,
@@ -77,7 +78,7 @@ internal static class BattlesVerb
         }
 
         var deck = StringTools.StringToIntDictionary(given.Tokens[0].Value);
-        Require(given, deck.Count == 5 && deck.Values.All(level => level > 0), "A deck is five different cards, each as ID:LEVEL.");
+        Require(given, deck.Count == 5 && deck.Values.All(level => level > 0), "A deck is five cards as ID:LEVEL.");
         return deck;
     }
 

@@ -45,8 +45,8 @@ public sealed partial class GameCard
         {
             { target: CardBaseMeta.Targets.Front } => road.FrontEnemy,
             { target: CardBaseMeta.Targets.Strongest } => road.StrongestEnemy,
-            { target: CardBaseMeta.Targets.Random, type: CardBaseMeta.Types.Debuff } when behaviour.BuffType is { Length: > 0 } buff =>
-                road.GetDebuffRandomEnemy(buff),
+            { target: CardBaseMeta.Targets.Random, type: CardBaseMeta.Types.Debuff }
+                when behaviour.BuffType is { Length: > 0 } buff => road.GetDebuffRandomEnemy(buff),
             { target: CardBaseMeta.Targets.Random } => road.GetRandomEnemy(),
             _ => null,
         };

@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>A card on a board, or its picture in a widget. It aims and shoots; its <see cref="model"/> decides when and to what end.</summary>
+/// <summary>A card on a board, or its picture in a widget. It aims and shoots; its behaviour decides the rest.</summary>
 public sealed partial class GameCard : GameNode
 {
     private const float PopSeconds = 0.3f;
@@ -60,7 +60,8 @@ public sealed partial class GameCard : GameNode
         {
             model.GameInit();
             sp.Node.TweenScale(1, PopSeconds).From(0).WithEase(Ease.OutBack);
-            bulletPool = ObjectPoolManager.Instance.CreateOrGetPool($"{Node.Name}_{spBullet.Name}_{++serialId}", bulletTemplate, 2);
+            string bulletPoolName = $"{Node.Name}_{spBullet.Name}_{++serialId}";
+            bulletPool = ObjectPoolManager.Instance.CreateOrGetPool(bulletPoolName, bulletTemplate, 2);
         }
 
         sp.PlayIdle();

@@ -54,7 +54,7 @@ public sealed partial class GameCardManager
         return IsPosValid(pos) ? pos : -1;
     }
 
-    /// <summary>The cells above, below, left and right, -1 where there is none. A given list of four is filled in place.</summary>
+    /// <summary>The cells above, below, left and right, -1 where there is none. A given list of four is reused.</summary>
     public List<int> GetNeighborPoses(int pos, List<int>? ret = null)
     {
         ret = ret is { Count: 4 } ? ret : [-1, -1, -1, -1];

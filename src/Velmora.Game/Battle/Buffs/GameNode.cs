@@ -47,7 +47,7 @@ public abstract class GameNode : Component
         return null;
     }
 
-    /// <summary>Queues a buff for removal at the next update, so a buff can end itself or another while they are walked.</summary>
+    /// <summary>Queues a buff for removal at the next update, so it is safe while the buffs are walked.</summary>
     public void RemoveBuff(GameBuff? buff)
     {
         if (buff is not null)

@@ -16,12 +16,13 @@ public static partial class BattleAssetsManager
     public static int LoadResErrorCount { get; private set; }
     public static float LoadProgress => LoadResCount > 0 ? (float)LoadResOkCount / LoadResCount : 0;
 
-    /// <summary>Loads what a battle between the two decks on the blackboard needs. A failed load is counted, not thrown.</summary>
+    /// <summary>Loads a battle between the two decks on the blackboard. A failed load is counted, not thrown.</summary>
     public static async Task LoadAllBattleAssets(UserBattleData.BattleMode battleMode, int battleFieldId)
     {
         var cardIds = Deck(DataCache.Keys.SelfBattleCards).Union(Deck(DataCache.Keys.RivalBattleCards)).ToList();
         var declared = cardIds.Select(id => CardModel.GetType(id).Effects)
             .Concat(BossModel.BossList.Values.Select(boss => boss.Effects)).ToList();
+        var effects = declared.SelectMany(behaviour => behaviour.AttackEffects);
         var icons = declared.SelectMany(behaviour => behaviour.BuffIcons).ToList();
         icons.ForEach(icon => buffTypeToAsset[icon.BuffType] = icon.Key);
         string[] backgrounds =
@@ -35,7 +36,7 @@ public static partial class BattleAssetsManager
             .. Each(backgrounds, LoadUniversalBattleSprite),
             .. Each(BossModel.BossList.Keys, LoadBossTemplate),
             .. Each(cardIds, LoadCardTemplate),
-            .. Each(declared.SelectMany(behaviour => behaviour.AttackEffects), key => LoadEffectTemplateWithPool(key, specialAttackPools)),
+            .. Each(effects, key => LoadEffectTemplateWithPool(key, specialAttackPools)),
             .. Each(icons.Select(icon => icon.Key), key => LoadEffectTemplateWithPool(key, buffSpritePools)),
             () => LoadBattleScene(battleSceneAssetKey),
         ];

@@ -55,7 +55,8 @@ public static partial class BattleAssetsManager
             .. cardTemplates.Keys.Select(CardKey), .. specialAttackPools.Keys, .. buffSpritePools.Keys, battleSceneAssetKey,
         ];
         keys.ForEach(ResourceManager.Instance.ReleaseAll);
-        foreach (var pool in specialAttackPools.Values.Concat(buffSpritePools.Values).Append(DamageLabelPool).OfType<ObjectPool>())
+        ObjectPool?[] pools = [DamageLabelPool, .. specialAttackPools.Values, .. buffSpritePools.Values];
+        foreach (var pool in pools.OfType<ObjectPool>())
         {
             ObjectPoolManager.Instance.ClearPool(pool.Name);
         }

@@ -27,7 +27,8 @@ internal static class BattleTemplates
 
         foreach (string name in Content.Names("art/battlefields/gates", ".svg"))
         {
-            Register(BattleAssetPrefix.PortalPrefix + name, () => new Rig($"battlefields/gates/{name}"), $"battlefields/gates/{name}");
+            string art = $"battlefields/gates/{name}";
+            Register(BattleAssetPrefix.PortalPrefix + name, () => new Rig(art), art);
         }
 
         foreach (string name in Content.Names("art/battlefields", ".svg"))
@@ -36,7 +37,7 @@ internal static class BattleTemplates
         }
     }
 
-    /// <summary>Art is rasterised while it loads, so that no frame stalls on it. A host that never waits on a clock gains nothing.</summary>
+    /// <summary>Art is rasterised while it loads, so that no frame stalls on it. A virtual host would gain nothing.</summary>
     private static bool PreparesArt => !App.Host.IsLockStep;
 
     private static IEnumerable<int> Ids(string folder) => Content.Names($"art/{folder}", ".svg").Select(StringTools.ParseInt);

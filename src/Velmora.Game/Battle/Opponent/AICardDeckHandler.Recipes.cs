@@ -16,7 +16,8 @@ public sealed partial class AICardDeckHandler
     private static readonly int[] norAuxil = [201, 304, 307];
     private static readonly int[] excAuxil = [207, 404, 409, 410, 412, 417];
     private static readonly int[] badNormal = [101, 103, 104, 107, 109, 201, 202, 203, 204, 205, 206, 208, 301, 307];
-    private static readonly int[] allNormal = [.. Enumerable.Range(101, 9), .. Enumerable.Range(201, 8), .. Enumerable.Range(301, 11)];
+    private static readonly int[] allNormal =
+        [.. Enumerable.Range(101, 9), .. Enumerable.Range(201, 8), .. Enumerable.Range(301, 11)];
     private static readonly int[] allLegend = [.. Enumerable.Range(401, 19)];
 
     private static readonly int[] anyFront = [.. norFront, .. excFront];
@@ -59,7 +60,8 @@ public sealed partial class AICardDeckHandler
 
     public static List<int> SetHard2Deck() => Draw(plainSlots: 3, anyFront, excSub, anySupport, anyAuxil, anyCard);
 
-    public static List<int> SetHard3Deck() => Draw(plainSlots: 0, excFront, excSub, [.. excBuff, .. excDebuff], anyAuxil, anyAuxil);
+    public static List<int> SetHard3Deck() =>
+        Draw(plainSlots: 0, excFront, excSub, [.. excBuff, .. excDebuff], anyAuxil, anyAuxil);
 
     public static List<int> SetHard4Deck() => Draw(plainSlots: 0, excFront, excSub, [404], [409, 410, 207], [409, 410, 207]);
 

@@ -4,7 +4,8 @@ namespace Velmora;
 public sealed class AIMergeSpecialCardStrategy : AIMergeStrategy
 {
     private static readonly int[] specialCard = [411, 404, 304, 410, 412, 207, 419, 417, 415, 409];
-    private static readonly int[] mimicMergeList = [SpecialCard.Summon, SpecialCard.Ninja, SpecialCard.SpStone, SpecialCard.Combo];
+    private static readonly int[] mimicMergeList =
+        [SpecialCard.Summon, SpecialCard.Ninja, SpecialCard.SpStone, SpecialCard.Combo];
 
     private static readonly int[] clownMergeList =
     [
@@ -65,7 +66,7 @@ public sealed class AIMergeSpecialCardStrategy : AIMergeStrategy
 
     private bool HandleSpecificCard(int id) => !specialCard.Contains(id) && MergeSurplus(id);
 
-    /// <summary>Drops the first card of a kind that has a match in stars among the given kinds, which are tried in order.</summary>
+    /// <summary>Drops the first card of a kind that has a match in stars among the given kinds, tried in order.</summary>
     private bool TryDrop(int id, Move move, params ReadOnlySpan<int> targetIds)
     {
         foreach (var card in Board.GetSameTypeCards(id, sameTypeCardsCache))

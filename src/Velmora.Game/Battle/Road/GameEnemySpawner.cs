@@ -51,8 +51,11 @@ public sealed partial class GameEnemySpawner : Component
         baseLife = 100;
         UpdateNumberData();
 
-        void AddPool(EnemyType type, string key, int count) =>
-            pools[type] = ObjectPoolManager.Instance.CreateOrGetPool(key + serialId, BattleAssetsManager.GetUniversalTemplate(key), count);
+        void AddPool(EnemyType type, string key, int count)
+        {
+            var template = BattleAssetsManager.GetUniversalTemplate(key);
+            pools[type] = ObjectPoolManager.Instance.CreateOrGetPool(key + serialId, template, count);
+        }
     }
 
     public bool Active() => isActive;
