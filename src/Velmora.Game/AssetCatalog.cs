@@ -9,6 +9,7 @@ public static class AssetCatalog
         DataAssets.Register();
         SharedAssets.Register();
         CommonTemplates.Register();
+        BattleScreenTemplates.Register();
         MenuTemplates.Register();
         ShopTemplates.Register();
         CardTemplates.Register();

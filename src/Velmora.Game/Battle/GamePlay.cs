@@ -22,8 +22,8 @@ public sealed partial class GamePlay : Component
     public bool IsOver { get; private set; }
 
     /// <summary>Is told the mode and whether the player won, once, inside the call that ends the battle.</summary>
-    // PENDING(BattleResultDialog): the default is static (mode, win) => BattleResultDialog.Show(mode, win)
-    public Action<UserBattleData.BattleMode, bool>? ShowResult { get; set; }
+    public Action<UserBattleData.BattleMode, bool> ShowResult { get; set; } =
+        static (mode, win) => BattleResultDialog.Show(mode, win);
 
     /// <summary>Sets the battle up from two decks, each a map from card id to level in the order of its slots.</summary>
     public void GameInit(Dictionary<int, int> selfCards, Dictionary<int, int> rivalCards, UserBattleData.BattleMode mode)
@@ -82,7 +82,7 @@ public sealed partial class GamePlay : Component
         if (!IsOver)
         {
             Stop();
-            ShowResult?.Invoke(battleMode, !CoopMode && selfFighter.Life > 0);
+            ShowResult(battleMode, !CoopMode && selfFighter.Life > 0);
         }
     }
 

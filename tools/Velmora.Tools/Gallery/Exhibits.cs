@@ -6,6 +6,7 @@ public static class Exhibits
     public static IEnumerable<Exhibit> All =>
     [
         .. CommonExhibits.All,
+        .. BattleScreenExhibits.All,
         .. MenuExhibits.All,
         .. ShopExhibits.All,
         .. HomeExhibits.All,

@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Velmora;
+
+public sealed partial class BattleMainWindow
+{
+    private const float BannerHeight = 136;
+
+    private void UpdateBossTime(float seconds) => labelBossTimer.Text =
+        UserData.InBattleGuide ? "Tutorial" : seconds <= 0 ? "Boss!" : $"Time left {TimeUtil.FormatTime(seconds)}";
+
+    private void OnBossAppear(BaseGameEventArgs args) => ShowBanner(bossAppear);
+
+    private void OnBossOver(int nextBossId) => PlayBossAni(gamePlay.AfterRandomBoss);
+
+    private void PlayBossAni(Action callback)
+    {
+        var roulette = RandomBossDialog.Show(gamePlay.BossId);
+        roulette?.DoRandom(() =>
+            FlyBossIcon(roulette.CurrentIcon.Position, roulette.CurrentIcon.Size * roulette.CurrentIcon.Scale, callback));
+        pvpBossIcon.Sprite = CommonAssets.Instance.GetBossIcon(gamePlay.BossId);
+    }
+
+    private void FlyBossIcon(Vector2 from, Vector2 fromSize, Action callback)
+    {
+        var copy = new Image(pvpBossIcon.Sprite);
+        this.Add(copy);
+        pvpBossIcon.Alpha = 0;
+        new Sequence(this)
+            .Append(copy.Node.TweenMove(pvpBossIcon.Node.Position, 1).From(from).WithEase(Ease.OutQuart))
+            .Join(copy.Node.TweenSize(pvpBossIcon.Node.Size, 1).From(fromSize).WithEase(Ease.OutQuart))
+            .OnComplete(() =>
+            {
+                copy.Node.Destroy();
+                pvpBossIcon.Alpha = 1;
+                callback();
+            });
+    }
+
+    private void OnWaveChanged(BaseGameEventArgs args) => StartWave(((BattleWaveChangedEvent)args).CurrentWave, gamePlay.StartWave);
+
+    private void StartWave(int wave, Action callback)
+    {
+        UpdateWaveDisplay(wave);
+        ShowStartWave(callback);
+    }
+
+    private void UpdateWaveDisplay(int wave)
+    {
+        waveStartText.Text = waveText.Text = FormattableString.Invariant($"WAVE {wave}");
+        bossIcon.Sprite = CommonAssets.Instance.GetBossIcon(gamePlay.BossId);
+        waveCardText.Text = GameConstance.CoopGetCardsCount(wave).ToString(CultureInfo.InvariantCulture);
+        waveCardPlusText.Text = GameConstance.CoopGetCardsCountAdd(wave).ToStringWithSign();
+    }
+
+    private void ShowStartWave(Action callback) => ShowBanner(waveStart).AppendInterval(0.5f).OnComplete(callback);
+
+    private Sequence ShowBanner(CanvasGroup banner)
+    {
+        Vector2 open = banner.Node.Size with { Y = BannerHeight }, shut = open with { Y = 0 };
+        banner.Alpha = 1;
+        return new Sequence(this)
+            .Append(banner.Node.TweenSize(open, 0.3f).From(shut))
+            .AppendInterval(1.5f)
+            .Append(banner.Node.TweenSize(shut, 0.3f))
+            .AppendCallback(() => (banner.Alpha, banner.Node.Size) = (0, open));
+    }
+}

@@ -1,0 +1,195 @@
+namespace Velmora;
+
+/// <summary>The head-up display of a battle. It starts the battle, mirrors it, passes on the player's actions and ends its scene.</summary>
+public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
+{
+    private readonly Dictionary<GameEnemy, HpBar> enemyHpBars = [];
+    private GamePlay? attachedPlay;
+    private ObjectPool? hpBarPool;
+    private CommonDialog? surrenderQuestion;
+
+    private GamePlay gamePlay => attachedPlay ?? throw new InvalidOperationException("The window has no battle yet.");
+
+    private GameFighter Self => gamePlay.selfFighter;
+
+    private GameFighter Rival => gamePlay.rivalFighter;
+
+    private bool IsRunning => IsOpen && attachedPlay?.Active() == true;
+
+    public static BattleMainWindow Show() =>
+        OpenWindow(WindowAsset.BattleMainWindow) ?? throw new InvalidOperationException("The battle's templates are not loaded.");
+
+    public void Init(GamePlay play)
+    {
+        attachedPlay = play;
+        List<int> rivalCardSets = [.. BattleHandOver.RivalCards.Keys];
+        rivalCardSets.Shuffle();
+        play.GameInit(BattleHandOver.SelfCards, BattleHandOver.RivalCards, BattleHandOver.Mode);
+
+        (pvpGroup.Active, coopGroup.Active) = (!play.CoopMode, play.CoopMode);
+        rivalTopParent.At(0, play.CoopMode ? -75 : 0);
+        InitPowers(BattleHandOver.SelfCards.Keys, rivalCardSets);
+        UpdateSp(Self.ScorePoint);
+        selfUserInfo.ShowInfo(BattleHandOver.PlayerInfo);
+        rivalUserInfo.ShowInfo(BattleHandOver.RivalInfo);
+        UpdateBossTime(play.BossTimer);
+        selfLifeDisplay.Init(Self.Life);
+        rivalLifeDisplay.Init(Rival.Life);
+        UpdateWaveDisplay(play.Wave);
+        emojiBubblePool = CreatePool("EmojiBubblePool", BattleUiItemAsset.EmojiBubble, 2);
+        hpBarPool = CreatePool("HpBarPool", BattleUiItemAsset.HpBar, 10);
+        InitEmojiIcons();
+        Subscribe();
+    }
+
+    public void EnterWindow()
+    {
+        PlatformEntry.Report("battle_start", ("type", BattleHandOver.ReportedType(BattleHandOver.Mode)));
+        if (UserData.InBattleGuide)
+        {
+            EnterGuide().Forget();
+            return;
+        }
+
+        touchHolder.Active = false;
+        if (gamePlay.CoopMode)
+        {
+            StartWave(gamePlay.Wave, gamePlay.GameStart);
+        }
+        else
+        {
+            PlayBossAni(gamePlay.GameStart);
+        }
+    }
+
+    public void OnClickSurrender() => AskToSurrender().Forget();
+
+    protected override void OnShow() => SetBattleListeners(true);
+
+    protected override void OnClose()
+    {
+        // The banners, the icon's flight and the roulette would all call back into the battle.
+        this.KillTweens();
+        RandomBossDialog.Close();
+        surrenderQuestion?.Close();
+
+        enemyHpBars.Clear();
+        foreach (var pool in new[] { emojiBubblePool, hpBarPool }.OfType<ObjectPool>())
+        {
+            ObjectPoolManager.Instance.ClearPool(pool.Name);
+        }
+
+        emojiBubblePool = hpBarPool = null;
+        SetBattleListeners(false);
+        if (attachedPlay != null)
+        {
+            Unsubscribe();
+            attachedPlay.DestroyGamePlay();
+        }
+
+        BattleLoadingDialog.UiAssetsList.ForEach(UIRoot.root.ReleaseUiAsset);
+        BattleLoadingDialog.EmojiAssetsList.ForEach(ResourceManager.Instance.ReleaseAll);
+    }
+
+    // After the battle's own frame, so that the bars do not trail their enemies and an end in this frame is known.
+    protected override void LateUpdate()
+    {
+        UpdateHpBars();
+        surrenderBtn.Active = IsRunning && !UserData.InBattleGuide;
+        if (IsRunning)
+        {
+            StartDueGuide();
+        }
+        else
+        {
+            surrenderQuestion?.Close();
+        }
+    }
+
+    private async Task AskToSurrender()
+    {
+        surrenderQuestion = CommonDialog.Show(
+            new() { Content = "Do you want to Surrender?", OnCancel = CommonDialog.CancelActionPlaceholder });
+        if (await surrenderQuestion.Results() && IsRunning)
+        {
+            gamePlay.GameSurrender();
+        }
+    }
+
+    private ObjectPool CreatePool(string name, string templateKey, int count) => ObjectPoolManager.Instance.CreateOrGetPool(
+        FormattableString.Invariant($"{name}_{InstanceId}"), UIRoot.root.GetCachedAsset(templateKey), count);
+
+    private void SetBattleListeners(bool on)
+    {
+        EventManager.Instance.SetListener(BattleSpChangedEvent.EventId, OnSpChanged, on);
+        EventManager.Instance.SetListener(BattleLifeChangedEvent.EventId, OnLifeChanged, on);
+        EventManager.Instance.SetListener(BattleBossAppearEvent.EventId, OnBossAppear, on);
+        EventManager.Instance.SetListener(BattleWaveChangedEvent.EventId, OnWaveChanged, on);
+    }
+
+    private void Subscribe()
+    {
+        gamePlay.BossTimerEvent += UpdateBossTime;
+        gamePlay.BossOverEvent += OnBossOver;
+        Self.OnReceiveEmojiEvent += ShowRivalEmoji;
+        foreach (var fighter in new[] { Self, Rival })
+        {
+            fighter.OnBuyCardEvent += OnBuyCard;
+            fighter.enemySpawner.OnEnemyAdded += OnEnemyAdded;
+            fighter.enemySpawner.OnEnemyRemoved += OnEnemyRemoved;
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        gamePlay.BossTimerEvent -= UpdateBossTime;
+        gamePlay.BossOverEvent -= OnBossOver;
+        Self.OnReceiveEmojiEvent -= ShowRivalEmoji;
+        foreach (var fighter in new[] { Self, Rival })
+        {
+            fighter.OnBuyCardEvent -= OnBuyCard;
+            fighter.enemySpawner.OnEnemyAdded -= OnEnemyAdded;
+            fighter.enemySpawner.OnEnemyRemoved -= OnEnemyRemoved;
+        }
+    }
+
+    private void OnLifeChanged(BaseGameEventArgs args)
+    {
+        var change = (BattleLifeChangedEvent)args;
+        (change.IsSelf ? selfLifeDisplay : rivalLifeDisplay).SetLife(change.NewAmount);
+    }
+
+    private void OnEnemyAdded(GameEnemySpawner road, GameEnemy enemy)
+    {
+        ReleaseHpBar(enemy);
+        if (hpBarPool?.GetNode<HpBar>() is { } bar)
+        {
+            hpBarsContainer.Add(enemyHpBars[enemy] = bar);
+            bar.Node.SiblingIndex = enemy.Node.SiblingIndex;
+            bar.SetTarget(enemy);
+            bar.UpdateDisplay();
+        }
+    }
+
+    private void OnEnemyRemoved(GameEnemySpawner road, GameEnemy enemy)
+    {
+        selfEnemyKilled += road == Self.enemySpawner ? 1 : 0;
+        ReleaseHpBar(enemy);
+    }
+
+    private void ReleaseHpBar(GameEnemy enemy)
+    {
+        if (enemyHpBars.Remove(enemy, out var bar))
+        {
+            bar.Release();
+        }
+    }
+
+    private void UpdateHpBars()
+    {
+        foreach (var bar in enemyHpBars.Values)
+        {
+            bar.UpdateDisplay();
+        }
+    }
+}
