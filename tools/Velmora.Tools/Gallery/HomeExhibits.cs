@@ -13,14 +13,17 @@ internal static class HomeExhibits
             (UserData.Rank, UserData.CardPiece) = (190, 44);
             UserData.Rank = 130;
             UserData.AddRankReward(3);
-            UserCardData.SetCardSets(0, [101, 203, 305, 402, 410]);
+            List<int> deck = [203, 305, 402, 410, 207];
+            deck.ForEach(id => UserCardData.SetCardPiecesLevel(id, 0, 4 + id / 100));
+            UserCardData.SetCardSets(0, deck);
         }),
-        InMenu("HomeWindow-spent", () =>
+        new("HomeWindow-spent", game =>
         {
+            UserBattleData.ActivePvPAdBuff();
+            game.ToMenu();
             (UserData.Rank, UserData.CardPiece) = (2180, 17);
             UserBattleData.CoopPlayedTimes = UserBattleData.CoopMaxTimes;
-            UserBattleData.ActivePvPAdBuff();
-            PlatformEntry.RewardedAd.LoadAd();
+            game.Wait(1);
         }),
         InMenu("QuestDialog", () =>
         {

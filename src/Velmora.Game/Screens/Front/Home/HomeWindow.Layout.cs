@@ -39,18 +39,18 @@ public sealed partial class HomeWindow
         this.Sized(640, 1136).Add(
             Kit.Backdrop("home"),
             new Fireflies(14).Sized(540, 360).At(0, -60),
-            cardSetsModel.At(0, -104),
+            cardSetsModel.At(0, -96),
             SeasonRoad().At(0, 308),
             CardChest().At(-152, 84),
             QuestButton().At(244, 84),
-            new Row(0).At(0, -246).Add(toggleList),
-            PvPButton().At(-124, -368).Add(
-                pvpBuffIcon = Kit.Pill().Sized(144, 36).Pin(Anchor.TopLeft, 8, 22).Add(
-                    Kit.Icon("arrow_up", 40).At(-54, 2),
-                    Kit.Heading("", 20).Localized("home.bonus").Tinted(Palette.Yellow).Fill(40, 0, 8, 0)).Node),
-            CoopButton().At(188, -368).Add(coopCdCover = CoopCover()),
-            pvpAdvertisement = AdButton("home.bonus", OnPVPAd).Named("PvPAd").At(-228, -258),
-            coopAdvertisement = AdButton("home.extra_play", OnCoopAd).Named("CoopAd").At(228, -258));
+            new Row(0).At(0, -244).Add(toggleList),
+            PvPButton().At(-124, -360).Add(
+                pvpBuffIcon = Kit.Pill().Sized(144, 32).Pin(Anchor.TopLeft, 12, 14).Add(
+                    Kit.Icon("arrow_up", 36).At(-54, 2),
+                    Kit.Heading("", 20).Localized("home.bonus").Tinted(Palette.Yellow).Fill(36, 0, 8, 0)).Node),
+            CoopButton().At(188, -360).Add(coopCdCover = CoopCover()),
+            pvpAdvertisement = AdButton("home.bonus", OnPVPAd).Named("PvPAd").At(-228, -244),
+            coopAdvertisement = AdButton("home.extra_play", OnCoopAd).Named("CoopAd").At(228, -244));
     }
 
     /// <summary>The deck's spirits stand in an arc in the clearing, each on a stump that bears its level.</summary>
@@ -81,7 +81,10 @@ public sealed partial class HomeWindow
     }
 
     private static ButtonBehaviour AdButton(string labelKey, Func<Task> watch) =>
-        Kit.Button(Tone.Green, new Row(4).Add(Kit.Icon("ad", 36), Kit.Heading("", 20).Localized(labelKey)), () => watch().Forget())
+        Kit.Button(
+                Tone.Green,
+                new Row(4).Add(Kit.Icon("ad", 36), Kit.Heading("", 20).Localized(labelKey)),
+                () => watch().Forget())
             .Sized(152, 64);
 
     private static Node Milestone(int trophies) =>
@@ -94,7 +97,7 @@ public sealed partial class HomeWindow
     private Image SeasonRoad()
     {
         rankProgressTransform.Pin(Anchor.Left).Sized(0, 16).Add(
-            Kit.Pill().Fill(-4),
+            new Box(Palette.Ink, 12) { BorderColor = Color.Hex(0x6a5ab8), BorderWidth = 2 }.Fill(-4),
             bestRankProgress.Pin(Anchor.Left).Sized(0, 16),
             RowSign("gift", "common.free", Palette.Cyan).Pin(Anchor.Left, -200, RoadCellY),
             RowSign("crown", "home.vip", Palette.Yellow).Pin(Anchor.Left, -200, -RoadCellY),
@@ -122,7 +125,8 @@ public sealed partial class HomeWindow
                 new Image("ui/widgets/panel_dark").Fill(56, 12, 0, 8),
                 Kit.Heading("", 22).Localized("home.card_chest").Sized(176, 28).At(56, 20),
                 cardChestProgress.Sized(156, 32).At(62, -14),
-                new Image("icon/cardChestPiece").Sized(40).At(-14, -14).With(new EffectLocator(EffectLocatorType.CardChestPieces)),
+                new Image("icon/cardChestPiece").Sized(40).At(-14, -14)
+                    .With(new EffectLocator(EffectLocatorType.CardChestPieces)),
                 cardChestRays.At(-96, 0),
                 cardChestImage.Sized(132, 119).At(-96, 4));
 
@@ -157,5 +161,7 @@ public sealed partial class HomeWindow
         new Row(6).At(0, 10).Add(Kit.Icon("clock", 28), coopCdText),
         new Image(Kit.Skin("button", Tone.Blue)).Sized(192, 48).At(0, -32).Add(
             new Row(6).At(0, 3).Add(
-                Kit.Heading("", 20).Localized("home.reset"), new Image("icon/diamond").Sized(28), coopResetDiamondCostText))).Node;
+                Kit.Heading("", 20).Localized("home.reset"),
+                new Image("icon/diamond").Sized(28),
+                coopResetDiamondCostText))).Node;
 }

@@ -107,7 +107,9 @@ public sealed partial class HomeWindow
         var previous = thresholds.LastOrDefault(threshold => threshold < trophies);
         var next = thresholds.FirstOrDefault(threshold => threshold >= trophies, RankLevelMeta.MaxRank);
         var passed = thresholds.Count(threshold => threshold < trophies);
-        return previous == RankLevelMeta.MaxRank ? 1 : (passed + (float)(trophies - previous) / (next - previous)) / thresholds.Count;
+        return previous == RankLevelMeta.MaxRank
+            ? 1
+            : (passed + (float)(trophies - previous) / (next - previous)) / thresholds.Count;
     }
 
     private Dictionary<int, SeasonRewardItem> Cells(bool isVip) => isVip ? vipRewardItems : rewardItems;
@@ -122,7 +124,8 @@ public sealed partial class HomeWindow
         var cell = new SeasonRewardItem().Named(FormattableString.Invariant($"{(isVip ? "VipReward" : "Reward")}{row.id}"));
         seasonRewardScroller.Content.Add(cell);
         cell.Node.LocalPosition = new Vector2(x, isVip ? -RoadCellY : RoadCellY);
-        cell.ShowInfo(row.id, isVip, reward, UserData.BestRank >= row.Rank ? StatusOnceReached(row.id, isVip) : RewardStatus.CanNotClaim);
+        var status = UserData.BestRank >= row.Rank ? StatusOnceReached(row.id, isVip) : RewardStatus.CanNotClaim;
+        cell.ShowInfo(row.id, isVip, reward, status);
         Cells(isVip)[row.id] = cell;
     }
 

@@ -8,12 +8,15 @@ public sealed class HistoryItem : PooledObject, VerticalItemDisplayDialog.IItem
     private static readonly string[] ModeIcons = ["swords", "coop", "dice", "mirror"];
 
     private readonly ImageSpriteSwitcher bgSwitcher = new(Kit.Skin("button", Tone.Blue), Kit.Skin("button", Tone.Red));
-    private readonly ImageSpriteSwitcher battleModeSwitcher = new([.. ModeIcons.Select(icon => Content.Sprite($"ui/icons/{icon}"))]);
+    private readonly ImageSpriteSwitcher battleModeSwitcher =
+        new([.. ModeIcons.Select(icon => Content.Sprite($"ui/icons/{icon}"))]);
+
     private readonly Label winText = Kit.Heading("", 20);
     private readonly UserInfoModel userInfoModel = RecordParts.Player();
     private readonly CardSetsModel cardSetsModel = RecordParts.Deck();
 
-    public HistoryItem() => this.With(Kit.Plate()).Add(
+    public HistoryItem() => this.Add(
+        Kit.Plate().Fill(),
         new Image().With(bgSwitcher).Sized(96, 136).At(-206, 2).Add(
             new Image().With(battleModeSwitcher).Sized(60).At(0, 22),
             winText.Sized(84, 28).At(0, -32)),

@@ -8,7 +8,9 @@ public abstract class RankItem : PooledObject, VerticalItemDisplayDialog.IItem
     private readonly Label rankSerialId = Kit.Heading("", 36);
     private readonly Image medal = new();
 
-    protected RankItem() => this.With(Kit.Plate()).Add(medal.Sized(72, 76).At(-208, 4).Add(rankSerialId.Fill(4, 2, 4, 10)));
+    protected RankItem() => this.Add(
+        Kit.Plate().Fill(),
+        medal.Sized(72, 76).At(-208, 4).Add(rankSerialId.Fill(4, 2, 4, 10)));
 
     public void SetIndex(int index)
     {

@@ -51,7 +51,7 @@ public sealed class LoginRewardDialog : UIWindow<LoginRewardDialog>
             var cell = new LoginRewardItem().Named($"Day{StoredText.Of(day.id)}");
             list.Content.Add(cell);
             layoutGroup.Place(cell.Node, index);
-            cell.ShowInfo(new(day.id, new ItemMeta.ItemInfo(day.RewardId, MetaManager.itemMetas[day.RewardId].Type, day.RewardCount)));
+            cell.ShowInfo(new(day.id, new(day.RewardId, MetaManager.itemMetas[day.RewardId].Type, day.RewardCount)));
             cell.Status = day.id > played ? RewardStatus.CanNotClaim
                 : UserData.IsLoginRewardClaimed(day.id) ? RewardStatus.Claimed
                 : RewardStatus.CanClaim;
@@ -69,7 +69,8 @@ public sealed class LoginRewardDialog : UIWindow<LoginRewardDialog>
         var (id, type, count) = cell.ItemInfo.RewardItem;
         if (type == ItemMeta.ItemType.Chest)
         {
-            CardChestDialog.Show(id, CardChestDialog.MainAction.Open, () => Claim(cell, () => ChestRewardsDialog.GetRewardAndShow(id)));
+            CardChestDialog.Show(id, CardChestDialog.MainAction.Open, () =>
+                Claim(cell, () => ChestRewardsDialog.GetRewardAndShow(id)));
         }
         else if (type == ItemMeta.ItemType.Currency)
         {

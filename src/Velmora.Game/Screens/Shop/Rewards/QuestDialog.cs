@@ -30,10 +30,12 @@ public sealed partial class QuestDialog : UIWindow<QuestDialog>
 
     protected override void OnClose() => filling?.Stop();
 
-    private static int GetQuestWeightViaId(int id) => !UserQuestData.IsQuestCompleted(id) ? 1 : UserQuestData.IsQuestClaimed(id) ? 2 : 0;
+    private static int GetQuestWeightViaId(int id) =>
+        !UserQuestData.IsQuestCompleted(id) ? 1 : UserQuestData.IsQuestClaimed(id) ? 2 : 0;
 
     private static int QuestIdComparison(int a, int b) =>
-        (GetQuestWeightViaId(a), MetaManager.questMetas[a].Index).CompareTo((GetQuestWeightViaId(b), MetaManager.questMetas[b].Index));
+        (GetQuestWeightViaId(a), MetaManager.questMetas[a].Index)
+            .CompareTo((GetQuestWeightViaId(b), MetaManager.questMetas[b].Index));
 
     private static void SetButtonBehaviour(ButtonBehaviour button, int amount, bool available)
     {
@@ -96,7 +98,7 @@ public sealed partial class QuestDialog : UIWindow<QuestDialog>
             return;
         }
 
-        foreach (var (currency, amount) in new[] { (CurrencyType.Diamond, row.RewardDiamonds), (CurrencyType.Coin, row.RewardCoins) })
+        void Grant(CurrencyType currency, int amount)
         {
             if (amount > 0)
             {
@@ -104,6 +106,8 @@ public sealed partial class QuestDialog : UIWindow<QuestDialog>
             }
         }
 
+        Grant(CurrencyType.Diamond, row.RewardDiamonds);
+        Grant(CurrencyType.Coin, row.RewardCoins);
         row.Available = row.Interactable = false;
         ResortItems();
     }

@@ -16,7 +16,8 @@ public sealed partial class QuestItem
     private readonly Node rewardsParent;
     private readonly Node unavailableCover;
 
-    public QuestItem() => this.Sized(Width, Height).With(Kit.Plate(), itemGroup).Add(
+    public QuestItem() => this.Sized(Width, Height).With(itemGroup).Add(
+        Kit.Plate().Fill(),
         icon.Sized(72).At(-214, 2),
         titleText.AlignedLeft().Sized(260, 32).At(-38, 44),
         descriptionText.AlignedLeft().Sized(260, 48).At(-38, 6),
@@ -27,7 +28,8 @@ public sealed partial class QuestItem
                 new Row(4).Add(Reward("icon/coin", rewardCoinsText), Reward("icon/diamond", rewardDiamondsText)),
                 Kit.Heading("", 26).Localized("common.claim")),
             OnRewardClick).Named("Claim").Sized(152, 100).At(174, 2).Node,
-        unavailableCover = new Box(Palette.Cream.WithAlpha(0.6f), 16).Fill(3, 3, 3, 8).Add(Kit.Icon("check", 80).At(174, 0)).Node);
+        unavailableCover = new Box(Palette.Cream.WithAlpha(0.6f), 16).Fill(3, 3, 3, 8)
+            .Add(Kit.Icon("check", 80).At(174, 0)).Node);
 
     private static Row Reward(string art, Label amount) => new Row(0).Add(new Image(art).Sized(28), amount);
 

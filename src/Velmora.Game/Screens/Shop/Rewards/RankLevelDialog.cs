@@ -10,7 +10,7 @@ public sealed class RankLevelDialog : UIWindow<RankLevelDialog>
     private readonly Node celebration;
 
     public RankLevelDialog() => this.Fill().Add(
-        Kit.Scrim(0.88f),
+        Kit.Scrim(0.94f),
         new Node("Stage").PopsUp().Add(
             celebration = new Node("Celebration").At(0, 72).Add(
                 Kit.Rays(680, Palette.Gold),
