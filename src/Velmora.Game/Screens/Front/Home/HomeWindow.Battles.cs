@@ -17,8 +17,8 @@ public sealed partial class HomeWindow
         var step = UserData.CurrentGuideStep;
         var tutorial = step is UserData.GuideStep.Start or UserData.GuideStep.MatchPvP && GuideDialog.Instance != null;
         var firstBattle = tutorial && step == UserData.GuideStep.Start;
-        // PENDING(MatchingDialog): var matching = MatchingDialog.Show(canCancel: !tutorial);
-        // PENDING(MatchingDialog): matching?.PrepareBattleData(UserBattleData.BattleMode.PvP, inGuide: firstBattle);
+        var matching = MatchingDialog.Show(canCancel: !tutorial);
+        matching.PrepareBattleData(UserBattleData.BattleMode.PvP, inGuide: firstBattle);
         PlatformEntry.Report("match", ("type", "pvp"));
         if (!tutorial)
         {
@@ -28,7 +28,7 @@ public sealed partial class HomeWindow
         CompleteGuideStep();
         if (firstBattle)
         {
-            // PENDING(MatchingDialog): matching?.EnterBattle();
+            matching.EnterBattle();
         }
 
         PlatformEntry.Report(firstBattle ? "tutorial_start" : "tutorial_pvp2_start");
@@ -49,7 +49,7 @@ public sealed partial class HomeWindow
         }
 
         var tutorial = UserData.CurrentGuideStep == UserData.GuideStep.MatchPvE;
-        // PENDING(MatchingDialog): MatchingDialog.Show(canCancel: !tutorial)?.PrepareBattleData(UserBattleData.BattleMode.Coop, inGuide: false);
+        MatchingDialog.Show(canCancel: !tutorial).PrepareBattleData(UserBattleData.BattleMode.Coop, inGuide: false);
         PlatformEntry.Report("match", ("type", "coop"));
         if (tutorial)
         {
