@@ -11,7 +11,7 @@ public static class AssetCatalog
         CommonTemplates.Register();
         BattleScreenTemplates.Register();
         MenuTemplates.Register();
-        ShopTemplates.Register();
+        ChestTemplates.Register();
         CardTemplates.Register();
         HomeTemplates.Register();
         BattleTemplates.Register();

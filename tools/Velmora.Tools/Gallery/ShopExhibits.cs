@@ -13,6 +13,17 @@ internal static class ShopExhibits
 
     public static IEnumerable<Exhibit> All =>
     [
+        Page("daily", ShopWindow.ShopGroupIndex.DailyItems),
+        Page("chests", ShopWindow.ShopGroupIndex.RoyalChests),
+        Page("coins", ShopWindow.ShopGroupIndex.Coins),
+        Page("daily-taken", ShopWindow.ShopGroupIndex.DailyItems, () =>
+        {
+            UserShopData.RefreshDailyInfo();
+            UserShopData.UpdateRefreshTime();
+            UserShopData.BoughtDailyItem(0);
+            UserShopData.BoughtDailyItem(4);
+        }),
+        Page("emoji-owned", ShopWindow.ShopGroupIndex.PremiumEmotion, () => UserShopData.AddPremiumEmoji(1)),
         InMenu("CardChestDialog-buy", _ => Show(CrystalChest, MainAction.Buy, cost: 320)),
         InMenu("CardChestDialog-ad", _ => Show(SupportChest, MainAction.AdvOpen)),
         InMenu("CardChestDialog-fixed", _ => Show(LegendChest, MainAction.Open)),
@@ -29,6 +40,14 @@ internal static class ShopExhibits
         Opening("all-few", CardChest, seconds: 4.4, "ShowAll"),
     ];
 
+    private static Exhibit Page(string state, ShopWindow.ShopGroupIndex group, Action? prepare = null) =>
+        InMenu($"ShopWindow-{state}", game =>
+        {
+            prepare?.Invoke();
+            EventManager.Instance.Emit(ShowShopUIEvent.Create(group, center: true));
+            game.Wait(1);
+        });
+
     private static Exhibit Opening(string moment, int chestId, double seconds, string? tap = null) =>
         InMenu($"ChestRewardsDialog-{moment}", game =>
         {
@@ -43,7 +62,7 @@ internal static class ShopExhibits
 
     private static Exhibit InMenu(string name, Action<Driver> show) => new(name, game =>
     {
-        game.Await(UIRoot.root.LoadUiAssets([MainMenuDialogAsset.CardChestDialog, MainMenuDialogAsset.ChestRewardsDialog]));
+        game.ToMenu();
         show(game);
         game.Wait(0.6);
     });

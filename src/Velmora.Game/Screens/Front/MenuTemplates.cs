@@ -13,8 +13,7 @@ internal static class MenuTemplates
         Assets.Register(MainMenuDialogAsset.HomeLanguageDialog, Template.Interface(() => new LanguageDialog()));
         Assets.Register(MainMenuDialogAsset.EnjoyingGameDialog, Template.Interface(() => new EnjoyGameDialog()));
 
-        // PENDING(ShopWindow): new ShopWindow() in the next line
-        Assets.Register(MainMenuPageAsset.Shop, Template.Interface(() => new TeamWindow()));
+        Assets.Register(MainMenuPageAsset.Shop, Template.Interface(() => new ShopWindow()));
 
         Assets.Register(MainMenuPageAsset.Cards, Template.Interface(() => new HeroWindow()));
 

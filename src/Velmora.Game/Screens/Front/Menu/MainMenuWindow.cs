@@ -79,7 +79,8 @@ public sealed partial class MainMenuWindow : UIWindow<MainMenuWindow>
     private void OnShowShopUI(BaseGameEventArgs args)
     {
         buttonsController.ScrollTo(ShopPage);
-        // PENDING(ShopWindow): var focus = (ShowShopUIEvent)args; (subWindows[ShopPage] as ShopWindow)?.FocusOnGroup(focus.FocusGroupIndex, focus.Center);
+        var focus = (ShowShopUIEvent)args;
+        (subWindows[ShopPage] as ShopWindow)?.FocusOnGroup(focus.FocusGroupIndex, focus.Center);
     }
 
     private async Task LoadPageTemplates()

@@ -18,11 +18,14 @@ public abstract class ShopCell : Component
 
     protected static Image Glow(float size) => new Image("ui/glow").Sized(size).Tinted(Color.White.WithAlpha(0.85f));
 
-    /// <summary>Dims the cell and stamps it.</summary>
-    protected static Box Cover(string labelKey) =>
-        new Box(Palette.Shade.WithAlpha(0.66f), radius: 16).Named("Cover").Fill(1).Hidden().Add(
-            Kit.Icon("check", 80).At(0, 28),
-            Kit.Heading("", 32).Localized(labelKey).Sized(160, 48).At(0, -40));
+    /// <summary>Dims the cell, and says why where the price was.</summary>
+    protected Box Cover(string labelKey)
+    {
+        var tag = PriceTag.Node;
+        var stamp = Kit.Pill().Sized(tag.Size.X, 56).Pin(tag.Pivot).At(tag.AnchoredPosition + new Vector2(0, 4)).Add(
+            new Row(4).Add(Kit.Icon("check", 40), Kit.Heading("", 26).Localized(labelKey)));
+        return new Box(Palette.Night.WithAlpha(0.6f), radius: 16).Named("Cover").Fill(1).Hidden().Add(stamp);
+    }
 
     protected void ShowRarity(int rare) => frame.Sprite = CommonAssets.Instance.GetCardQualityFrameViaRare(rare);
 

@@ -21,8 +21,8 @@ public sealed partial class ShopWindow
             dailyRefreshTimeText = Kit.Heading("", 22).Tinted(Palette.Lilac).Fill(44, 0, 16, 0));
         var refreshFace = new Row(12).Add(
             Kit.Icon("ad", 52),
-            new Column(-4).Add(Kit.Heading("", 28).Localized("shop.newDeals"), refreshBtnTimeLeftText = Kit.Heading("", 19)));
-        refreshBtn = Kit.Button(Tone.Blue, refreshFace, () => OnRefreshClick().Forget()).Named("RefreshOffers").Sized(336, 88)
+            new Column(-1).Add(Kit.Heading("", 28).Localized("shop.newDeals"), refreshBtnTimeLeftText = Kit.Heading("", 19)));
+        refreshBtn = Kit.Button(Tone.Blue, refreshFace, () => OnRefreshClick().Forget()).Named("RefreshOffers").Sized(336, 92)
             .With(new ImageSpriteSwitcher(Kit.Skin("button", Tone.Blue), Kit.Skin("button", Tone.Silver)));
 
         childGroup = new()
@@ -36,7 +36,7 @@ public sealed partial class ShopWindow
         this.Sized(640, 1136).Add(
             Kit.Backdrop("shop"),
             contentScroll = Kit.List(new Column(24) { Padding = new Insets(16, 24, 16, 32) }.Add(childGroup.Values))
-                .Fill(0, 104, 0, 120));
+                .With(new MultiScroll()).Fill(0, 104, 0, 120));
         contentScroll.Scrolled += UpdateChildGroupsAlpha;
     }
 

@@ -1,7 +1,7 @@
 namespace Velmora;
 
-/// <summary>The templates of the shop page and the chests.</summary>
-internal static class ShopTemplates
+/// <summary>The templates of the chests' preview and opening.</summary>
+internal static class ChestTemplates
 {
     public static void Register()
     {
