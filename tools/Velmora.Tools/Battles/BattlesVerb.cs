@@ -12,7 +12,7 @@ internal static class BattlesVerb
         var count = new Option<int>("--count") { DefaultValueFactory = _ => 100 };
         var seed = new Option<int>("--seed") { Description = "Of the first battle; it counts up.", DefaultValueFactory = _ => 1 };
         var trophies = new Option<int>("--trophies") { Description = "The player's, which the rival is matched to." };
-        var deck = new Option<Dictionary<int, int>?>("--deck")
+        var deck = new Option<Dictionary<int, int>>("--deck")
         {
             Description = "The player's; by default the starting deck.",
             HelpName = "ID:LEVEL,...|random",
@@ -27,7 +27,12 @@ internal static class BattlesVerb
         command.SetAction(given => Run(
             new BattleSeries(
                 given.GetValue(mode),
-                given.GetResult(deck) is null ? new(DataConstant.DefaultCardLevelData) : given.GetValue(deck),
+                given.GetValue(deck) switch
+                {
+                    null => new(DataConstant.DefaultCardLevelData),
+                    { Count: 0 } => null,
+                    var chosen => chosen,
+                },
                 given.GetValue(trophies)),
             given.GetValue(seed),
             given.GetValue(count)));
@@ -70,11 +75,12 @@ internal static class BattlesVerb
         return figures is { unfinished: 0, exceptions: 0 } ? 0 : 1;
     }
 
-    private static Dictionary<int, int>? ParseDeck(ArgumentResult given)
+    /// <summary>A random deck is an empty one, because the command-line library refuses a parser's null.</summary>
+    private static Dictionary<int, int> ParseDeck(ArgumentResult given)
     {
         if (given.Tokens is [{ Value: "random" }])
         {
-            return null;
+            return [];
         }
 
         var deck = StringTools.StringToIntDictionary(given.Tokens[0].Value);
