@@ -8,6 +8,7 @@ public static class Exhibits
         .. CommonExhibits.All,
         .. BattleScreenExhibits.All,
         .. MenuExhibits.All,
+        .. CardExhibits.All,
         .. ShopExhibits.All,
         .. HomeExhibits.All,
         .. PlatformExhibits.All,

@@ -1,4 +1,4 @@
-namespace Velmora.Tests;
+namespace Velmora.Tests.Screens;
 
 /// <summary>The steps and readings that the tests of the cards page share.</summary>
 internal static class CardsPage

@@ -1,6 +1,6 @@
-using static Velmora.Tests.CardsPage;
+using static Velmora.Tests.Screens.CardsPage;
 
-namespace Velmora.Tests;
+namespace Velmora.Tests.Screens;
 
 public sealed class DeckEditingTests
 {

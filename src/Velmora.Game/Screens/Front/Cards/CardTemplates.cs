@@ -5,7 +5,6 @@ internal static class CardTemplates
 {
     public static void Register()
     {
-        Assets.Register(HeroWindow.AssetKey, Template.Interface(() => new HeroWindow()));
         Assets.Register(MainMenuUiItemAsset.HeroItem, Template.Interface(() => new HeroItem()));
         Assets.Register(MainMenuUiItemAsset.BattlefieldItem, Template.Interface(() => new BattlefieldItem()));
         Assets.Register(MainMenuDialogAsset.HeroInfoDialog, Template.Interface(() => new HeroInfoDialog()));

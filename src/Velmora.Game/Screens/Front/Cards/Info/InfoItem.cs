@@ -17,7 +17,7 @@ public sealed class InfoItem : Component
 
     /// <summary>An ability's row gets its icon and title with each card.</summary>
     public InfoItem(string skillIcon = HeroInfoDialog.EmptySkillIcon, string titleKey = "") =>
-        this.Sized(Width, Height).With(Kit.Plate()).Add(
+        Kit.Plate().With(this).Sized(Width, Height).Add(
             icon = new Image($"skills/{skillIcon}").At(-92, 2),
             title = Kit.Body("", 19).Tinted(Palette.Plum.WithAlpha(0.75f)).Localized(titleKey).AlignedLeft().Sized(176, 26).At(28, 19),
             valueText = Kit.Body("", 28).AlignedLeft().Sized(176, 36).At(28, -10),

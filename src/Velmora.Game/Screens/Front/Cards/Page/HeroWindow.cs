@@ -3,8 +3,6 @@ namespace Velmora;
 /// <summary>The cards page. Its two halves, the cards and the battlefields, share one scroll view.</summary>
 public sealed partial class HeroWindow : UIWindow
 {
-    public const string AssetKey = "Hero/HeroWindow";
-
     private bool isShowHero;
     private Routine? build;
 
