@@ -9,15 +9,15 @@ internal static class CardExhibits
     public static IEnumerable<Exhibit> All =>
     [
         OnPage("HeroWindow"),
-        OnPage("HeroWindow-selected", $"Card{Upgradable}"),
+        OnPage("HeroWindow-selected", $"Tile{Upgradable}"),
         OnPage("HeroWindow-critical", "CritInfo"),
-        OnPage("HeroWindow-replace", $"Card{Upgradable}", "Use"),
+        OnPage("HeroWindow-replace", $"Tile{Upgradable}", "Use"),
         OnPage("HeroWindow-battlefields", "BattlefieldsHalf"),
-        OnPage("HeroWindow-missing", game => game.ScrollTo(Scene.Root.Find("Card106")!)),
-        OnPage("HeroInfoDialog", $"Card{Upgradable}", "Info"),
+        OnPage("HeroWindow-missing", game => game.ScrollTo(Scene.Root.Find("Tile106")!)),
+        OnPage("HeroInfoDialog", $"Tile{Upgradable}", "Info"),
         OnPage("HeroInfoDialog-missing", _ => HeroInfoDialog.Show(new CardInfo(414, 7, 0), hasCard: false)),
         OnPage("HeroInfoDialog-powerUp", _ => HeroInfoDialog.Show(CardInfo.OfPlayer(Legend), hasCard: true)?.OnPowerUpPointerDown()),
-        OnPage("CardLevelUpDialog", $"Card{Upgradable}", "Info", "Upgrade"),
+        OnPage("CardLevelUpDialog", $"Tile{Upgradable}", "Info", "Upgrade"),
         OnPage("CardRewardDialog", _ => UIHelper.ClaimCards(303, 5, showDialog: true)),
         OnPage("CardRewardDialog-legend", _ => UIHelper.ClaimCards(Legend, 1, showDialog: true)),
     ];

@@ -30,7 +30,7 @@ internal static class CardsPage
         game.Tap(Tile(id));
     }
 
-    public static HeroItem Tile(int id) => Page().Node.Find($"Card{id}")!.Get<HeroItem>()!;
+    public static HeroItem Tile(int id) => Page().Node.Find($"Tile{id}")!.Get<HeroItem>()!;
 
     public static CardSetsModel Deck() => Page().FindBelow<CardSetsModel>()!;
 

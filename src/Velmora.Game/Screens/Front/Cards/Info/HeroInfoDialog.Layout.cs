@@ -23,8 +23,8 @@ public sealed partial class HeroInfoDialog
         var summary = Kit.DarkPanel().Sized(528, 264).At(0, 204).Add(
             new Image("ui/glow").Sized(264).At(-160, 4).Tinted(Palette.Lilac.WithAlpha(0.6f)),
             heroItem = new HeroItem { Interactable = false }.Scaled(1.18f).At(-160, 2),
-            qualityText = Kit.Heading("", 30).AlignedLeft().Sized(304, 40).At(92, 92),
-            descriptionText = new Label("", 22) { AlignTop = true, Color = Palette.Cream }.AlignedLeft().Sized(304, 176).At(92, -20));
+            qualityText = Kit.Heading("", 32).AlignedLeft().Sized(304, 40).At(92, 92),
+            descriptionText = new Label("", 25) { AlignTop = true, Color = Palette.Cream }.AlignedLeft().Sized(304, 176).At(92, -20));
         var stats = new Grid(2, new Vector2(InfoItem.Width, InfoItem.Height), new Vector2(16, 8)).At(0, -72).Add(
             typeRow = new InfoItem("type", "cards.stat.type"),
             attackRow = new InfoItem("attack", "cards.stat.attack"),

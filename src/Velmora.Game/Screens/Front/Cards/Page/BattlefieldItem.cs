@@ -6,7 +6,7 @@ namespace Velmora;
 public sealed class BattlefieldItem : PooledObject
 {
     public const float Width = 188;
-    public const float Height = 244;
+    public const float Height = 228;
 
     private readonly Image skinImage;
     private readonly Label skinName;
@@ -16,11 +16,11 @@ public sealed class BattlefieldItem : PooledObject
     private readonly Image inUseMark;
 
     public BattlefieldItem() => Kit.Tappable(Kit.DarkPanel(), OnSkinTapped).With(this).Sized(Width, Height).Add(
-        skinImage = new Image().Sized(164).At(0, 28),
-        skinName = Kit.Heading("", 22).Sized(172, 48).At(0, -82),
-        price = Kit.Pill().Sized(128, 40).At(0, -28).Add(
+        skinImage = new Image().Sized(164).At(0, 20),
+        skinName = Kit.Heading("", 24).Sized(172, 36).At(0, -82),
+        price = Kit.Pill().Sized(128, 40).At(0, -36).Add(
             new Row(4).Add(new Image().Sized(32).With(priceIconSwitcher), skinPrice = Kit.Heading("", 24))),
-        inUseMark = Kit.Icon("check", 56).At(68, 96).Hidden());
+        inUseMark = Kit.Icon("check", 56).At(68, 88).Hidden());
 
     public event Action<BattlefieldItem>? OnItemTapped;
 

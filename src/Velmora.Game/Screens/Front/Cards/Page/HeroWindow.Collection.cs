@@ -15,7 +15,7 @@ public sealed partial class HeroWindow
         {
             yield return Yield.NextFrame;
             var tile = heroItems[id] = TakeTile<HeroItem>(MainMenuUiItemAsset.HeroItem, UserCardData.HasCard(id) ? acquited : acquiteble);
-            tile.Named(FormattableString.Invariant($"Card{id}")).ShowInfo(CardInfo.OfPlayer(id), selected: false);
+            tile.Named(FormattableString.Invariant($"Tile{id}")).ShowInfo(CardInfo.OfPlayer(id), selected: false);
             tile.OnCardTapEvent += OnCardTapped;
         }
 

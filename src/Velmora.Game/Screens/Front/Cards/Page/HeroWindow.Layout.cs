@@ -45,8 +45,8 @@ public sealed partial class HeroWindow
         heroContent = Half(DeckPanel(), collection, replacing);
         battlefieldContent = Half(CurrentBattlefieldPanel(), subContentChildGroups[2], subContentChildGroups[3]);
 
-        var content = new Node("Content").Add(
-            heroContent, battlefieldContent, selectedCard.Named("Selected").Pin(Anchor.Top).Pivoted(Anchor.Center).Hidden(), criticDamageInfoBubble);
+        selectedCard.Named("Selected").Pin(Anchor.Top).Pivoted(Anchor.Center).Hidden();
+        var content = new Node("Content").Add(heroContent, battlefieldContent, selectedCard, criticDamageInfoBubble);
         var multiScroll = new MultiScroll();
         this.Sized(Display.Width, Display.Height).Add(
             Kit.Backdrop("cards"),
@@ -73,8 +73,10 @@ public sealed partial class HeroWindow
     /// <summary>A grid under its title bar, which may hold a count. The note stands in the grid's first row.</summary>
     private static CanvasGroup Section(string icon, string titleKey, Grid grid, Label? count = null, Label? note = null)
     {
-        var bar = Kit.Pill().Sized(ContentWidth, 48).Add(
-            Kit.Icon(icon, 52).Pin(Anchor.Left, 12, 2), Kit.Heading("", 26).Localized(titleKey).AlignedLeft().Fill(76, 0, 120, 0));
+        var bar = new Box(Color.Hex(0x7a55d6), radius: 16) { BottomColor = Color.Hex(0x5539ad), BorderColor = Palette.Ink, BorderWidth = 3 };
+        bar.Sized(ContentWidth, 48).Add(
+            Kit.Icon(icon, 52).Pin(Anchor.Left, 12, 2),
+            Kit.Heading("", 26).Localized(titleKey).AlignedLeft().Fill(76, 0, 120, 0));
         count?.Set(label => bar.Add(label.AlignedRight().Sized(96, 48).Pin(Anchor.Right, -24, 0)));
         note?.Set(label => bar.Add(label.Sized(544, 80).At(0, -40 - grid.Cell.Y / 2)));
         return new CanvasGroup().With(new Column(Gap)).Add(bar, grid);
@@ -91,8 +93,8 @@ public sealed partial class HeroWindow
             Kit.Icon("crit", 52).At(-184, 0), criticDamageText.Fill(52, 0, 52, 0), criticDamageInfoBtn.At(180, 0)));
 
     private Node CriticDamageBubble() => new Node("Bubble").Pin(Anchor.Top).Add(
-        new Box(Palette.Ink, radius: 4).Sized(28).At(0, -38).Rotated(45),
         Kit.Tappable(Kit.Plate(), ClearSelectedState).Sized(456, 120).At(-124, -96).Add(
+            new Box(Palette.Cream, radius: 4).Sized(28).At(124, 56).Rotated(45),
             Kit.Body("", 22).Localized("cards.critHelp").Fill(20, 8, 20, 14)));
 
     private Node ReplaceLook()
@@ -107,9 +109,9 @@ public sealed partial class HeroWindow
             replaceDragCapture.Add(replaceCard.Scaled(1.15f)));
     }
 
-    private Image CurrentBattlefieldPanel() => Kit.DarkPanel().Sized(ContentWidth, 280).Add(
-        new Image("ui/glow").Sized(320).At(-176, 2).Tinted(Palette.Yellow),
-        currentBattlefield.At(-176, 2).Set(tile => tile.Get<ButtonBehaviour>()?.Interactable = false),
-        Kit.Title("", 44).Localized("cards.field.current").Sized(320, 56).At(112, 40),
-        Kit.Heading("", 24).Tinted(Palette.Lilac).Localized("cards.field.help").Sized(300, 80).At(112, -32));
+    private Image CurrentBattlefieldPanel() => Kit.DarkPanel().Sized(ContentWidth, 208).Add(
+        new Image("ui/glow").Sized(256).At(-168, 2).Tinted(Palette.Yellow),
+        currentBattlefield.Scaled(0.75f).At(-168, 2).Set(tile => tile.Get<ButtonBehaviour>()?.Interactable = false),
+        Kit.Title("", 44).Localized("cards.field.current").Sized(320, 56).At(96, 40),
+        Kit.Heading("", 24).Tinted(Palette.Lilac).Localized("cards.field.help").Sized(300, 80).At(96, -28));
 }
