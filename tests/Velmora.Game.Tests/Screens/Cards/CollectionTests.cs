@@ -87,6 +87,24 @@ public sealed class CollectionTests
     });
 
     [Fact]
+    public void TheTilesFollowAChangeOfLanguageAndEveryCardsDetailsFitInBoth() => FreshGame.Play(game =>
+    {
+        game.OpenCards();
+        foreach (var (language, rare) in new[] { (SystemLanguage.English, "Rare"), (SystemLanguage.Chinese, "稀有") })
+        {
+            UserSettingData.CurrentLanguage = language;
+            game.Until(() => Tile(201).Texts().Contains(rare));
+            foreach (var id in MetaManager.cardBaseMetas.Keys)
+            {
+                var dialog = HeroInfoDialog.Show(new CardInfo(id, 14, 9999), hasCard: true)!;
+                game.Step();
+                Assert.DoesNotContain(dialog.FindAllBelow<Label>(), label => label.Overflows || label.Text.Contains("cards."));
+                dialog.OnCloseClick();
+            }
+        }
+    });
+
+    [Fact]
     public void ThePiecesBarCountsUpUnlessItIsShownAnew() => FreshGame.Play(game =>
     {
         game.UntilLoaded();
