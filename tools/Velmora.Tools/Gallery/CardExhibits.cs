@@ -16,7 +16,8 @@ internal static class CardExhibits
         OnPage("HeroWindow-missing", game => game.ScrollTo(Scene.Root.Find("Tile106")!)),
         OnPage("HeroInfoDialog", $"Tile{Upgradable}", "Info"),
         OnPage("HeroInfoDialog-missing", _ => HeroInfoDialog.Show(new CardInfo(414, 7, 0), hasCard: false)),
-        OnPage("HeroInfoDialog-powerUp", _ => HeroInfoDialog.Show(CardInfo.OfPlayer(Legend), hasCard: true)?.OnPowerUpPointerDown()),
+        OnPage("HeroInfoDialog-powerUp", _ =>
+            HeroInfoDialog.Show(CardInfo.OfPlayer(Legend), hasCard: true)?.OnPowerUpPointerDown()),
         OnPage("CardLevelUpDialog", $"Tile{Upgradable}", "Info", "Upgrade"),
         OnPage("CardRewardDialog", _ => UIHelper.ClaimCards(303, 5, showDialog: true)),
         OnPage("CardRewardDialog-legend", _ => UIHelper.ClaimCards(Legend, 1, showDialog: true)),
@@ -28,7 +29,8 @@ internal static class CardExhibits
     {
         game.ToMenu();
         UserData.Coin = 2400;
-        CardInfo[] cards = [new(101, 4, 7), new(102, 3, 26), new(Upgradable, 4, 12), new(204, 3, 1), new(301, 15, 3), new(Legend, 7, 1)];
+        CardInfo[] cards =
+            [new(101, 4, 7), new(102, 3, 26), new(Upgradable, 4, 12), new(204, 3, 1), new(301, 15, 3), new(Legend, 7, 1)];
         Array.ForEach(cards, card => UserCardData.SetCardPiecesLevel(card.Id, card.Pieces, card.Level));
         game.Tap("CardsTab");
         game.Wait(1);

@@ -24,7 +24,8 @@ public sealed partial class HeroInfoDialog
             new Image("ui/glow").Sized(264).At(-160, 4).Tinted(Palette.Lilac.WithAlpha(0.6f)),
             heroItem = new HeroItem { Interactable = false }.Scaled(1.18f).At(-160, 2),
             qualityText = Kit.Heading("", 32).AlignedLeft().Sized(304, 40).At(92, 92),
-            descriptionText = new Label("", 25) { AlignTop = true, Color = Palette.Cream }.AlignedLeft().Sized(304, 176).At(92, -20));
+            descriptionText = new Label("", 25) { AlignTop = true, Color = Palette.Cream }
+                .AlignedLeft().Sized(304, 176).At(92, -20));
         var stats = new Grid(2, new Vector2(InfoItem.Width, InfoItem.Height), new Vector2(16, 8)).At(0, -72).Add(
             typeRow = new InfoItem("type", "cards.stat.type"),
             attackRow = new InfoItem("attack", "cards.stat.attack"),
@@ -53,5 +54,6 @@ public sealed partial class HeroInfoDialog
     private static Color UnaffordableColor => Color.Hex(0xff8f9a);
 
     private static ButtonBehaviour TwoLineButton(Tone tone, string captionKey, SceneObject below, Action? onClick) =>
-        Kit.Button(tone, new Column().Add(Kit.Heading("", 24).Localized(captionKey).Sized(148, 32), below), onClick).Sized(168, 96);
+        Kit.Button(tone, new Column().Add(Kit.Heading("", 24).Localized(captionKey).Sized(148, 32), below), onClick)
+            .Sized(168, 96);
 }

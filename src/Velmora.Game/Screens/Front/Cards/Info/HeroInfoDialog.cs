@@ -19,11 +19,14 @@ public sealed partial class HeroInfoDialog : UIWindow<HeroInfoDialog>
     protected override Action BackAction => OnCloseClick;
 
     /// <summary>Without <paramref name="hasCard"/> the card is only looked at.</summary>
-    public static HeroInfoDialog? Show(CardInfo info, bool hasCard) => OpenDialog(MainMenuDialogAsset.HeroInfoDialog)?.Set(dialog =>
+    public static HeroInfoDialog? Show(CardInfo info, bool hasCard)
     {
-        (dialog.info, dialog.hasCard) = (info, hasCard);
-        dialog.UpdateDisplay();
-    });
+        var dialog = OpenDialog(MainMenuDialogAsset.HeroInfoDialog);
+        dialog?.info = info;
+        dialog?.hasCard = hasCard;
+        dialog?.UpdateDisplay();
+        return dialog;
+    }
 
     public void OnCloseClick() => CloseWindow();
 
@@ -31,7 +34,8 @@ public sealed partial class HeroInfoDialog : UIWindow<HeroInfoDialog>
 
     public void OnPowerUpPointerUp() => ShowPowerUps(false);
 
-    private static InfoItem.ItemInfo Ability(string icon, int nameId, int displayType, float value, float levelStep, float powerStep) =>
+    private static InfoItem.ItemInfo Ability(
+        string icon, int nameId, int displayType, float value, float levelStep, float powerStep) =>
         icon.Length == 0
             ? new(InfoItem.PlaceHolder, Icon: CommonAssets.Instance.GetSkillIcon(EmptySkillIcon), Title: InfoItem.PlaceHolder)
             : new(
@@ -106,10 +110,13 @@ public sealed partial class HeroInfoDialog : UIWindow<HeroInfoDialog>
             StatText.SpeedStep(card.attackSpeedClass),
             StatText.SpeedStep(card.attackSpeedPower)));
         Fill(ability1Row, Ability(
-            card.effect1Icon, card.ml_effect1Name, card.effect1Type, card.CalculateAbility1(level, 1), card.effect1Class, card.effect1Power));
+            card.effect1Icon, card.ml_effect1Name, card.effect1Type,
+            card.CalculateAbility1(level, 1), card.effect1Class, card.effect1Power));
         Fill(ability2Row, Ability(
-            card.effect2Icon, card.ml_effect2Name, card.effect2Type, card.CalculateAbility2(level, 1), card.effect2Class, card.effect2Power));
+            card.effect2Icon, card.ml_effect2Name, card.effect2Type,
+            card.CalculateAbility2(level, 1), card.effect2Class, card.effect2Power));
     }
 
-    private void ShowPowerUps(bool show) => Array.ForEach([attackRow, speedRow, ability1Row, ability2Row], row => row.ShowPowerUp(show));
+    private void ShowPowerUps(bool show) =>
+        Array.ForEach([attackRow, speedRow, ability1Row, ability2Row], row => row.ShowPowerUp(show));
 }

@@ -19,7 +19,8 @@ public sealed class InfoItem : Component
     public InfoItem(string skillIcon = HeroInfoDialog.EmptySkillIcon, string titleKey = "") =>
         Kit.Plate().With(this).Sized(Width, Height).Add(
             icon = new Image($"skills/{skillIcon}").At(-92, 2),
-            title = Kit.Body("", 19).Tinted(Palette.Plum.WithAlpha(0.75f)).Localized(titleKey).AlignedLeft().Sized(176, 26).At(28, 19),
+            title = Kit.Body("", 19).Tinted(Palette.Plum.WithAlpha(0.75f)).Localized(titleKey)
+                .AlignedLeft().Sized(176, 26).At(28, 19),
             valueText = Kit.Body("", 28).AlignedLeft().Sized(176, 36).At(28, -10),
             levelUp = Badge(Palette.Green, levelUpValueText),
             powerUp = Badge(Palette.Violet, powerUpValueText));
@@ -38,7 +39,8 @@ public sealed class InfoItem : Component
     public void ShowPowerUp(bool show) => powerUp.Shown(show && HasStep(powerUpValueText));
 
     private static Box Badge(Color color, Label step) =>
-        new Box(color, radius: 16) { BorderColor = Palette.Ink, BorderWidth = 3 }.Sized(84, 34).At(76, -11).Add(step.Fill(4, 0, 4, 0));
+        new Box(color, radius: 16) { BorderColor = Palette.Ink, BorderWidth = 3 }
+            .Sized(84, 34).At(76, -11).Add(step.Fill(4, 0, 4, 0));
 
     private bool HasStep(Label step) => valueText.Text is not ("" or PlaceHolder) && step.Text.Length > 0;
 

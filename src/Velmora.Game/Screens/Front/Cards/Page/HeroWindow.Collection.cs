@@ -14,7 +14,8 @@ public sealed partial class HeroWindow
         foreach (var id in MetaManager.cardBaseMetas.Keys.Order())
         {
             yield return Yield.NextFrame;
-            var tile = heroItems[id] = TakeTile<HeroItem>(MainMenuUiItemAsset.HeroItem, UserCardData.HasCard(id) ? acquited : acquiteble);
+            var grid = UserCardData.HasCard(id) ? acquited : acquiteble;
+            var tile = heroItems[id] = TakeTile<HeroItem>(MainMenuUiItemAsset.HeroItem, grid);
             tile.Named(FormattableString.Invariant($"Tile{id}")).ShowInfo(CardInfo.OfPlayer(id), selected: false);
             tile.OnCardTapEvent += OnCardTapped;
         }
@@ -72,7 +73,8 @@ public sealed partial class HeroWindow
         var hidden = contentScroll.Node.Rect.Min.Y + Gap - bottom;
         if (hidden > 0)
         {
-            Tween.To(() => contentScroll.Offset, offset => contentScroll.Offset = offset, contentScroll.Offset + hidden, 0.2f, contentScroll);
+            var end = contentScroll.Offset + hidden;
+            Tween.To(() => contentScroll.Offset, offset => contentScroll.Offset = offset, end, 0.2f, contentScroll);
         }
     }
 

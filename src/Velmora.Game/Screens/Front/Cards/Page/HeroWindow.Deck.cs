@@ -50,7 +50,8 @@ public sealed partial class HeroWindow
         UserCardData.SetCardSets(UserCardData.GetCurrentSetIndex(), ids);
 
         // The deck displays have loaded the card's figure, which the menu must release with the others.
-        MainMenuLoadingDialog.CardAssets = [.. MainMenuLoadingDialog.CardAssets.Union([BattleAssetPrefix.CardPrefix + StoredText.Of(newId)])];
+        var key = BattleAssetPrefix.CardPrefix + StoredText.Of(newId);
+        MainMenuLoadingDialog.CardAssets = [.. MainMenuLoadingDialog.CardAssets.Union([key])];
         CancelReplaceCard();
     }
 

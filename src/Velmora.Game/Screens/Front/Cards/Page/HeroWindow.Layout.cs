@@ -30,7 +30,8 @@ public sealed partial class HeroWindow
 
     public HeroWindow()
     {
-        criticDamageInfoBtn = Kit.Tappable(new HitArea(), OnCriticDamageInfoClick).Named("CritInfo").Sized(64).Add(Kit.Icon("info", 40));
+        criticDamageInfoBtn = Kit.Tappable(new HitArea(), OnCriticDamageInfoClick).Named("CritInfo").Sized(64)
+            .Add(Kit.Icon("info", 40));
         criticDamageInfoBubble = CriticDamageBubble().Hidden();
         subContentChildGroups =
         [
@@ -51,7 +52,8 @@ public sealed partial class HeroWindow
         this.Sized(Display.Width, Display.Height).Add(
             Kit.Backdrop("cards"),
             contentScroll = new ScrollView(Axis.Vertical, content).With(multiScroll).Fill(0, 188, 0, 120),
-            heroButton = Kit.Tab("cards.tab.cards", () => SwitchMainContent(true)).Named("CardsHalf").Sized(296, 72).At(-154, 418),
+            heroButton = Kit.Tab("cards.tab.cards", () => SwitchMainContent(true))
+                .Named("CardsHalf").Sized(296, 72).At(-154, 418),
             battlefieldButton = Kit.Tab("cards.tab.battlefields", () => SwitchMainContent(false))
                 .Named("BattlefieldsHalf").Sized(296, 72).At(154, 418));
 
@@ -63,7 +65,8 @@ public sealed partial class HeroWindow
     }
 
     private static Grid TileGrid(int columns, float width, float height) =>
-        new Grid(columns, new Vector2(width, height), new Vector2(Gap)) { FitContent = false, Align = Anchor.Top }.Sized(ContentWidth, 0);
+        new Grid(columns, new Vector2(width, height), new Vector2(Gap)) { FitContent = false, Align = Anchor.Top }
+            .Sized(ContentWidth, 0);
 
     private static Label EmptyNote(string key) => Kit.Heading("", 26).Tinted(Palette.Lilac).Localized(key);
 
@@ -73,7 +76,8 @@ public sealed partial class HeroWindow
     /// <summary>A grid under its title bar, which may hold a count. The note stands in the grid's first row.</summary>
     private static CanvasGroup Section(string icon, string titleKey, Grid grid, Label? count = null, Label? note = null)
     {
-        var bar = new Box(Color.Hex(0x7a55d6), radius: 16) { BottomColor = Color.Hex(0x5539ad), BorderColor = Palette.Ink, BorderWidth = 3 };
+        var bar = new Box(Color.Hex(0x7a55d6), radius: 16) { BorderColor = Palette.Ink, BorderWidth = 3 };
+        bar.BottomColor = Color.Hex(0x5539ad);
         bar.Sized(ContentWidth, 48).Add(
             Kit.Icon(icon, 52).Pin(Anchor.Left, 12, 2),
             Kit.Heading("", 26).Localized(titleKey).AlignedLeft().Fill(76, 0, 120, 0));

@@ -6,7 +6,8 @@ public sealed partial class CardLevelUpDialog : UIWindow
     protected override Action BackAction => OnOkClick;
 
     public static CardLevelUpDialog? Show(int id, int level) =>
-        UIRoot.root.ShowDialog<CardLevelUpDialog>(MainMenuDialogAsset.CardLevelUpDialog)?.Set(dialog => dialog.InitDisplay(id, level));
+        UIRoot.root.ShowDialog<CardLevelUpDialog>(MainMenuDialogAsset.CardLevelUpDialog)
+            ?.Set(dialog => dialog.InitDisplay(id, level));
 
     public void Close() => UIRoot.root.CloseDialog(this);
 

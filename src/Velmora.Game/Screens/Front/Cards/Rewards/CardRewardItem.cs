@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>A card that was just gained: it enters in a burst of light with its pieces counting up, then rests in a halo.</summary>
+/// <summary>A card that was just gained: it enters in a burst of light as its pieces count up, then rests in a halo.</summary>
 public sealed partial class CardRewardItem : Component
 {
     private const float Beat = 0.3f;

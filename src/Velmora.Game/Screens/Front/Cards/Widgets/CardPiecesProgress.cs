@@ -48,7 +48,7 @@ public sealed class CardPiecesProgress : Component
             return;
         }
 
-        Tween.To(() => GetCurrentPieces(), count => SetCurrentPieces((int)MathF.Round(count)), to, CountSeconds, piecesProgressBar)
+        Tween.To(() => currentPieces, count => SetCurrentPieces((int)MathF.Round(count)), to, CountSeconds, piecesProgressBar)
             .From(from)
             .OnComplete(RefreshSprites + callback);
     }

@@ -12,7 +12,8 @@ public sealed class CardSetCardDisplay : Component, IDropHandler
         var textSize = Math.Clamp(width * 0.21f, 16, 24);
         buttonBehaviour = Kit.Tappable(new HitArea(), OnTapped).With(this).Sized(width, height).Add(
             cardBasic = new CardBasic(width, height),
-            cardLevel = Kit.Heading("", textSize).Sized(width + 4, textSize * 1.4f).Pin(Anchor.Bottom, 0, height * 0.07f).Hidden());
+            cardLevel = Kit.Heading("", textSize).Sized(width + 4, textSize * 1.4f)
+                .Pin(Anchor.Bottom, 0, height * 0.07f).Hidden());
     }
 
     public event Action<CardSetCardDisplay>? OnClickEvent;

@@ -91,7 +91,8 @@ public sealed class CardSetsModel : Component
     {
         if (isShowingClass && arg is CardPiecesLevelChangedEvent change)
         {
-            cardDisplays.FindAll(slot => slot.CardId == change.CardId).ForEach(slot => slot.UpdateDisplay(slot.CardId, change.NewLevel));
+            cardDisplays.FindAll(slot => slot.CardId == change.CardId)
+                .ForEach(slot => slot.UpdateDisplay(slot.CardId, change.NewLevel));
         }
     }
 }

@@ -20,7 +20,8 @@ public sealed class SimpleCardDisplay : Component
 
         if (showInfoButton)
         {
-            this.Add(Kit.Tappable(new HitArea(), OnInfo).Named("Info").Sized(64).Pin(Anchor.TopRight, 20, 20).Add(Kit.Icon("info", 44)));
+            this.Add(Kit.Tappable(new HitArea(), OnInfo).Named("Info").Sized(64).Pin(Anchor.TopRight, 20, 20)
+                .Add(Kit.Icon("info", 44)));
         }
     }
 
