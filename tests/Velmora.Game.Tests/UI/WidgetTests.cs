@@ -1,0 +1,136 @@
+namespace Velmora.Tests;
+
+public sealed class WidgetTests
+{
+    [Fact]
+    public void AFlyInMakesItsIconsOnFirstUseAndReusesThemLater() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        foreach (var (asked, flown, children) in ((int, int, int)[])[(3, 10, 10), (50, 20, 20), (10, 10, 20)])
+        {
+            var arrivals = new List<int>();
+            var effect = CollectCurrencyEffect.Show(Vector2.Zero, new(asked, 100, 1));
+            effect.OnItemCompleteEvent += arrivals.Add;
+            effect.Play(CurrencyType.Coin, new Vector2(0, 500));
+            game.Until(() => !effect.Node.Active);
+
+            Assert.Equal(Enumerable.Range(1, flown), arrivals);
+            Assert.Equal(children, effect.Node.Children.Count);
+        }
+    });
+
+    [Fact]
+    public void SpendingNeedsTheWholePriceAndSaysWhatIsShort() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        (UserData.Coin, UserData.Diamond) = (100, 49);
+
+        Assert.True(UIHelper.TrySpendCurrency(CurrencyType.Coin, 100));
+        Assert.False(UIHelper.TrySpendCurrency(CurrencyType.Diamond, 50));
+        game.Until("\"Not enough Diamonds.\"");
+        UIHelper.ClaimCurrency(CurrencyType.Coin, 30, Scene.Root);
+        UIHelper.ClaimCurrency(CurrencyType.Diamond, 30, Scene.Root, applyData: false);
+
+        Assert.Equal((30, 49), (UserData.Coin, UserData.Diamond));
+    });
+
+    [Theory]
+    [InlineData(-60, 100, false)]
+    [InlineData(-100, 100, false)]
+    [InlineData(-100, 60, true)]
+    public void TheFirstMovementOfADragPicksOneOfTwoNestedViews(float dx, float dy, bool outerMoves) => OnEmptyScreen(game =>
+    {
+        var inner = new ScrollView(Axis.Vertical, new Node("List").Sized(640, 3000)).Sized(640, 1136).With(new MultiScroll());
+        var outer = new ScrollView(Axis.Horizontal, new Node("Pages").Sized(1280, 1136).Add(inner.Pin(Anchor.Left))).Fill();
+        UIRoot.root.TopTransform.Add(outer);
+
+        game.Drag(Vector2.Zero, 2 * new Vector2(dx, dy));
+
+        Assert.Equal((outerMoves, !outerMoves), (outer.Offset > 0, inner.Offset > 0));
+        Assert.True(inner.Enabled && outer.Enabled);
+    });
+
+    [Fact]
+    public void AButtonThatHidesItselfComesBackAtItsRestingScale() => OnEmptyScreen(game =>
+    {
+        var button = Kit.Button(Tone.Gold, Kit.Heading(), null).Scaled(2);
+        button.ClickEvent += () => button.Hidden();
+        UIRoot.root.TopTransform.Add(button);
+
+        Input.QueueDown(Vector2.Zero);
+        game.Wait(0.2);
+        Assert.Equal(1.9f, button.Node.Scale.X, 3);
+        Input.QueueUp(Vector2.Zero);
+        game.Step();
+        button.Shown(true);
+        game.Tap(Vector2.Zero);
+
+        Assert.Equal(2, button.Node.Scale.X, 3);
+    });
+
+    [Fact]
+    public void AnEnterCodeStartsOneTweenForEachKnownDigitAndEndsAtRest() => OnEmptyScreen(game =>
+    {
+        foreach (var (code, tweens) in ((int, int)[])[(321, 3), (701, 1), (64, 2), (1001, 1), (1000, 0), (1002, 0)])
+        {
+            var anim = new EnterCloseAnim { _enterAnim = (EnterCloseAnim.AnimType)code, e_autoPlay = false, e_dx = 100, e_rotAngle = 30 };
+            var box = new Box().Sized(40).At(10, 20).With(anim);
+            Scene.Root.Add(box);
+            game.Step();
+
+            Assert.Equal(tweens, anim.OnEnterAnim().Count);
+            game.Wait(0.4);
+            Assert.Equal((new Rect(-10, 0, 40, 40), 1f), (box.Node.WorldRect, box.Alpha));
+        }
+    });
+
+    [Fact]
+    public void LoopingEffectsKeepTheirTimes() => OnEmptyScreen(game =>
+    {
+        var swing = new RotateAnim { outDegree = 30, time = 2 };
+        var tick = new RotateAnim { step = 30, time = 12 };
+        var counter = new NumAnim();
+        var label = new Label().With(counter);
+        Scene.Root.Add(swing, tick, label);
+        counter.PlayAnim(100, 1600, 1);
+
+        game.Wait(2.98);
+
+        Assert.Equal((15, -90, "1,600"), (MathF.Round(swing.Node.Rotation), tick.Node.Rotation, label.Text));
+    });
+
+    [Fact]
+    public void ARecyclingListShowsTheEntriesAroundItsView() => OnEmptyScreen(game =>
+    {
+        var view = new ScrollView(Axis.Vertical, new Node("Items")).Sized(200, 300);
+        var list = new ScrollViewTool(view, Template.Interface(() => new Label().Sized(200, 100)), 100) { maxReuse = 6 };
+        UIRoot.root.TopTransform.Add(view.With(list));
+        list.setItem(Enumerable.Range(0, 50).Select(index => $"Row {index}"), (_, id, item) => item.Get<Label>()!.Text = id);
+
+        game.Until("\"Row 0\"", patience: 0.1);
+        list.ScrollToIndex(40);
+        game.Wait(0.5);
+
+        Assert.Equal([false, true, true, true, false], Enumerable.Range(39, 5).Select(index => game.Sees($"\"Row {index}\"")));
+        Assert.Equal(6, view.Content.Children.Count);
+    });
+
+    [Theory]
+    [InlineData(true, 1, 51, 50)]
+    [InlineData(false, 1, 100, 100)]
+    [InlineData(true, 0.25f, 14, 12)]
+    public void ACircleImageBuildsItsSegments(bool fill, float percent, int vertices, int triangles)
+    {
+        var mesh = new Mesh();
+        new UICircleImage { Fill = fill, FillPercent = percent }.Sized(100, 60).Populate(mesh);
+
+        Assert.Equal((vertices, triangles), (mesh.Vertices.Count, mesh.Triangles.Count));
+        Assert.Equal(30, mesh.Vertices.Max(vertex => vertex.Position.Length()), 3);
+    }
+
+    private static void OnEmptyScreen(Action<Driver> play) => FreshGame.Play(game =>
+    {
+        game.UntilLoaded();
+        play(game);
+    });
+}
