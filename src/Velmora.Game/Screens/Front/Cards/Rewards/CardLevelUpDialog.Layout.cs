@@ -9,7 +9,7 @@ public sealed partial class CardLevelUpDialog
 
     // OK lies below the upgrade button of the dialog behind, so that a double tap cannot buy a second level.
     public CardLevelUpDialog() => this.Fill().Add(
-        Kit.Scrim(0.92f),
+        Kit.Scrim(0.96f),
         backLightGroup = new CanvasGroup().At(0, 48).Add(backLight = Kit.Rays(800, Color.White)),
         Kit.Ribbon(Kit.Heading().Localized("cards.levelUp"), 480, Tone.Gold).At(0, 360).PopsUp(),
         cardDisplay = new SimpleCardDisplay(224, 296).At(0, 48).PopsUp(),

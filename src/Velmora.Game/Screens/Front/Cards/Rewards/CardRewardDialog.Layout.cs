@@ -8,7 +8,7 @@ public sealed partial class CardRewardDialog
     private readonly ButtonBehaviour okBtn;
 
     public CardRewardDialog() => this.Fill().Add(
-        Kit.Scrim(0.88f),
+        Kit.Scrim(0.96f),
         tabIconCopy = Kit.Icon("tab_cards", 88).Hidden(),
         new Node("Stage").At(0, 100).Scaled(1.5f).Add(cardRewardItem = new CardRewardItem()),
         title = Kit.Ribbon(Kit.Heading().Localized("cards.gained"), 480, Tone.Gold).At(0, 360).PopsUp(),
