@@ -25,6 +25,7 @@ internal static class BattleScreenExhibits
         InBattle("BattleMainWindow-duel", BattleMode.PvP, (game, battle) => game.PlayBattle(() => battle.BossTimer < 35)),
         InBattle("BattleMainWindow-boss", BattleMode.PvP, (game, battle) =>
         {
+            battle.rivalFighter.Life = int.MaxValue;
             game.PlayBattle(() => battle.BossPhase > 0);
             game.Wait(1.2);
         }),

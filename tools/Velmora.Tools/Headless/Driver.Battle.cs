@@ -7,7 +7,7 @@ public sealed partial class Driver
     /// <summary>From the menu through the matching and the loading, to the moment that the battle window takes over.</summary>
     public GamePlay EnterBattle(BattleMode mode = BattleMode.PvP)
     {
-        MatchingDialog.Show(canCancel: false).PrepareBattleData(mode, UserData.InBattleGuide);
+        MatchingDialog.Show(canCancel: false).PrepareBattleData(mode);
         return UntilBattle();
     }
 

@@ -8,9 +8,9 @@ public sealed partial class Driver
     public GamePlay EnterTutorialBattle()
     {
         EnterMenu();
-        GuideDialog.Hide();
-        UserData.CompleteGuideStep();
-        return EnterBattle();
+        Until("GuideStart");
+        Tap(EffectLocator.GetLocator(EffectLocatorType.PvPStartButton)!.WorldPosition);
+        return UntilBattle();
     }
 
     /// <summary>Does by pointer what the first battle's lessons ask, until the given one shows or the last is done.</summary>

@@ -19,15 +19,17 @@ public sealed partial class GuideDialog
             new(Step.BuyBattleHero, "guide.summon"),
             new(Step.IntoBattleSp, "guide.sp"),
             new(Step.BuyMoreBattleHero, "guide.summonMore"),
-            new(Step.IntroMerge, "guide.mergeIntro"),
-            new(Step.MergeHero, "guide.merge"),
+            new(Step.IntroMerge, "guide.mergeIntro", GuidePictures.Merging()),
+            new(Step.MergeHero, "guide.merge", animation: GuidePictures.DraggingHand),
             new(Step.IntroPowerUp, "guide.powerUp"),
-            new(Step.IntroPvPRules, "guide.rules"),
-            new(Step.ContinueBattle, "guide.continue"),
+            new(Step.IntroPvPRules, "guide.rules", GuidePictures.LosingALife()),
+            new(Step.ContinueBattle, "guide.continue", GuidePictures.WayToWin()),
             new(Step.MatchPvP, "guide.pvp"),
             new(Step.MatchPvE, "guide.coop"),
             new(Step.OpenCardChest, "guide.chest"),
         ]).Add(
-            tapTip = Kit.Heading("", 26).Localized("guide.tap").At(0, 48).With(new BlinkAnim { minAlpha = 0.4f, maxAlpha = 1, time = 0.6f }).Hidden().Node,
-            clickHand = new Node("Hand").Hidden().Add(Kit.Hand().With(new ScaleAnim { minScale = 0.85f, maxScale = 1.05f, time = 0.8f }))));
+            tapTip = Kit.Pill().Sized(336, 44).Hidden().Add(
+                Kit.Heading("", 24).Localized("guide.tap").With(new BlinkAnim { minAlpha = 0.5f, maxAlpha = 1, time = 0.6f })).Node,
+            clickHand = new Node("Hand").Hidden().Add(
+                Kit.Hand().At(16, -16).With(new ScaleAnim { minScale = 0.85f, maxScale = 1.05f, time = 0.8f }))));
 }

@@ -55,6 +55,7 @@ public sealed partial class GuideDialog : UIWindow<GuideDialog>
         ShowDisplay(Array.Find(guideStepDisplays, display => display.Step == step.Step));
         guideMask.SetMask(step.MaskData);
         tapTip.Active = step.Action == GuideAction.ClickAny;
+        tapTip.Position = (lastDisplay?.BubbleTop ?? default) + new Vector2(0, 32);
         clickHand.Active = step is { Action: GuideAction.ClickTarget, HandOffset: not null };
         clickHand.AnchoredPosition = Node.ToLocal(step.GuideStepData.AnchorWorldPosition) + (step.HandOffset ?? default);
     }

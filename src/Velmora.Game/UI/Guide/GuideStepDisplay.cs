@@ -3,27 +3,42 @@ namespace Velmora;
 /// <summary>One tutorial step's speech bubble, and perhaps an animation, beside what the step points at.</summary>
 public sealed class GuideStepDisplay : Component
 {
-    private const float BubbleGap = 24;
+    private const float BubbleGap = 32;
+    private const float TextHeight = 160;
+    private const float PictureHeight = 144;
+    private const float TailReach = 232;
 
     private readonly Node textParent;
     private readonly Node animationParent;
     private readonly Node bubble;
+    private readonly Node tail;
     private readonly Func<Node, Tween>? stepAnimation;
     private Tween? playing;
 
-    /// <summary>The animation is given a node at the step's place; it fills it and returns the tween that moves it.</summary>
-    public GuideStepDisplay(UserData.GuideStep step, string textKey, Func<Node, Tween>? animation = null)
+    /// <summary>
+    /// A step with a picture is a page of information, and its bubble points at nothing. The animation is given a node at the
+    /// step's place; it fills it and returns the tween that moves it.
+    /// </summary>
+    public GuideStepDisplay(UserData.GuideStep step, string textKey, SceneObject? picture = null, Func<Node, Tween>? animation = null)
     {
         (Step, stepAnimation) = (step, animation);
-        this.Named($"Guide{step}").Fill().Hidden().Add(
-            textParent = new Node("Text").Add(
-                bubble = Kit.Panel().Sized(576, 168).Set(panel => panel.RaycastTarget = false).Add(
-                    new Rig("cards/101").At(212, 6).Scaled(1.5f),
-                    Kit.Body("", 26).Localized(textKey).Fill(32, 20, 144, 28)).Node),
-            animationParent = new Node("Animation"));
+        bubble = Kit.Panel().Sized(576, TextHeight + (picture is null ? 0 : PictureHeight)).Set(panel => panel.RaycastTarget = false).Add(
+            tail = new Image("ui/bubble_tail").At(0, -TextHeight / 2 - 7).Shown(picture is null).Node,
+            new Node("Speech").Sized(576, TextHeight).Pin(Anchor.Top).Add(
+                new Rig("cards/201").At(212, 6).Scaled(1.4f),
+                Kit.Body("", 26).Localized(textKey).Fill(32, 20, 140, 28))).Node;
+        if (picture != null)
+        {
+            bubble.Add(Kit.Well().Sized(520, PictureHeight - 8).Pin(Anchor.Bottom, 0, 32).Add(picture));
+        }
+
+        this.Named($"Guide{step}").Fill().Hidden().Add(textParent = new Node("Text").Add(bubble), animationParent = new Node("Animation"));
     }
 
     public UserData.GuideStep Step { get; }
+
+    /// <summary>The middle of the bubble's upper edge, in the world.</summary>
+    public Vector2 BubbleTop => bubble.Position + new Vector2(0, bubble.Size.Y / 2);
 
     public void Play(DisplayParam displayParam)
     {
@@ -33,6 +48,7 @@ public sealed class GuideStepDisplay : Component
         // The bubble stands above the place, but always in the middle of the screen's width and never off its top.
         var halfHeight = bubble.Size.Y / 2;
         bubble.Position = new Vector2(0, MathF.Min(textParent.Position.Y + BubbleGap + halfHeight, Display.Bounds.Top - halfHeight));
+        tail.SetLocalPositionX(Math.Clamp(place.X, -TailReach, TailReach));
         bubble.TweenScale(1, 0.3f).From(0.8f).WithEase(Ease.OutBack);
         playing = stepAnimation?.Invoke(animationParent);
     }

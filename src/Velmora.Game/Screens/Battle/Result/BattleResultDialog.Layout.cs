@@ -97,7 +97,10 @@ public sealed partial class BattleResultDialog
 
     private Image CoopRewards() => Kit.Panel().Sized(576, 328).Add(
         Kit.Ribbon(waveText, 352).Pin(Anchor.Top, 0, 40),
-        Line(Kit.Plate(), "swords", "battle.reward.waves", 68).Add(InColumn(1, new Image("icon/cardChestPiece")), InColumn(2, waveCardText)),
-        Line(Kit.Plate(), "coop", "battle.reward.premium", -10).Add(InColumn(1, new Image().With(premiumIconSwitcher)), InColumn(2, premiumMultiText)),
-        Line(Kit.Well(), "gift", "battle.reward.total", -92).Add(InColumn(1, new Image("icon/cardChestPiece")), InColumn(2, totalCardText)));
+        Line(Kit.Plate(), "swords", "battle.reward.waves", 68).Add(
+            InColumn(1, new Image("icon/cardChestPiece")), InColumn(2, waveCardText)),
+        Line(Kit.Plate(), "coop", "battle.reward.premium", -10).Add(
+            InColumn(1, new Image().With(premiumIconSwitcher)), InColumn(2, Kit.Pill()).Add(premiumMultiText)),
+        Line(Kit.Well(), "gift", "battle.reward.total", -92).Add(
+            InColumn(1, new Image("icon/cardChestPiece")), InColumn(2, totalCardText)));
 }

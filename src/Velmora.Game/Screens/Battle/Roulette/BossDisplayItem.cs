@@ -6,7 +6,7 @@ public sealed class BossDisplayItem : Component
     private readonly Image icon;
     private readonly Label nameText;
 
-    public BossDisplayItem() => this.Sized(104).Add(icon = new Image(), nameText = Kit.Heading("", 20).Sized(124, 44).At(0, -68));
+    public BossDisplayItem() => this.Sized(104).Add(icon = new Image(), nameText = Kit.Heading("", 18).Sized(124, 44).At(0, -72));
 
     public int BossId { get; private set; }
 

@@ -95,7 +95,7 @@ public sealed partial class BattleMainWindow
     {
         gamePlay.SetFightersPause(true);
         var cards = MergeCells.Select(Self.cardManager.GetCardViaPos).OfType<GameCard>().ToList();
-        var lifted = cards.Select(card => card.sp.AnimationComponent.Node).Select(figure => (figure, figure.Sorting)).ToList();
+        var lifted = cards.Select(card => card.sp.Node).Select(figure => (figure, figure.Sorting)).ToList();
         lifted.ForEach(entry => UIHelper.SetGuideTarget(entry.figure, 2 + lifted.IndexOf(entry)));
         await GuideInfo(Step.IntroMerge);
         UserData.CompleteGuideStep();

@@ -22,7 +22,7 @@ public sealed partial class BattleMainWindow
     private readonly PlayerLifeDisplay rivalLifeDisplay = new(-70);
     private readonly UserInfoModel selfUserInfo;
     private readonly UserInfoModel rivalUserInfo;
-    private readonly Image pvpBossIcon = new();
+    private readonly Image pvpBossIcon = Kit.Icon("swords");
     private readonly Label labelBossTimer = Kit.Heading("", 26).Tinted(Palette.Yellow);
     private readonly CanvasGroup bossAppear;
     private readonly CanvasGroup waveStart;
@@ -31,7 +31,7 @@ public sealed partial class BattleMainWindow
     private readonly Image bossIcon = new();
     private readonly Label waveCardText = Kit.Heading("", 26);
     private readonly Label waveCardPlusText = Kit.Heading("", 22).Tinted(Palette.Green);
-    private readonly Node spRivalBanned = Kit.Icon("close", 52).Named("Muted").Hidden().Node;
+    private readonly Node spRivalBanned = new Box(Palette.Red, radius: 4).Named("Muted").Sized(64, 9).Rotated(45).At(0, 4).Hidden().Node;
     private readonly Node emojiPanel;
     private readonly Image[] emojiIcons = [.. Enumerable.Range(0, 4).Select(_ => Kit.Icon("emoji", 88))];
     private readonly Node selfEmojiPos = new Node("SelfEmoji").At(264, -362);
@@ -54,7 +54,7 @@ public sealed partial class BattleMainWindow
                 RivalPowerRow().At(132, 520),
                 surrenderBtn = Kit.IconButton("flag", OnClickSurrender, Tone.Red).Named("Surrender").Sized(64, 68).At(-280, 520).Hidden().Node,
                 Capsule(176, 56).At(-222, -400).With(new EffectLocator(EffectLocatorType.BattleSpDisplay)).Add(
-                    Kit.Icon("sp", 44).At(-58, 0), labelSp.Fill(56, 0, 16, 0)),
+                    Kit.Icon("sp", 44).At(-60, 0), Kit.Heading("SP", 18).At(-48, -12), labelSp.Fill(56, 0, 12, 0)),
                 Capsule(112, 56).At(184, -400).With(selfUserInfo).Add(selfName.Sized(96, 26).At(0, 12), Trophies(selfRank).At(0, -12)),
                 buyBtn = BuyButton().At(-3, -396),
                 Kit.IconButton("emoji", () => OnEmojiPanelClick(!emojiPanelOpen)).Named("Emoji").Sized(64, 68).At(280, -400),
@@ -96,7 +96,7 @@ public sealed partial class BattleMainWindow
         new Box(Palette.Night) { BottomColor = Palette.Ink, BorderColor = Palette.Ink, BorderWidth = 3 }.Sized(656, 56),
         selfLifeDisplay.At(-300, 0).Add(SideTag("battle.you", Palette.Blue, 16)),
         rivalLifeDisplay.At(300, 0).Add(SideTag("battle.rival", Palette.Red, -16)),
-        Capsule(264, 60).Add(pvpBossIcon.Sized(64).At(-98, 2), labelBossTimer.Fill(66, 0, 12, 0)));
+        Capsule(264, 60).Add(pvpBossIcon.Sized(56).At(-98, 1), labelBossTimer.Fill(66, 0, 12, 0)));
 
     private Node WavePanel() => new Node("Wave").Add(
         bossIcon.Sized(60).At(-212, 524),

@@ -1,0 +1,139 @@
+using BattleMode = Velmora.UserBattleData.BattleMode;
+
+namespace Velmora.Game.Tests.Screens;
+
+public sealed class BattleWindowTests
+{
+    [Fact]
+    public void TheSearchCanBeCancelledOnlyWhileItLasts() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        game.Tap("PvP");
+        game.Wait(2.5);
+        game.Tap("Cancel");
+        game.Wait(5);
+        Assert.NotNull(MainMenuWindow.Instance);
+
+        game.Tap("PvP");
+        game.Until("\"Get ready!\"");
+        game.Back();
+        game.UntilBattle();
+    });
+
+    [Fact]
+    public void AFailedLoadIsReportedAndLeavesThePlayerInTheMenu() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        Assets.Register(WindowAsset.BattleMainWindow, "not a template");
+        game.Tap("PvP");
+        game.Until("\"Resources load error: 0\"");
+        game.Tap("\"OK\"");
+        game.Until(() => BattleLoadingDialog.Instance is null);
+        Assert.NotNull(MainMenuWindow.Instance);
+    });
+
+    [Fact]
+    public void TheButtonsSpendOnlyWhatCanBeAfforded() => FreshGame.Play(game =>
+    {
+        var player = RunningBattle(game).selfFighter;
+        var power = BattleMainWindow.Instance!.FindAllBelow<PowerItem>().First(item => !item.SimpleMode);
+        Array.ForEach(["Summon", "Summon", "Summon", "Summon", "Summon"], game.Tap);
+        Assert.Equal((4, 0, false), (player.BuyCount, player.ScorePoint, power.Active));
+        Assert.NotNull(Scene.Root.Find("Summon")!.Get<Image>()!.Material);
+        game.Expect("\"50\"");
+
+        player.AddScorePoint(100);
+        Assert.True(power.Active);
+        player.AddScorePoint(2000);
+        for (var tap = 0; tap < 5; tap++)
+        {
+            game.Tap(power.Node.Position);
+        }
+
+        Assert.Equal((5, 5, 700, false), (player.GetCardPower(power.CardId), power.Level, player.ScorePoint, power.Active));
+    });
+
+    [Fact]
+    public void EveryEnemyHasABarAndTheBossCycleGoesOnAfterTheRoulette() => FreshGame.Play(game =>
+    {
+        var battle = RunningBattle(game);
+        battle.selfFighter.Life = battle.rivalFighter.Life = 1000;
+        game.PlayBattle(until: () => battle.BossTimer < 60);
+        var enemies = battle.selfFighter.enemySpawner.enemyCollection.Concat(battle.rivalFighter.enemySpawner.enemyCollection);
+        Assert.Equal(
+            enemies.Select(enemy => (float)enemy.Life / enemy.MaxLife).Order(),
+            BattleMainWindow.Instance!.FindAllBelow<HpBar>().Select(bar => bar.Value).Order());
+
+        game.Until("\"Boss!\"", patience: 61);
+        game.Until(() => RandomBossDialog.Instance != null, patience: 180);
+        game.Wait(2.3);
+        Assert.Equal(battle.BossId, RandomBossDialog.Instance!.CurrentIcon.Get<BossDisplayItem>()!.BossId);
+        game.Until("\"Time left 01:39\"");
+    });
+
+    [Fact]
+    public void MutingHidesTheRivalsEmojiButStillSendsThePlayers() => FreshGame.Play(game =>
+    {
+        var battle = RunningBattle(game);
+        List<int> received = [];
+        battle.rivalFighter.OnReceiveEmojiEvent += received.Add;
+        int Bubbles() => BattleMainWindow.Instance!.FindAllBelow<EmojiBubble>().Count;
+
+        Array.ForEach(["Emoji", "Mute", "Emoji4"], game.Tap);
+        game.Wait(3);
+        battle.selfFighter.ReceiveEmoji(1);
+        Assert.Equal((4, 0), (Assert.Single(received), Bubbles()));
+
+        Array.ForEach(["Emoji", "Mute"], game.Tap);
+        battle.selfFighter.ReceiveEmoji(1);
+        Assert.NotEqual(0, Bubbles());
+    });
+
+    [Fact]
+    public void TheSurrenderQuestionGoesWhenTheBattleEnds() => FreshGame.Play(game =>
+    {
+        var battle = RunningBattle(game);
+        game.Tap("Surrender");
+        battle.rivalFighter.AddLife(-3);
+        game.Wait(0.1);
+        Assert.Null(Scene.Root.FindBelow<CommonDialog>());
+        Assert.Equal((1, 0), (UserBattleData.WinCount, UserBattleData.LoseCount));
+    });
+
+    [Theory]
+    [InlineData(BattleMode.PvP, 0.5)] // the loading's last second
+    [InlineData(BattleMode.PvP, 2)] // the roulette
+    [InlineData(BattleMode.PvP, 4.2)] // the icon's flight
+    [InlineData(BattleMode.Coop, 2)] // the wave banner
+    public void ARebootCancelsTheBattlesEntry(BattleMode mode, double secondsIn) => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        MatchingDialog.Show().PrepareBattleData(mode);
+        game.Until(() => BattleMainWindow.Instance != null);
+        game.Wait(secondsIn);
+        game.Await(AppMain.Instance.RebootGame());
+        game.ToMenu();
+        game.Wait(4);
+        Assert.Null(GamePlay.Instance);
+        Assert.Null(Scene.Root.FindBelow<RandomBossDialog>());
+    });
+
+    [Fact]
+    public void LeavingDuringTheRouletteTakesItAlong() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        game.EnterBattle().GameSurrender();
+        game.Tap("Ok");
+        game.Until(() => BattleMainWindow.Instance is null);
+        Assert.Null(RandomBossDialog.Instance);
+        game.Wait(4);
+    });
+
+    private static GamePlay RunningBattle(Driver game)
+    {
+        game.ToMenu();
+        var battle = game.EnterBattle();
+        game.Until(battle.Active);
+        return battle;
+    }
+}

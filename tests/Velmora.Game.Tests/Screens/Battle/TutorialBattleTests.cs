@@ -1,0 +1,74 @@
+using Step = Velmora.UserData.GuideStep;
+
+namespace Velmora.Game.Tests.Screens;
+
+public sealed class TutorialBattleTests
+{
+    [Fact]
+    public void ANewPlayerIsLedThroughTheFirstBattleAndWinsItForNoReward() => FreshGame.Play(game =>
+    {
+        var battle = game.EnterTutorialBattle();
+        var (player, coins) = (battle.selfFighter, UserData.Coin);
+
+        game.FollowTutorial(upTo: Step.MergeHero);
+        Assert.Equal((4, 4), (player.BuyCount, battle.rivalFighter.BuyCount));
+        Assert.False(game.Sees("Surrender"));
+
+        game.FollowTutorial(upTo: Step.IntroPowerUp);
+        Assert.Equal(2, player.cardManager.cards[8].Dot);
+
+        player.AddScorePoint(100);
+        game.FollowTutorial();
+        Assert.All(UserCardData.CurrentSetIds(), id => Assert.Equal(1, player.GetCardPower(id)));
+        game.Wait(0.1);
+        game.Expect("ClickHand");
+
+        game.PlayBattle();
+        Assert.True(player.Life > 0);
+        game.Tap("Ok");
+        game.Until(() => MainMenuWindow.Instance != null && MainMenuLoadingDialog.Instance is null);
+        Assert.Equal((Step.ChangeName, 0, coins), (UserData.CurrentGuideStep, UserData.Rank, UserData.Coin));
+        Assert.Empty(UserBattleData.GetGameRecords());
+    });
+
+    [Fact]
+    public void LessonsStillComeWhenOneBlowCarriesTheCountPastBothOfThem() => FreshGame.Play(game =>
+    {
+        var road = game.EnterTutorialBattle().selfFighter.enemySpawner;
+        game.FollowTutorial(upTo: Step.BuyMoreBattleHero);
+        Array.ForEach(["Summon", "Summon", "Summon"], game.Tap);
+
+        // With the board at rest the enemies gather; after the blow no further one is needed.
+        GamePlay.Instance!.selfFighter.cardManager.SetActive(false);
+        game.Until(() => Enemies(road).Count >= 8);
+        Enemies(road).ForEach(enemy => enemy.Hurt(enemy.Life, false));
+
+        game.FollowTutorial(upTo: Step.MergeHero);
+        game.MergeAPair();
+        game.Until("GuideIntroPowerUp", patience: 0.5);
+        game.FollowTutorial();
+    });
+
+    [Fact]
+    public void ABattleThatEndsBeforeItsLessonsStartsTheTutorialAgain() => FreshGame.Play(game =>
+    {
+        var battle = game.EnterTutorialBattle();
+        var road = battle.selfFighter.enemySpawner;
+        game.FollowTutorial(upTo: Step.BuyMoreBattleHero);
+        Array.ForEach(["Summon", "Summon", "Summon"], game.Tap);
+
+        // The very removal that makes the merge lesson due also ends the battle.
+        var removed = 0;
+        road.OnEnemyRemoved += (_, _) => battle.selfFighter.AddLife(++removed == 4 ? -3 : 0);
+        game.Until(() => battle.IsOver);
+        game.Wait(1);
+        Assert.False(GuideDialog.Instance!.Visible);
+        Assert.Equal((Step.Start, 0), (UserData.CurrentGuideStep, UserBattleData.LoseCount));
+
+        game.Tap("Ok");
+        game.EnterTutorialBattle();
+        game.FollowTutorial();
+    });
+
+    private static List<GameEnemy> Enemies(GameEnemySpawner road) => [.. road.enemyCollection];
+}
