@@ -1,6 +1,6 @@
 using static Velmora.UserBattleData;
 
-namespace Velmora.Game.Tests.Screens;
+namespace Velmora.Tests.Screens;
 
 /// <summary>Whole battles, played by pointer from the home page and back to it.</summary>
 public sealed class BattleScenarioTests

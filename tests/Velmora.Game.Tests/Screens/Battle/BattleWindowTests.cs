@@ -1,6 +1,6 @@
 using BattleMode = Velmora.UserBattleData.BattleMode;
 
-namespace Velmora.Game.Tests.Screens;
+namespace Velmora.Tests.Screens;
 
 public sealed class BattleWindowTests
 {
@@ -24,7 +24,7 @@ public sealed class BattleWindowTests
     public void AFailedLoadIsReportedAndLeavesThePlayerInTheMenu() => FreshGame.Play(game =>
     {
         game.ToMenu();
-        Assets.Register(WindowAsset.BattleMainWindow, "not a template");
+        Assets.Register<Template>(WindowAsset.BattleMainWindow, () => throw new IOException());
         game.Tap("PvP");
         game.Until("\"Resources load error: 0\"");
         game.Tap("\"OK\"");
@@ -59,7 +59,8 @@ public sealed class BattleWindowTests
         var battle = RunningBattle(game);
         battle.selfFighter.Life = battle.rivalFighter.Life = 1000;
         game.PlayBattle(until: () => battle.BossTimer < 60);
-        var enemies = battle.selfFighter.enemySpawner.enemyCollection.Concat(battle.rivalFighter.enemySpawner.enemyCollection);
+        var enemies = battle.FindAllBelow<GameEnemy>().FindAll(enemy => !enemy.Dead);
+        Assert.NotEmpty(enemies);
         Assert.Equal(
             enemies.Select(enemy => (float)enemy.Life / enemy.MaxLife).Order(),
             BattleMainWindow.Instance!.FindAllBelow<HpBar>().Select(bar => bar.Value).Order());

@@ -1,6 +1,6 @@
 using Step = Velmora.UserData.GuideStep;
 
-namespace Velmora.Game.Tests.Screens;
+namespace Velmora.Tests.Screens;
 
 public sealed class TutorialBattleTests
 {
@@ -40,8 +40,8 @@ public sealed class TutorialBattleTests
 
         // With the board at rest the enemies gather; after the blow no further one is needed.
         GamePlay.Instance!.selfFighter.cardManager.SetActive(false);
-        game.Until(() => Enemies(road).Count >= 8);
-        Enemies(road).ForEach(enemy => enemy.Hurt(enemy.Life, false));
+        game.Until(() => road.EnemyCount >= 8);
+        road.FindAllBelow<GameEnemy>().ForEach(enemy => enemy.AddHurt(enemy.Life, false));
 
         game.FollowTutorial(upTo: Step.MergeHero);
         game.MergeAPair();
@@ -69,6 +69,4 @@ public sealed class TutorialBattleTests
         game.EnterTutorialBattle();
         game.FollowTutorial();
     });
-
-    private static List<GameEnemy> Enemies(GameEnemySpawner road) => [.. road.enemyCollection];
 }

@@ -3,7 +3,7 @@ namespace Velmora;
 /// <summary>Follows an enemy and shows the life that it has left.</summary>
 public sealed class HpBar : PooledObject
 {
-    private readonly Vector2 targetOffSet = new(0, -28);
+    private readonly Vector2 targetOffSet = new(0, -34);
     private readonly Slider hpBar;
     private readonly Label lifeText;
     private ILifeTarget? target;
@@ -13,8 +13,8 @@ public sealed class HpBar : PooledObject
     {
         var fill = new Box(Color.Hex(0xff6b7d), radius: 3) { BottomColor = Palette.Red };
         this.Add(
-            hpBar = new Slider(fill) { Enabled = false }.Sized(48, 12).With(Kit.Pill()).Add(new Node("Track").Fill(2).Add(fill)),
-            lifeText = Kit.Heading("", 18).Tinted(Color.Hex(0xffe3e6)).At(0, 6));
+            hpBar = new Slider(fill) { Enabled = false }.Sized(46, 10).With(Kit.Pill()).Add(new Node("Track").Fill(2).Add(fill)),
+            lifeText = Kit.Heading("", 18).Tinted(Color.Hex(0xffe3e6)).At(0, 11));
     }
 
     public float Value => hpBar.Value;

@@ -67,7 +67,9 @@ public sealed partial class BattleMainWindow
             clickHand.Add(Kit.Hand().With(new ScaleAnim { minScale = 0.85f, maxScale = 1.05f, time = 0.8f })),
             selfEmojiPos,
             rivalEmojiPos,
-            bossAppear = Banner(Palette.Red, "skull", Kit.Title("", 60).Localized("battle.bossComing")),
+
+            // Over the rival's board, because the bosses gather on the roads beside the middle.
+            bossAppear = Banner(Palette.Red, "skull", Kit.Title("", 60).Localized("battle.bossComing")).At(0, 298),
             waveStart = Banner(Palette.Violet, "swords", waveStartText));
     }
 
