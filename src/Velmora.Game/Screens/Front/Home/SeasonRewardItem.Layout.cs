@@ -4,7 +4,7 @@ public sealed partial class SeasonRewardItem
 {
     private readonly ButtonBehaviour buttonBehaviour;
     private readonly ImageSpriteSwitcher bgSwitcher = new(
-        Content.Sprite("ui/widgets/road_free"), Content.Sprite("ui/widgets/road_vip"), Content.Sprite("ui/widgets/panel_dark"));
+        Content.Sprite("ui/widgets/road_free"), Content.Sprite("ui/widgets/road_vip"), Kit.Skin("button", Tone.Silver));
 
     private readonly Image chestIcon;
     private readonly Node currencyParent;

@@ -11,7 +11,7 @@ internal static class RecordParts
         var badge = new Image().Pin(Anchor.Left).Scaled(0.42f);
         var name = Kit.Body("", 24).AlignedLeft().Fill(46, 0, 116, 0);
         var trophies = Kit.Body("", 24).AlignedLeft().Sized(76, 40).Pin(Anchor.Right);
-        name.Wrap = false;
+        (name.Wrap, name.MinFontSize) = (false, 10);
         return new UserInfoModel { spRankLevel = badge, labelName = name, labelRank = trophies }.Sized(400, 40)
             .Add(badge, name, new Image("icon/trophy").Sized(32).Pin(Anchor.Right, -80), trophies);
     }

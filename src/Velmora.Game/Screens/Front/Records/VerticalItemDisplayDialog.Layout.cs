@@ -2,6 +2,10 @@ namespace Velmora;
 
 public sealed partial class VerticalItemDisplayDialog
 {
+    private const float FullHeight = 880;
+    private const float EmptyHeight = 560;
+
+    private readonly Image panel;
     private readonly ScrollView contentScroll = new(Axis.Vertical, new Node("Rows"));
     private readonly Template itemTemplate;
     private readonly RowSlots layout;
@@ -15,12 +19,12 @@ public sealed partial class VerticalItemDisplayDialog
         contentScroll.Scrolled += contentScroll.UpdateContentGroups;
         this.Fill().Add(
             Kit.Scrim(),
-            Kit.Dialog(Kit.Heading().Localized(labelKey), 592, 880, OnCloseClick).Add(
+            panel = Kit.Dialog(Kit.Heading().Localized(labelKey), 592, FullHeight, OnCloseClick).Add(
                 Kit.Well().Fill(24, 64, 24, 36).Add(
                     contentScroll.Fill(0, 4, 0, 4),
                     emptyNotice = new Node("Empty").Hidden().Add(
-                        Kit.Rays(400, Color.White).At(0, 88),
-                        Kit.Icon(icon, 168).At(0, 88),
-                        Kit.Body("", 28).Localized($"{labelKey}_empty").Sized(440, 120).At(0, -104)))));
+                        Kit.Rays(320, Color.White).At(0, 56),
+                        Kit.Icon(icon, 168).At(0, 56),
+                        Kit.Body("", 28).Localized($"{labelKey}_empty").Sized(464, 96).At(0, -136)))));
     }
 }

@@ -50,6 +50,7 @@ public sealed partial class VerticalItemDisplayDialog : UIWindow
     {
         var content = contentScroll.Content;
         emptyNotice.Active = elements.Count == 0;
+        panel.Node.SetRectHeight(emptyNotice.Active ? EmptyHeight : FullHeight);
         content.SetRectHeight(layout.Height(elements.Count));
         contentScroll.Offset = 0;
         foreach (var (index, element) in elements.Index())

@@ -114,23 +114,10 @@ public sealed partial class ShopWindow
         }
     }
 
-    private async Task OnRefreshClick()
+    private Task OnRefreshClick() => UIHelper.WatchAd("ad_view_shop", () =>
     {
-        var ad = PlatformEntry.RewardedAd;
-        if (ad.Status != AdStatus.Loaded)
-        {
-            return;
-        }
-
-        PlatformEntry.Report("try_play_ad");
-        if (await ad.TryShowAd())
-        {
-            UserShopData.RefreshDailyInfo();
-            UserShopData.UpdateRefreshTime();
-            UpdateAdRefreshBtn();
-            PlatformEntry.Report("ad_view_shop");
-        }
-
-        ad.LoadAd();
-    }
+        UserShopData.RefreshDailyInfo();
+        UserShopData.UpdateRefreshTime();
+        UpdateAdRefreshBtn();
+    });
 }

@@ -30,11 +30,11 @@ public sealed partial class QuestDialog
     private static ButtonBehaviour Gift(string art, Action onClick)
     {
         Label free = Kit.Heading("", 24).Localized("common.free"), claimed = Kit.Heading("", 22).Localized("common.claimed");
-        var rays = Kit.Rays(140, Palette.Gold).At(0, 32);
+        var rays = Kit.Rays(124, Palette.Gold).At(0, 36);
         return Kit.Tappable(Kit.Plate(), onClick).Sized(152, 184).With(new ToggleSwitcher([free, rays], [claimed])).Add(
             rays,
-            new Image(art).Sized(104, 92).At(0, 36),
-            Kit.Heading("", 28).Sized(128, 36).At(0, -10),
+            new Image(art).Sized(96, 80).At(0, 44),
+            Kit.Heading("", 28).Sized(128, 36).At(0, -11),
             new Image(Kit.Skin("button", Tone.Green)).Sized(132, 52).At(0, -54)
                 .Add(free.Fill(8, 2, 8, 8), claimed.Fill(8, 2, 8, 8)));
     }

@@ -1,0 +1,102 @@
+using static Velmora.RewardStatus;
+
+namespace Velmora.Tests.Screens.Home;
+
+public sealed class SeasonRoadTests
+{
+    [Fact]
+    public void ClaimsArePaidOnceAndKeptOverARestart()
+    {
+        using var folder = new TemporaryFolder();
+        var options = new GameOptions { DataDirectory = folder.Path };
+        var coins = new int[1];
+        FreshGame.Play(options, game =>
+        {
+            ToRoad(game);
+            var before = UserData.Coin;
+            Tap(game, "Reward1");
+            Assert.Equal(before, UserData.Coin);
+
+            UserData.Rank = 100;
+            UserData.Rank = 70;
+            Assert.Equal([CanClaim, CanClaim, CanClaim, CanNotClaim], Statuses("Reward"));
+            Tap(game, "Reward1");
+            Tap(game, "Reward1");
+            Assert.Equal(before + MetaManager.rankRewardMetas[1].NormalReward?.Count, UserData.Coin);
+
+            Tap(game, "Reward4");
+            Assert.False(game.Sees("Open"));
+            game.Tap("Ok");
+            Tap(game, "Reward3");
+            game.Back();
+            Assert.Equal([1], UserData.GetRankReward());
+
+            before = UserData.Coin;
+            Tap(game, "Reward3");
+            game.OpenPreviewedChest();
+            Assert.True(UserData.Coin > before);
+            coins[0] = UserData.Coin;
+        });
+
+        FreshGame.Play(options, game =>
+        {
+            ToRoad(game);
+            Assert.Equal([Claimed, CanClaim, Claimed, CanNotClaim], Statuses("Reward"));
+            Tap(game, "Reward1");
+            Tap(game, "Reward3");
+            Assert.Null(CardChestDialog.Instance);
+            Assert.Equal(coins[0], UserData.Coin);
+        });
+    }
+
+    [Fact]
+    public void ThePassOpensTheVipRowUpToTheCurrentTrophies() => FreshGame.Play(game =>
+    {
+        ToRoad(game);
+        UserData.Rank = 100;
+        UserData.Rank = 60;
+        Assert.DoesNotContain(CanClaim, Statuses("VipReward"));
+        UserShopData.HasPremiumVipPass = true;
+        Assert.Equal([CanClaim, CanClaim, CanNotClaim, CanNotClaim], Statuses("VipReward"));
+
+        var row = MetaManager.rankRewardMetas.Values.First(row => row.VipReward?.Type == ItemMeta.ItemType.Battlefield);
+        UserData.Rank = row.Rank;
+        Tap(game, $"VipReward{row.id}");
+        Assert.Equal(row.VipReward?.Id, UserBattlefieldData.CurrentBattlefieldId());
+        Assert.Equal([row.id], UserData.GetRankRewardVip());
+        Assert.Empty(UserData.GetRankReward());
+    });
+
+    [Fact]
+    public void AtEveryThresholdTheBarEndsUnderItsRewardInPlainSight() => FreshGame.Play(game =>
+    {
+        ToRoad(game);
+        var road = HomeSteps.Widget<Image>("SeasonRoad");
+        foreach (var row in MetaManager.rankRewardMetas.Values)
+        {
+            UserData.Rank = row.Rank;
+            game.Step();
+            var cell = HomeSteps.Widget<SeasonRewardItem>($"Reward{row.id}").Node.WorldRect;
+            Assert.Equal(cell.Center.X, road.FindBelow<Slider>()!.FillNode.WorldRect.Right, 0.5);
+            Assert.InRange(cell.Center.X, road.Node.WorldRect.Left + cell.Width / 2, road.Node.WorldRect.Right - cell.Width / 2);
+        }
+    });
+
+    private static void ToRoad(Driver game)
+    {
+        game.ToMenu();
+        game.Wait(1);
+    }
+
+    private static void Tap(Driver game, string name)
+    {
+        var cell = HomeSteps.Widget<SeasonRewardItem>(name);
+        game.Wait(0.5);
+        game.ScrollTo(cell.Node);
+        game.Tap(cell.FindBelow<ButtonBehaviour>()!);
+        game.Wait(0.5);
+    }
+
+    private static List<RewardStatus> Statuses(string row) =>
+        [.. Enumerable.Range(1, 4).Select(id => HomeSteps.Widget<SeasonRewardItem>($"{row}{id}").ClaimStatus)];
+}
