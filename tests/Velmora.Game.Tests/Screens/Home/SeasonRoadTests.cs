@@ -82,6 +82,17 @@ public sealed class SeasonRoadTests
         }
     });
 
+    [Fact]
+    public void ADragOnTheRoadMovesItAndNotThePage() => FreshGame.Play(game =>
+    {
+        ToRoad(game);
+        var road = HomeSteps.Widget<Image>("SeasonRoad");
+        var middle = road.Node.Position;
+        game.Drag(middle with { X = -100 }, middle with { X = -280 });
+        Assert.True(road.FindBelow<ScrollView>()!.Offset > 100);
+        Assert.Equal(middle, road.Node.Position);
+    });
+
     private static void ToRoad(Driver game)
     {
         game.ToMenu();
