@@ -12,10 +12,12 @@ public sealed class ChestTests
     {
         game.ToMenu();
         List<string> calls = [];
-        var preview = CardChestDialog.Show(CardChest, CardChestDialog.MainAction.Open, () => calls.Add("open"), 0, () => calls.Add("close"))!;
+        var preview = CardChestDialog.Show(
+            CardChest, CardChestDialog.MainAction.Open, () => calls.Add("open"), 0, () => calls.Add("close"))!;
         var rows = preview.FindAllBelow<ChestCardsInfo>();
         Assert.Equal(["x16", "x4", "x1", "0~1"], rows.Select(row => row.FindAllBelow<Label>()[^1].Text));
-        Assert.Equal([new(0, 34), new(185, 34), new(0, -34), new Vector2(185, -34)], rows.Select(row => row.Node.AnchoredPosition));
+        Vector2[] places = [new(0, 34), new(185, 34), new(0, -34), new(185, -34)];
+        Assert.Equal(places, rows.Select(row => row.Node.AnchoredPosition));
         game.Back();
         Assert.Equal(["close"], calls);
 
@@ -64,7 +66,8 @@ public sealed class ChestTests
 
         game.Tap("Ok");
         game.Wait(1.4);
-        Assert.InRange(Vector2.Distance(cells[0].Node.Position, EffectLocator.GetLocator(EffectLocatorType.CardPageIcon)!.WorldPosition), 0, 2);
+        var cardsTab = EffectLocator.GetLocator(EffectLocatorType.CardPageIcon)!;
+        Assert.InRange(Vector2.Distance(cells[0].Node.Position, cardsTab.WorldPosition), 0, 2);
         game.Until(() => !opening.IsOpen, patience: 2);
         Assert.Equal(before, Holdings);
     });

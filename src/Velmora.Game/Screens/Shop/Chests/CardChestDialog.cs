@@ -2,7 +2,7 @@ using static System.FormattableString;
 
 namespace Velmora;
 
-/// <summary>Shows what a chest can hold, with one action. It changes nothing itself: that is left to the caller's callback.</summary>
+/// <summary>Shows what a chest can hold, with one action. Any change is left to the caller's callback.</summary>
 public sealed partial class CardChestDialog : UIWindow<CardChestDialog>
 {
     private const float PosXOf3 = 185;

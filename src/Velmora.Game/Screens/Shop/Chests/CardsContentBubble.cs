@@ -2,7 +2,7 @@ using static Velmora.Metas.CardChestMeta;
 
 namespace Velmora;
 
-/// <summary>A speech bubble that lists the cards which a chest can give, with their chances. Its origin is its tail's tip.</summary>
+/// <summary>Lists the cards that a chest can give, with their chances. Its origin is where its tail points.</summary>
 public sealed class CardsContentBubble : Component
 {
     private const int CardsPerRow = 5;

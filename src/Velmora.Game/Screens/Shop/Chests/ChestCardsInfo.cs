@@ -18,5 +18,6 @@ public sealed class ChestCardsInfo : Component
 
     public Vector2 ActionButtonPosition => contentsActionBtn.Node.Position;
 
-    public void Show(string countStr, bool showAction) => (countText.Text, contentsActionBtn.Node.Active) = (countStr, showAction);
+    public void Show(string countStr, bool showAction) =>
+        (countText.Text, contentsActionBtn.Node.Active) = (countStr, showAction);
 }

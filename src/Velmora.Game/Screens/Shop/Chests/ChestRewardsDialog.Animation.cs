@@ -84,7 +84,7 @@ public sealed partial class ChestRewardsDialog
     {
         stageGlow.Tint(Palette.Yellow);
         stageGlow.At(0, GridY).Play();
-        gridShade.Shown(rewardItems.Count > 1).Node.SetRectHeight(rewardItems.Count > MaxColumns ? 2 * RowSpacing + 56 : RowSpacing + 56);
+        gridShade.Shown(rewardItems.Count > 1).Node.SetRectHeight(RowsFor(rewardItems.Count) * RowSpacing + 56);
         rewardListParent.Node.TweenScale(rewardItems.Count == 1 ? StageScale : GridScale, 0.4f).From(0.6f).WithEase(Ease.OutBack);
         currencyGroup.Node.TweenScale(1, 0.4f).From(0).WithDelay(0.3f).WithEase(Ease.OutBack);
     }

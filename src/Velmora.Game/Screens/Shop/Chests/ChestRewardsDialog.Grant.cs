@@ -33,7 +33,8 @@ public sealed partial class ChestRewardsDialog
     }
 
     /// <summary>What a further chest costs, straight after one was bought at the full price.</summary>
-    public static int BuyAgainPrice(int chestPrice) => (int)MathF.Round(chestPrice * MetaManager.ConstantFloat(BuyChestDiscountKey));
+    public static int BuyAgainPrice(int chestPrice) =>
+        (int)MathF.Round(chestPrice * MetaManager.ConstantFloat(BuyChestDiscountKey));
 
     /// <summary>What a chest gave. Buying again is offered with a price above 0 and an action.</summary>
     public readonly record struct DialogParam(

@@ -2,7 +2,7 @@ using static System.FormattableString;
 
 namespace Velmora;
 
-/// <summary>The opening of a chest: it shakes and bursts, gives up its cards one by one, and then shows all that it held.</summary>
+/// <summary>A chest shakes and bursts, gives up its cards one by one, and then shows all that it held.</summary>
 public sealed partial class ChestRewardsDialog : UIWindow<ChestRewardsDialog>
 {
     private const string BuyChestDiscountKey = "ShopBoxContiBuyCoe";
@@ -30,9 +30,11 @@ public sealed partial class ChestRewardsDialog : UIWindow<ChestRewardsDialog>
     public static ChestRewardsDialog? Show(DialogParam dialogParam) =>
         OpenDialog(MainMenuDialogAsset.ChestRewardsDialog)?.Set(dialog => dialog.Init(dialogParam));
 
+    private static int RowsFor(int count) => (count + MaxColumns - 1) / MaxColumns;
+
     private static IEnumerable<Vector2> GridPositions(int count)
     {
-        var (columns, rows) = (Math.Min(MaxColumns, count), (count + MaxColumns - 1) / MaxColumns);
+        var (columns, rows) = (Math.Min(MaxColumns, count), RowsFor(count));
         return Enumerable.Range(0, count).Select(index => new Vector2(
             GridWidth / columns * (index % columns - (columns - 1) / 2f), RowSpacing * ((rows - 1) / 2f - index / columns)));
     }

@@ -39,7 +39,8 @@ public sealed partial class ShopWindow
     {
         bool IsForSale() => !UserShopData.HasPremiumEmoji(cell.EmojiId);
 
-        if (IsForSale() && await ConfirmSpending(cell.Currency) && IsForSale() && UIHelper.TrySpendCurrency(cell.Currency, cell.Price))
+        var confirmed = IsForSale() && await ConfirmSpending(cell.Currency);
+        if (confirmed && IsForSale() && UIHelper.TrySpendCurrency(cell.Currency, cell.Price))
         {
             UserShopData.AddPremiumEmoji(cell.EmojiId);
         }
