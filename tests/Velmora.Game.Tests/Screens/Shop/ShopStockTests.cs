@@ -82,7 +82,11 @@ public sealed class ShopStockTests
         game.DoubleTap("Buy", gap);
         Assert.Equal((1, 890), (ChestsOpened(1101), UserData.Diamond));
 
-        game.SkipToChestsEnd();
+        game.Wait(4.5);
+        game.DoubleTap("ShowAll", gap);
+        game.Wait(4);
+        Assert.Equal(890, UserData.Diamond);
+
         game.DoubleTap("BuyAgain", gap);
         game.Wait(4);
         Assert.Equal((2, 842), (ChestsOpened(1101), UserData.Diamond));

@@ -57,6 +57,10 @@ public sealed partial class ChestRewardsDialog
         openChestGroup.Switch(false);
         chestGlowEffect.Hidden();
         displayGroup.Switch(true);
+
+        // From here on only the chest's mouth flashes, or every card would rise through a white screen.
+        flashVeil.Alpha = 0;
+        flashLight.Sized(620);
         Advance();
     }
 
@@ -70,7 +74,8 @@ public sealed partial class ChestRewardsDialog
     /// <summary>The stage jumps out of the chest with its card, into light of the card's rarity.</summary>
     private void PlayCardLeap(CardRewardItem.ItemInfo card)
     {
-        stageGlow.Tint(QualityColor.Get(MetaManager.cardBaseMetas[card.CardId].rare));
+        flashLight.Color = QualityColor.Get(MetaManager.cardBaseMetas[card.CardId].rare);
+        stageGlow.Tint(flashLight.Color);
         stageGlow.Play();
 
         var stage = rewardDisplayParent.Node;
@@ -82,7 +87,8 @@ public sealed partial class ChestRewardsDialog
 
     private void PlayFinale()
     {
-        stageGlow.Tint(Palette.Yellow);
+        flashLight.Color = Palette.Yellow;
+        stageGlow.Tint(flashLight.Color);
         stageGlow.At(0, GridY).Play();
         gridShade.Shown(rewardItems.Count > 1).Node.SetRectHeight(RowsFor(rewardItems.Count) * RowSpacing + 56);
         rewardListParent.Node.TweenScale(rewardItems.Count == 1 ? StageScale : GridScale, 0.4f).From(0.6f).WithEase(Ease.OutBack);

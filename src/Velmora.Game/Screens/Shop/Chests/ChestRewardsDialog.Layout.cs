@@ -37,9 +37,11 @@ public sealed partial class ChestRewardsDialog
     private readonly Image titleRibbon;
     private readonly Label chestName;
     private readonly CanvasGroup showRewardCover;
+    private readonly Box flashVeil;
+    private readonly Image flashLight;
 
-    // The buttons lie inside the reward scene, out of reach during the opening. OK keeps a place of its own, so that
-    // tapping through the cards never lands on the button that spends diamonds.
+    // The buttons lie inside the reward scene, out of reach during the opening. Each has a place of its own, so that
+    // hurrying through the cards never lands on the one that spends diamonds.
     public ChestRewardsDialog() => this.Fill().Add(
         Kit.Scrim(),
         scenery = new CanvasGroup().Fill().Add(Kit.Backdrop("reward")),
@@ -66,14 +68,14 @@ public sealed partial class ChestRewardsDialog
             rewardDisplayParent = new CanvasGroup().At(0, StageY),
             rewardListParent = new CanvasGroup { Alpha = 0 }.At(0, GridY),
             actionsGroup = new CanvasGroup().Add(
-                showAllBtn = Kit.Button(Tone.Blue, "chest.showAll", OnShowAllClick).Named("ShowAll").Sized(240, 76).At(0, -384),
+                showAllBtn = Kit.Button(Tone.Blue, "chest.showAll", OnShowAllClick).Named("ShowAll").Sized(160, 72).At(224, -488),
                 buyChestBtn = BuyAgainButton(originChestPriceText = Kit.Heading("", 24), chestPriceText = Kit.Heading("", 34)),
-                Kit.Button(Tone.Gold, "common.ok", Advance).Named("Ok").Sized(304, 92).At(0, -486))),
+                Kit.Button(Tone.Gold, "common.ok", Advance).Named("Ok").Sized(256, 92).At(0, -486))),
         tabIconCopy = Kit.Icon("tab_cards", 88).Hidden(),
         titleRibbon = Kit.Ribbon(chestName = Kit.Heading(), 448, Tone.Gold).At(0, 484).PopsUp(),
         showRewardCover = new CanvasGroup { Alpha = 0 }.Fill().Add(
-            new Box(Palette.Cream.WithAlpha(0.35f)).Fill().Blocking(),
-            new Image("ui/glow").Sized(1700).At(0, 40).Tinted(Palette.Cream)));
+            flashVeil = new Box(Color.Hex(0xfff2c0).WithAlpha(0.8f)).Fill().Blocking(),
+            flashLight = new Image("ui/glow").Sized(1400).At(0, DaisY + 130)));
 
     private static Particles Spray(string art, int count, float size) =>
         new(Content.Sprite(art)) { Burst = true, Count = count, Lifetime = 1.3f, Reach = 300 + 16 * count, ParticleSize = size };
