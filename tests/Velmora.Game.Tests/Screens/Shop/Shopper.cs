@@ -50,7 +50,7 @@ internal static class Shopper
 
         public void Confirm(string currency) => game.Answer($"Do you want to spend {currency} to buy?");
 
-        /// <summary>Two taps on a button, the given time apart. With 0 both arrive in one frame.</summary>
+        /// <summary>Two taps on a button, the given time apart. With 0 they come as fast as the game takes them.</summary>
         public void DoubleTap(string button, double gap)
         {
             game.Wait(0.5);

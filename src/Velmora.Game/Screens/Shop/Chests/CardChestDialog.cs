@@ -67,12 +67,8 @@ public sealed partial class CardChestDialog : UIWindow<CardChestDialog>
 
     private void CloseThen(Action? callback)
     {
-        // The buttons outlive the dialog until the end of the frame; a second tap in it must not pay again.
-        if (IsOpen)
-        {
-            CloseWindow();
-            callback?.Invoke();
-        }
+        CloseWindow();
+        callback?.Invoke();
     }
 
     private void Init()
