@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>The places of equally tall rows below a header, for a list that is sized at once and filled over several frames.</summary>
+/// <summary>The places of equally tall rows below a header, for a list that is filled over several frames.</summary>
 public readonly record struct RowSlots(float RowHeight, float Header = 0)
 {
     public const float Inset = 8;
