@@ -12,6 +12,7 @@ public static class AssetCatalog
         BattleScreenTemplates.Register();
         MenuTemplates.Register();
         ChestTemplates.Register();
+        EventTemplates.Register();
         CardTemplates.Register();
         HomeTemplates.Register();
         BattleTemplates.Register();

@@ -10,6 +10,7 @@ public static class Exhibits
         .. MenuExhibits.All,
         .. CardExhibits.All,
         .. ShopExhibits.All,
+        .. EventExhibits.All,
         .. HomeExhibits.All,
         .. PlatformExhibits.All,
     ];

@@ -19,8 +19,7 @@ internal static class MenuTemplates
 
         Assets.Register(MainMenuPageAsset.Home, Template.Interface(() => new HomeWindow()));
 
-        // PENDING(EventWindow): new EventWindow() in the next line
-        Assets.Register(MainMenuPageAsset.Events, Template.Interface(() => new TeamWindow()));
+        Assets.Register(MainMenuPageAsset.Events, Template.Interface(() => new EventWindow()));
 
         Assets.Register(MainMenuPageAsset.Team, Template.Interface(() => new TeamWindow()));
     }

@@ -117,9 +117,9 @@ internal sealed partial class ContentCheck
             ],
             "must be above 0",
             key => MetaManager.ConstantInt(key) > 0);
-        Keys(MetaAsset.Constant, ["RandomArenaCost", "MirrorCost", "MirrorReward"], "is no price", key =>
-            IsPrice(MetaManager.ConstantPrice(key)));
-        Keys(MetaAsset.Constant, ["CoopResetCost"], "is no diamond price", key => InDiamonds(MetaManager.ConstantPrice(key)));
+        Keys(MetaAsset.Constant, ["MirrorReward"], "is no price", key => IsPrice(MetaManager.ConstantPrice(key)));
+        Keys(MetaAsset.Constant, ["RandomArenaCost", "MirrorCost", "CoopResetCost"], "is no diamond price", key =>
+            InDiamonds(MetaManager.ConstantPrice(key)));
         Keys(MetaAsset.Constant, ["QuestDailyRewardCoin", "QuestDailyRewardDiamond"], "pays nothing", key =>
             MetaManager.ConstantInts(key).Min() > 0);
         Keys(MetaAsset.Constant, ["WinTrophy", "LoseTrophy"], "is no range", key =>

@@ -1,0 +1,92 @@
+using static Velmora.UserBattleData;
+
+namespace Velmora;
+
+public sealed partial class ArenaView
+{
+    private const float RewardItemGap = 200;
+
+    private readonly Dictionary<int, ArenaRewardItem> rewardItems = [];
+
+    /// <summary>Builds the reward track, one cell in each frame.</summary>
+    public IEnumerator<Yield> InitDisplay()
+    {
+        if (rewardItems.Count > 0)
+        {
+            yield break;
+        }
+
+        var rows = MetaManager.ArenaRewardMetas.Values.ToList();
+        winProgress.Node.Size = winProgress.Node.Size with { X = rows.Count * RewardItemGap };
+        trackScroll.Content.Size = trackScroll.Content.Size with { X = TrackLead + (rows.Count + 0.5f) * RewardItemGap };
+        foreach (var offer in selectingCards)
+        {
+            (offer.OnClickAction, offer.OnInfoAction) = (OnSelectingCardClick, OnSelectingCardInfoClick);
+        }
+
+        foreach (var row in rows)
+        {
+            var cell = new ArenaRewardItem { OnArenaItemClick = OnRewardItemClick };
+            rewardsParent.Add(cell.Named(FormattableString.Invariant($"ArenaReward{row.WinTimes}")).At(row.WinTimes * RewardItemGap, 36));
+            cell.ShowInfo(row.WinTimes, row.RewardItem, RewardStatus.CanNotClaim);
+            rewardItems.Add(row.WinTimes, cell);
+            yield return Yield.NextFrame;
+        }
+
+        UpdateDisplay();
+        ScrollToNextReward();
+    }
+
+    /// <summary>The win counts whose rewards wait. It reads the record, since the cells are locked until all are built.</summary>
+    public List<int> GetUnclaimedRewards() => CurrentArenaStatus is ArenaStatus.Challenging or ArenaStatus.Over
+        ? [.. MetaManager.ArenaRewardMetas.Keys.Where(wins => StatusOfReward(wins) == RewardStatus.CanClaim)]
+        : [];
+
+    private static RewardStatus StatusOfReward(int winTimes) =>
+        winTimes > CurrentArenaWinCount ? RewardStatus.CanNotClaim
+        : HasClaimedArenaReward(winTimes) ? RewardStatus.Claimed
+        : RewardStatus.CanClaim;
+
+    private static void OnRewardItemClick(ArenaRewardItem cell)
+    {
+        var (reward, claimable) = (cell.RewardItemInfo, cell.Status == RewardStatus.CanClaim);
+        switch (reward.Type)
+        {
+            case ItemMeta.ItemType.Chest when claimable:
+                CardChestDialog.Show(reward.Id, CardChestDialog.MainAction.Open, () =>
+                {
+                    ClaimArenaReward(cell.WinTimes);
+                    ChestRewardsDialog.GetRewardAndShow(reward.Id);
+                });
+                break;
+            case ItemMeta.ItemType.Chest:
+                CardChestDialog.Show(reward.Id, CardChestDialog.MainAction.Ok);
+                break;
+            case ItemMeta.ItemType.Currency when claimable:
+                UIHelper.ClaimCurrency((CurrencyType)reward.Id, reward.Count, cell.Node);
+                ClaimArenaReward(cell.WinTimes);
+                break;
+        }
+    }
+
+    private void UpdateTrack()
+    {
+        winProgress.Value = (float)CurrentArenaWinCount / MetaManager.ConstantInt("MaxWinTimes");
+        foreach (var cell in rewardItems.Values.Where(cell => cell.Status != StatusOfReward(cell.WinTimes)))
+        {
+            cell.Status = StatusOfReward(cell.WinTimes);
+        }
+
+        if (CurrentArenaStatus == ArenaStatus.Waiting)
+        {
+            ScrollToNextReward();
+        }
+    }
+
+    /// <summary>Centres the first reward that waits, or else the next one to win.</summary>
+    private void ScrollToNextReward()
+    {
+        var wins = GetUnclaimedRewards().DefaultIfEmpty(CurrentArenaWinCount + 1).Min();
+        trackScroll.Offset = Math.Clamp(TrackLead + wins * RewardItemGap - trackScroll.Node.Size.X / 2, 0, trackScroll.MaxOffset);
+    }
+}
