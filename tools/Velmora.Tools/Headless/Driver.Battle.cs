@@ -22,8 +22,8 @@ public sealed partial class Driver
     public bool MergeAPair()
     {
         var board = GamePlay.Instance?.selfFighter.cardManager ?? throw Fail("No battle is on");
-        var pair = board.cards.Values.Where(card => card.Dot < 7).GroupBy(card => (card.Id, card.Dot)).OrderBy(kind => kind.Key.Dot)
-            .FirstOrDefault(kind => kind.Count() > 1)?.ToList();
+        var pair = board.cards.Values.Where(card => card.Dot < GameConstance.MaxDot).GroupBy(card => (card.Id, card.Dot))
+            .OrderBy(kind => kind.Key.Dot).FirstOrDefault(kind => kind.Count() > 1)?.ToList();
         if (pair != null)
         {
             Drag(pair[0].Node.Position, pair[1].Node.Position);
@@ -32,7 +32,7 @@ public sealed partial class Driver
         return pair != null;
     }
 
-    /// <summary>Summons, merges on a full board and powers up, by pointer, until the condition holds or the battle is over.</summary>
+    /// <summary>Summons, merges on a full board and powers up, by pointer, until the condition or the end.</summary>
     public void PlayBattle(Func<bool>? until = null, double patience = 1200)
     {
         var battle = GamePlay.Instance ?? throw Fail("No battle is on");

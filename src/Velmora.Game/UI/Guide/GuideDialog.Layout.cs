@@ -29,7 +29,8 @@ public sealed partial class GuideDialog
             new(Step.OpenCardChest, "guide.chest"),
         ]).Add(
             tapTip = Kit.Pill().Sized(336, 44).Hidden().Add(
-                Kit.Heading("", 24).Localized("guide.tap").With(new BlinkAnim { minAlpha = 0.5f, maxAlpha = 1, time = 0.6f })).Node,
+                Kit.Heading("", 24).Localized("guide.tap")
+                    .With(new BlinkAnim { minAlpha = 0.5f, maxAlpha = 1, time = 0.6f })).Node,
             clickHand = new Node("Hand").Hidden().Add(
                 Kit.Hand().At(16, -16).With(new ScaleAnim { minScale = 0.85f, maxScale = 1.05f, time = 0.8f }))));
 }

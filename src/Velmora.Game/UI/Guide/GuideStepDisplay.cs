@@ -19,10 +19,12 @@ public sealed class GuideStepDisplay : Component
     /// A step with a picture is a page of information, and its bubble points at nothing. The animation is given a node at the
     /// step's place; it fills it and returns the tween that moves it.
     /// </summary>
-    public GuideStepDisplay(UserData.GuideStep step, string textKey, SceneObject? picture = null, Func<Node, Tween>? animation = null)
+    public GuideStepDisplay(
+        UserData.GuideStep step, string textKey, SceneObject? picture = null, Func<Node, Tween>? animation = null)
     {
         (Step, stepAnimation) = (step, animation);
-        bubble = Kit.Panel().Sized(576, TextHeight + (picture is null ? 0 : PictureHeight)).Set(panel => panel.RaycastTarget = false).Add(
+        var height = TextHeight + (picture is null ? 0 : PictureHeight);
+        bubble = Kit.Panel().Sized(576, height).Set(panel => panel.RaycastTarget = false).Add(
             tail = new Image("ui/bubble_tail").At(0, -TextHeight / 2 - 7).Shown(picture is null).Node,
             new Node("Speech").Sized(576, TextHeight).Pin(Anchor.Top).Add(
                 new Rig("cards/201").At(212, 6).Scaled(1.4f),
@@ -32,7 +34,8 @@ public sealed class GuideStepDisplay : Component
             bubble.Add(Kit.Well().Sized(520, PictureHeight - 8).Pin(Anchor.Bottom, 0, 32).Add(picture));
         }
 
-        this.Named($"Guide{step}").Fill().Hidden().Add(textParent = new Node("Text").Add(bubble), animationParent = new Node("Animation"));
+        this.Named($"Guide{step}").Fill().Hidden().Add(
+            textParent = new Node("Text").Add(bubble), animationParent = new Node("Animation"));
     }
 
     public UserData.GuideStep Step { get; }
@@ -47,7 +50,8 @@ public sealed class GuideStepDisplay : Component
 
         // The bubble stands above the place, but always in the middle of the screen's width and never off its top.
         var halfHeight = bubble.Size.Y / 2;
-        bubble.Position = new Vector2(0, MathF.Min(textParent.Position.Y + BubbleGap + halfHeight, Display.Bounds.Top - halfHeight));
+        bubble.Position =
+            new Vector2(0, MathF.Min(textParent.Position.Y + BubbleGap + halfHeight, Display.Bounds.Top - halfHeight));
         tail.SetLocalPositionX(Math.Clamp(place.X, -TailReach, TailReach));
         bubble.TweenScale(1, 0.3f).From(0.8f).WithEase(Ease.OutBack);
         playing = stepAnimation?.Invoke(animationParent);

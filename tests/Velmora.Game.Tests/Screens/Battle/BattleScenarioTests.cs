@@ -27,7 +27,8 @@ public sealed class BattleScenarioTests
         game.Until("\"+51\"");
         BackToMenu(game);
         Assert.Equal((trophies, coins + 51), (UserData.Rank, UserData.Coin));
-        Assert.Contains(game.Await(UserRemoteData.GetPvPRankList(UserRemoteData.LoginToken)), row => row.name == "Luna" && row.rank == trophies);
+        var leaders = game.Await(UserRemoteData.GetPvPRankList(UserRemoteData.LoginToken));
+        Assert.Contains(leaders, row => row.name == "Luna" && row.rank == trophies);
     });
 
     [Fact]
@@ -94,7 +95,7 @@ public sealed class BattleScenarioTests
     [InlineData(BattleMode.Mirror, false)]
     [InlineData(BattleMode.Random, true)]
     [InlineData(BattleMode.Random, false)]
-    public void AnArenaBattleIsFoughtAtLevelSevenAndCountsForTheStreakButPaysNothing(BattleMode mode, bool win) => FreshGame.Play(game =>
+    public void AnArenaBattleAtLevelSevenCountsButPaysNothing(BattleMode mode, bool win) => FreshGame.Play(game =>
     {
         game.ToMenu();
         int[] draft = [201, 105, 301, 102, 401];

@@ -141,9 +141,11 @@ public sealed partial class BattleLoadingDialog : UIWindow<BattleLoadingDialog>
 
     private void UpdateProgress()
     {
+        var target = 0.8f * loadedAssetsProgress + 0.2f * loadedUiCount / totalUiCount;
         progress.KillTweens();
-        Tween.To(() => progress.Value, ShowProgress, 0.8f * loadedAssetsProgress + 0.2f * loadedUiCount / totalUiCount, 0.1f, progress);
+        Tween.To(() => progress.Value, ShowProgress, target, 0.1f, progress);
     }
 
-    private void ShowProgress(float value) => (progress.Value, progressText.Text) = (value, FormattableString.Invariant($"{value:0%}"));
+    private void ShowProgress(float value) =>
+        (progress.Value, progressText.Text) = (value, FormattableString.Invariant($"{value:0%}"));
 }

@@ -12,7 +12,8 @@ public sealed partial class MatchingDialog
         statusText = Kit.Title("", 52).Sized(576, 80).At(0, 330),
         new Node("Search").At(0, 20).PopsUp().Add(
             new Image("ui/glow").Sized(520).Tinted(Palette.Yellow.WithAlpha(0.7f)),
-            new Box(Palette.Night, radius: 150) { BottomColor = Palette.Ink, BorderColor = Palette.Gold, BorderWidth = 8 }.Sized(300),
+            new Box(Palette.Night, radius: 150) { BottomColor = Palette.Ink, BorderColor = Palette.Gold, BorderWidth = 8 }
+                .Sized(300),
             indicator = new Node("Indicator").Add(Enumerable.Range(0, 8).Select(Spark)),
             Kit.Icon("swords", 152).With(new ScaleAnim { minScale = 0.92f, maxScale = 1.06f, time = 1.2f })),
         Kit.Tappable(Kit.Panel(), OnNextTipClick).Named("Tip").Sized(576, 176).At(0, -280).Add(

@@ -2,7 +2,7 @@ using static Velmora.UserBattleData;
 
 namespace Velmora;
 
-/// <summary>Where every battle starts: a short pretended search, while the computer rival is made and the set-up written.</summary>
+/// <summary>Where every battle starts: a short pretended search, which makes the rival and writes the set-up.</summary>
 public sealed partial class MatchingDialog : UIWindow<MatchingDialog>
 {
     private const int ArenaCardLevel = 7;
@@ -45,7 +45,8 @@ public sealed partial class MatchingDialog : UIWindow<MatchingDialog>
         DataCache.Set(DataCache.Keys.PlayerInfo, player);
         DataCache.Set(DataCache.Keys.SelfBattleCards, selfCards);
         DataCache.Set(
-            DataCache.Keys.SelfEmojiId, UserShopData.HasPremiumEmoji(1) ? BattleHandOver.PremiumEmojiSet : BattleHandOver.DefaultEmojiSet);
+            DataCache.Keys.SelfEmojiId,
+            UserShopData.HasPremiumEmoji(1) ? BattleHandOver.PremiumEmojiSet : BattleHandOver.DefaultEmojiSet);
         DataCache.Set(DataCache.Keys.RivalInfo, rival);
         DataCache.Set(DataCache.Keys.RivalBattleCards, rivalCards);
         statusText.Text = Kit.Text(mode == BattleMode.Coop ? "battle.findPartner" : "battle.findRival");
@@ -97,5 +98,6 @@ public sealed partial class MatchingDialog : UIWindow<MatchingDialog>
         }
     }
 
-    private static Dictionary<int, int> AtArenaLevel(IEnumerable<int> cardIds) => cardIds.ToDictionary(id => id, _ => ArenaCardLevel);
+    private static Dictionary<int, int> AtArenaLevel(IEnumerable<int> cardIds) =>
+        cardIds.ToDictionary(id => id, _ => ArenaCardLevel);
 }

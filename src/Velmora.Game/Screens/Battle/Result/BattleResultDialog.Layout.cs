@@ -33,7 +33,8 @@ public sealed partial class BattleResultDialog
     private readonly CanvasGroup coopRewardGroup = Unseen();
     private readonly Label waveText = Kit.Heading();
     private readonly Label waveCardText = Amount();
-    private readonly ImageSpriteSwitcher premiumIconSwitcher = new(Content.Sprite("ui/icons/lock"), Content.Sprite("ui/icons/crown"));
+    private readonly ImageSpriteSwitcher premiumIconSwitcher =
+        new(Content.Sprite("ui/icons/lock"), Content.Sprite("ui/icons/crown"));
     private readonly Label premiumMultiText = Kit.Heading("x2", 30);
     private readonly Label totalCardText = Total();
 
@@ -61,7 +62,8 @@ public sealed partial class BattleResultDialog
 
     private static Label Total() => Kit.Heading("+0", 34).Tinted(Palette.Yellow);
 
-    private static Image Mark(string labelKey, Tone tone) => Kit.Ribbon(Kit.Heading().Localized(labelKey), 384, tone).At(0, MarkLift);
+    private static Image Mark(string labelKey, Tone tone) =>
+        Kit.Ribbon(Kit.Heading().Localized(labelKey), 384, tone).At(0, MarkLift);
 
     private static UserInfoModel PlayerLine()
     {

@@ -15,11 +15,8 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
 
     public bool CoopMode => battleMode == BattleMode.Coop;
 
-    public static BattleResultDialog? Show(BattleMode mode, bool win) => OpenDialog(BattleDialogAsset.BattleResultDialog)?.Set(dialog =>
-    {
-        (dialog.battleMode, dialog.win, dialog.inBattleGuide) = (mode, win, UserData.InBattleGuide);
-        dialog.Init();
-    });
+    public static BattleResultDialog? Show(BattleMode mode, bool win) =>
+        OpenDialog(BattleDialogAsset.BattleResultDialog)?.Set(dialog => dialog.Init(mode, win));
 
     public void OnOkActionClick()
     {
@@ -44,17 +41,20 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
     {
         if (from != to)
         {
-            Tween.To(() => from, value => text.Text = ((int)MathF.Round(value)).ToStringWithSign(), to, Math.Abs(to - from) / 100f, text);
+            var seconds = Math.Abs(to - from) / 100f;
+            Tween.To(() => from, value => text.Text = ((int)MathF.Round(value)).ToStringWithSign(), to, seconds, text);
         }
     }
 
-    private void Init()
+    private void Init(BattleMode mode, bool won)
     {
+        (battleMode, win, inBattleGuide) = (mode, won, UserData.InBattleGuide);
+        var rival = BattleHandOver.RivalInfo;
         selfCards.ShowCards([.. BattleHandOver.SelfCards.Keys]);
         selfInfo.ShowInfo(BattleHandOver.PlayerInfo);
         rivalCards.ShowCards([.. BattleHandOver.RivalCards.Keys]);
-        rivalInfo.ShowInfo(BattleHandOver.RivalInfo);
-        (record.Name, record.Rank, record.CardSet) = (BattleHandOver.RivalInfo.Name, BattleHandOver.RivalInfo.Rank ?? 0, BattleHandOver.RivalCards);
+        rivalInfo.ShowInfo(rival);
+        (record.Name, record.Rank, record.CardSet) = (rival.Name, rival.Rank ?? 0, BattleHandOver.RivalCards);
         infoParent.TweenScale(1, 0.3f).From(0).WithEase(Ease.OutBack);
 
         CalcBattleResult();

@@ -22,7 +22,8 @@ public sealed partial class RandomBossDialog : UIWindow<RandomBossDialog>
     public void DoRandom(Action callBack)
     {
         // The strip repeats after one turn, so jumping back to 0 cannot be seen.
-        Tween Leg(int cells, float seconds) => itemsParent.TweenLocalMoveX(-itemSpacing * cells, seconds).From(0, applyNow: false);
+        Tween Leg(int cells, float seconds) =>
+            itemsParent.TweenLocalMoveX(-itemSpacing * cells, seconds).From(0, applyNow: false);
 
         isPlaying = true;
         var target = bossIds.IndexOf(targetBossId);

@@ -3,7 +3,7 @@ namespace Velmora;
 /// <summary>Follows an enemy and shows the life that it has left.</summary>
 public sealed class HpBar : PooledObject
 {
-    private readonly Vector2 targetOffSet = new(0, -34);
+    private readonly Vector2 targetOffSet = new(0, -30);
     private readonly Slider hpBar;
     private readonly Label lifeText;
     private ILifeTarget? target;

@@ -37,7 +37,8 @@ public sealed partial class BattleMainWindow
             });
     }
 
-    private void OnWaveChanged(BaseGameEventArgs args) => StartWave(((BattleWaveChangedEvent)args).CurrentWave, gamePlay.StartWave);
+    private void OnWaveChanged(BaseGameEventArgs args) =>
+        StartWave(((BattleWaveChangedEvent)args).CurrentWave, gamePlay.StartWave);
 
     private void StartWave(int wave, Action callback)
     {

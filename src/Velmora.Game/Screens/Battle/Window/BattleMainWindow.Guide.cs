@@ -53,7 +53,8 @@ public sealed partial class BattleMainWindow
         await HoldHud();
         await GuideRectTarget(button, Step.BuyBattleHero, GuideAction.ClickTarget, passEvent: true);
         await HoldHud();
-        await GuideRectTarget(Locate(EffectLocatorType.BattleSpDisplay), Step.IntoBattleSp, GuideAction.ClickAny, passEvent: false);
+        var spDisplay = Locate(EffectLocatorType.BattleSpDisplay);
+        await GuideRectTarget(spDisplay, Step.IntoBattleSp, GuideAction.ClickAny, passEvent: false);
         UserData.CompleteGuideStep();
         await GuideRectTarget(button, Step.BuyMoreBattleHero, GuideAction.ClickTarget, passEvent: true);
     }
@@ -206,5 +207,6 @@ public sealed partial class BattleMainWindow
     private void SetHudEnabled(bool on) => uiGroup.BlocksRaycasts = uiGroup.Interactable = on;
 
     private void UpdateClickHandVisibility() => clickHand.Active =
-        canBuy && UserData.InBattleGuide && UserData.CurrentGuideStep >= Step.IntoBattleSp && GuideDialog.Instance is not { Visible: true };
+        canBuy && UserData.InBattleGuide && UserData.CurrentGuideStep >= Step.IntoBattleSp
+        && GuideDialog.Instance is not { Visible: true };
 }

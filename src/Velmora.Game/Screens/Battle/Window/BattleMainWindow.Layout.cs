@@ -20,6 +20,9 @@ public sealed partial class BattleMainWindow
     private readonly Label labelCost = Kit.Heading("", 30);
     private readonly PlayerLifeDisplay selfLifeDisplay = new(70);
     private readonly PlayerLifeDisplay rivalLifeDisplay = new(-70);
+    private readonly EnemyCountDisplay selfEnemyCountDisplay = new(EnemyCountDisplay.DisplayDirection.LeftToRight);
+    private readonly EnemyCountDisplay rivalEnemyCountDisplay = new(EnemyCountDisplay.DisplayDirection.RightToLeft);
+    private readonly Node weakSignalParent = new Node("WeakSignal").Hidden();
     private readonly UserInfoModel selfUserInfo;
     private readonly UserInfoModel rivalUserInfo;
     private readonly Image pvpBossIcon = Kit.Icon("swords");
@@ -31,7 +34,8 @@ public sealed partial class BattleMainWindow
     private readonly Image bossIcon = new();
     private readonly Label waveCardText = Kit.Heading("", 26);
     private readonly Label waveCardPlusText = Kit.Heading("", 22).Tinted(Palette.Green);
-    private readonly Node spRivalBanned = new Box(Palette.Red, radius: 4).Named("Muted").Sized(64, 9).Rotated(45).At(0, 4).Hidden().Node;
+    private readonly Node spRivalBanned =
+        new Box(Palette.Red, radius: 4).Named("Muted").Sized(64, 9).Rotated(45).At(0, 4).Hidden().Node;
     private readonly Node emojiPanel;
     private readonly Image[] emojiIcons = [.. Enumerable.Range(0, 4).Select(_ => Kit.Icon("emoji", 88))];
     private readonly Node selfEmojiPos = new Node("SelfEmoji").At(264, -362);
@@ -39,12 +43,16 @@ public sealed partial class BattleMainWindow
 
     public BattleMainWindow()
     {
-        Label selfName = Kit.Heading("", 20), selfRank = RankLabel(20), rivalName = Kit.Heading("", 26), rivalRank = RankLabel(22);
+        Label selfName = Kit.Heading("", 20), selfRank = RankLabel(20);
+        Label rivalName = Kit.Heading("", 26), rivalRank = RankLabel(22);
         selfUserInfo = new UserInfoModel { labelName = selfName, labelRank = selfRank };
         rivalUserInfo = new UserInfoModel { labelName = rivalName, labelRank = rivalRank };
         this.Fill().Add(
             hpBarsContainer,
             touchHolder,
+            selfEnemyCountDisplay.At(-312, 8),
+            rivalEnemyCountDisplay.At(312, 88),
+            weakSignalParent,
             uiGroup.Fill().Add(
                 Kit.DarkPanel().Sized(704, 140).At(0, 534),
                 Kit.DarkPanel().Sized(704, 208).At(0, -502),
@@ -52,10 +60,12 @@ public sealed partial class BattleMainWindow
                 coopGroup.Add(WavePanel()),
                 rivalTopParent.Add(Capsule(184, 44).At(-146, 532).With(rivalUserInfo).Add(rivalName.Fill(12, 0, 12, 0))),
                 RivalPowerRow().At(132, 520),
-                surrenderBtn = Kit.IconButton("flag", OnClickSurrender, Tone.Red).Named("Surrender").Sized(64, 68).At(-280, 520).Hidden().Node,
+                surrenderBtn = Kit.IconButton("flag", OnClickSurrender, Tone.Red)
+                    .Named("Surrender").Sized(64, 68).At(-280, 520).Hidden().Node,
                 Capsule(176, 56).At(-222, -400).With(new EffectLocator(EffectLocatorType.BattleSpDisplay)).Add(
                     Kit.Icon("sp", 44).At(-60, 0), Kit.Heading("SP", 18).At(-48, -12), labelSp.Fill(56, 0, 12, 0)),
-                Capsule(112, 56).At(184, -400).With(selfUserInfo).Add(selfName.Sized(96, 26).At(0, 12), Trophies(selfRank).At(0, -12)),
+                Capsule(112, 56).At(184, -400).With(selfUserInfo).Add(
+                    selfName.Sized(96, 26).At(0, 12), Trophies(selfRank).At(0, -12)),
                 buyBtn = BuyButton().At(-3, -396),
                 Kit.IconButton("emoji", () => OnEmojiPanelClick(!emojiPanelOpen)).Named("Emoji").Sized(64, 68).At(280, -400),
                 new Node("Powers").At(0, -490).Add(selfPowerSlots),
@@ -103,11 +113,13 @@ public sealed partial class BattleMainWindow
     private Node WavePanel() => new Node("Wave").Add(
         bossIcon.Sized(60).At(-212, 524),
         waveText.Sized(124, 52).At(-120, 522),
-        Capsule(160, 44).At(158, 457).Add(new Row(6).Add(new Image("icon/cardChestPiece").Sized(34), waveCardText, waveCardPlusText)));
+        Capsule(160, 44).At(158, 457).Add(
+            new Row(6).Add(new Image("icon/cardChestPiece").Sized(34), waveCardText, waveCardPlusText)));
 
     // The slots are enlarged, because a simple power item draws its picture small.
     private Node RivalPowerRow() => new Node("RivalPowers").Add(
-        rivalPowerSlots.Select(slot => new Image("board/tile_1").Sized(72).At(slot.AnchoredPosition).Add(slot.At(0, 0).Scaled(1.9f))));
+        rivalPowerSlots.Select(slot =>
+            new Image("board/tile_1").Sized(72).At(slot.AnchoredPosition).Add(slot.At(0, 0).Scaled(1.9f))));
 
     private Node BuyButton() => Kit.Button(
         Tone.Gold,

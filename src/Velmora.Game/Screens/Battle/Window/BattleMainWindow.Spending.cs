@@ -16,7 +16,8 @@ public sealed partial class BattleMainWindow
         }
     }
 
-    private static PowerItem InitPowerItem(int cardId, Node slot) => new PowerItem { CardId = cardId }.Set(item => slot.Add(item));
+    private static PowerItem InitPowerItem(int cardId, Node slot) =>
+        new PowerItem { CardId = cardId }.Set(item => slot.Add(item));
 
     private void InitPowers(IEnumerable<int> selfCardSets, IEnumerable<int> rivalCardSets)
     {

@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>The head-up display of a battle. It starts the battle, mirrors it, passes on the player's actions and ends its scene.</summary>
+/// <summary>A battle's head-up display: starts it, mirrors it, passes on the player's actions and ends its scene.</summary>
 public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 {
     private readonly Dictionary<GameEnemy, HpBar> enemyHpBars = [];
