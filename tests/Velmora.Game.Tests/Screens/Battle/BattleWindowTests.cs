@@ -112,9 +112,12 @@ public sealed class BattleWindowTests
         MatchingDialog.Show().PrepareBattleData(mode);
         game.Until(() => BattleMainWindow.Instance != null);
         game.Wait(secondsIn);
+        int Starts() => game.Host.LogLines.Count(line => line.Contains("battle_start", StringComparison.Ordinal));
+        var starts = Starts();
         game.Await(AppMain.Instance.RebootGame());
         game.ToMenu();
         game.Wait(4);
+        Assert.Equal(starts, Starts());
         Assert.Null(GamePlay.Instance);
         Assert.Null(Scene.Root.FindBelow<RandomBossDialog>());
     });
