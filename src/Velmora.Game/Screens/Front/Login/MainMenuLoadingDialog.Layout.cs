@@ -17,15 +17,13 @@ public sealed partial class MainMenuLoadingDialog
             Kit.Heading("", 26).Localized("common.loading").At(0, -452),
             progress = Kit.ProgressBar(Tone.Gold, progressText = Kit.Heading("0%", 24)).Sized(512, 44).At(0, -500)),
         offlineGroup = new CanvasGroup().Named("Offline").Fill().Add(
-            Kit.DarkPanel().Sized(544, 120).At(0, -352).Add(
+            Kit.DarkPanel().Sized(544, 120).At(0, 120).Add(
                 new Image("ui/spinner").Sized(64).At(-212, 3).With(new RotateAnim { time = 1.5f }),
                 Kit.Heading("", 24).Localized("login.offline").AlignedLeft().Fill(112, 12, 24, 18))),
         loginGroup = new CanvasGroup().Named("AccountChoice").Fill().Add(
-            Kit.DarkPanel().Sized(576, 296).At(0, -400).Add(
-                Kit.Heading("", 26).Localized("login.choose").Sized(512, 40).At(0, 104),
-                Choice(Tone.Gold, "avatar", "login.guest", OnGuestLogin).Named("Guest").Sized(512, 96).At(0, 22),
-                Choice(Tone.Blue, "account", "login.facebook", OnFacebookLogin).Named("Facebook").Sized(248, 80).At(-132, -78),
-                Choice(Tone.Blue, "account", "login.google", OnGoogleLogin).Named("Google").Sized(248, 80).At(132, -78))),
+            Choice(Tone.Gold, "avatar", "login.guest", OnGuestLogin).Named("Guest").Sized(512, 88).At(0, -428),
+            Choice(Tone.Blue, "account", "login.facebook", OnFacebookLogin).Named("Facebook").Sized(248, 76).At(-132, -516),
+            Choice(Tone.Blue, "account", "login.google", OnGoogleLogin).Named("Google").Sized(248, 76).At(132, -516)),
         guestConfirmGroup = Question("login.guestConfirm", "avatar", OnConfirmGuestLogin).Named("GuestQuestion"),
         overrideDataConfirmGroup = Question("login.override", "refresh", OnConfirmOverrideLocalData).Named("OverrideQuestion"));
 

@@ -34,15 +34,16 @@ public sealed partial class MainMenuWindow
             Bar().Named("TopBar").Sized(656, 112).Pin(Anchor.Top, 0, 8).Add(new Node("Strip").Fill(8, 8, 8, 4).Add(
                 Kit.Tappable(new HitArea(), OnPlayerInfo).Named("Player").Sized(232, 88).At(-198, 0).Add(
                     name = Kit.Heading("", 26).AlignedLeft().Sized(152, 36).At(40, 20).Set(label => label.MinFontSize = 12),
+                    Counter().Sized(168, 36).At(26, -18),
                     classProgress = Kit.ProgressBar(Tone.Violet).Sized(164, 32).At(26, -18).Add(
                         new Row(2).At(8, 0).Add(new Image("icon/trophy").Sized(26), trophies = Kit.Heading("", 20))),
                     classIcon = new Image().Scaled(0.84f).At(-76, 0)),
                 addCoins = Kit.Tappable(new HitArea(), null).Named("AddCoins").Sized(184, 72).At(16, 0).Add(
-                    Kit.Pill().Sized(160, 44),
+                    Counter().Sized(160, 44),
                     coins = Amount(100).At(2, 0),
                     coinIcon = new Image("icon/coin").Sized(48).At(-72, 0).With(new EffectLocator(EffectLocatorType.TopCoins)),
                     new Image(Kit.Skin("button", Tone.Green)).Sized(40, 44).At(72, 0).Add(Kit.Icon("plus", 26).At(0, 3))),
-                Kit.Pill().Named("Diamonds").Sized(104, 44).At(184, 0).Add(
+                Counter().Named("Diamonds").Sized(104, 44).At(184, 0).Add(
                     diamonds = Amount(72).At(10, 0),
                     new Image("icon/diamond").Sized(48).At(-48, 0).With(new EffectLocator(EffectLocatorType.TopDiamonds))),
                 Kit.Button(Tone.Blue, Kit.Icon("menu", 40), OnMenu).Named("Menu").Sized(64, 68).At(278, 0))));
@@ -71,6 +72,9 @@ public sealed partial class MainMenuWindow
         new Box(Color.Hex(0xb57bff), 24) { BottomColor = Color.Hex(0x6a3fd0), BorderColor = Palette.Ink, BorderWidth = 4 }
             .Fill(2, -10, 2, -32)
             .Add(new Box(Color.White.WithAlpha(0.18f), 16).Fill(12, 10, 12, 116)));
+
+    private static Box Counter() =>
+        new(Palette.Shade, radius: 22) { BorderColor = Palette.Lilac.WithAlpha(0.3f), BorderWidth = 2 };
 
     private static Label Amount(float width) =>
         Kit.Heading("", 24).Sized(width, 36).Set(label => (label.Wrap, label.MinFontSize) = (false, 12));

@@ -16,7 +16,7 @@ public sealed partial class LanguageDialog
     private static ButtonBehaviour Choice(SystemLanguage language, string name)
     {
         var inUse = UserSettingData.GetLanguageShortName(language) == LanguageManager.ChosenShortName;
-        return Kit.Button(inUse ? Tone.Green : Tone.Blue, Kit.Heading(name, 34), null).Sized(416, 96)
+        return Kit.Button(inUse ? Tone.Gold : Tone.Blue, Kit.Heading(name, 34), null).Sized(416, 96)
             .Add(Kit.Icon("check").Pin(Anchor.Right, -24, 4).Shown(inUse));
     }
 }

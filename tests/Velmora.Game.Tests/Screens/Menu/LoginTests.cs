@@ -1,0 +1,165 @@
+using System.Text;
+using static Velmora.Tests.Screens.Menu.Cloud;
+
+namespace Velmora.Tests.Screens.Menu;
+
+public class LoginTests
+{
+    private const int NoCopy = 0;
+    private const int Unreadable = -1;
+
+    [Theory]
+    [InlineData(NoCopy, false, null, 6, LocalCoins)]
+    [InlineData(NoCopy, true, null, 6, LocalCoins)]
+    [InlineData(5, false, null, 5, LocalCoins)]
+    [InlineData(4, true, null, 6, LocalCoins)]
+    [InlineData(9, false, null, 10, ServerCoins)]
+    [InlineData(9, true, "Yes", 10, ServerCoins)]
+    [InlineData(9, true, "No", 6, LocalCoins)]
+    [InlineData(Unreadable, false, null, 5, LocalCoins)]
+    [InlineData(Unreadable, true, null, 5, LocalCoins)]
+    public void TheLocalSaveIsSettledAgainstTheServersCopy(int serverVersion, bool bind, string? answer, int version, int coins) =>
+        FreshGame.Play(game =>
+        {
+            var guest = game.StartAsGuest();
+            if (serverVersion != NoCopy)
+            {
+                game.Upload(guest, serverVersion == Unreadable ? "not a save" : Packed(serverVersion));
+            }
+
+            game.ToLoading();
+            game.Tap(bind ? "Facebook" : "Guest");
+            game.Tap(bind ? "ContinueSignIn" : "Yes");
+            if (answer != null)
+            {
+                game.Tap(answer);
+            }
+
+            UntilEntered(game);
+            game.LetSaveTickPush();
+            Assert.Equal((version, coins), LocalSave.Load().Summary());
+            Assert.Equal((version, coins), game.Download(UserRemoteData.UId));
+            Assert.Equal((bind, bind), (AccountLink.IsFacebook, UserRemoteData.UId != guest));
+        });
+
+    [Fact]
+    public void ANewPlayerIsNotAskedAndComesBackFromABattleWithoutARequest() => FreshGame.Play(game =>
+    {
+        game.ToLoading();
+        UntilEntered(game);
+        Assert.Equal(2, GameDataHelper.Source.Version);
+
+        game.SetServerReachable(false);
+        MainMenuWindow.Close();
+        game.ToLoading();
+        UntilEntered(game);
+    });
+
+    [Fact]
+    public void AnUnreachableServerIsAnnouncedAndTriedAgainAfterAPause() => FreshGame.Play(game =>
+    {
+        game.UntilLoaded();
+        var failures = 0;
+        HttpRequestManager.Instance.HttpRequestErrorEvent += (_, _) => failures++;
+        game.SetServerReachable(false);
+        game.ToLoading();
+        game.Wait(7);
+        game.Expect("Offline");
+        Assert.InRange(failures, 3, 4);
+
+        game.SetServerReachable(true);
+        UntilEntered(game);
+    });
+
+    [Fact]
+    public void AFailedDownloadIsNotTakenForAMissingCopy() => FreshGame.Play(game =>
+    {
+        var guest = game.StartAsGuest();
+        game.Upload(guest, Packed(9));
+        game.ToLoading();
+        game.Tap("Guest");
+        game.SetServerReachable(false);
+        game.Tap("Yes");
+        game.Until("Offline");
+        game.SetServerReachable(true);
+        game.LetSaveTickPush();
+        Assert.Equal((9, ServerCoins), game.Download(guest));
+
+        game.EnterMenu();
+        Assert.Equal((10, ServerCoins), GameDataHelper.Source.Summary());
+    });
+
+    [Fact]
+    public void AnAccountWithAPlayerOfItsOwnIsLoggedInAndNotPushedToWhileTheQuestionIsOpen() => FreshGame.Play(game =>
+    {
+        var guest = game.StartAsGuest();
+        game.Upload(guest, Packed(2));
+        var account = game.SignInToPlayedAccount(version: 9);
+        game.ToLoading();
+        game.Until("Guest");
+        var guestPlayer = UserRemoteData.PlayerId;
+        game.Tap("Facebook");
+        game.Until("OverrideQuestion");
+        Assert.NotEqual(guestPlayer, UserRemoteData.PlayerId);
+        game.LetSaveTickPush();
+        Assert.Equal((9, ServerCoins), game.Download(account));
+
+        game.Tap("Yes");
+        UntilEntered(game);
+        game.LetSaveTickPush();
+        Assert.Equal((10, 2), (game.Download(account).Version, game.Download(guest).Version));
+    });
+
+    [Fact]
+    public void AChoiceThatComesToNothingIsOfferedAgainAndNoCredentialIsLogged() => FreshGame.Play(game =>
+    {
+        var guest = game.StartAsGuest();
+        Logs.LogLevel = Logs.Level.Info;
+        game.Upload(guest, Packed(9));
+        var logins = 0;
+        HttpRequestManager.Instance.HttpRequestCompleteEvent +=
+            (_, body) => logins += Encoding.UTF8.GetString(body).Contains("\"token\"") ? 1 : 0;
+        game.ToLoading();
+        foreach (var button in new[] { "Google", "Facebook", "CancelSignIn", "Guest", "No", "Guest", "Yes" })
+        {
+            game.Tap(button);
+        }
+
+        // Having tried to bind, even a guest is asked before the local save is replaced.
+        game.Until("OverrideQuestion");
+        game.Tap("No");
+        UntilEntered(game);
+        Assert.Equal((3, false, guest), (logins, AccountLink.IsLinked, UserRemoteData.UId));
+        Assert.DoesNotContain(game.Host.LogLines, line => line.Contains(guest) || line.Contains(UserRemoteData.LoginToken!));
+    });
+
+    [Fact]
+    public void EveryPageIsBuiltHoweverSlowTheFramesAre() => FreshGame.Play(game =>
+    {
+        game.ToLoading();
+        for (var frame = 0; frame < 200 && MainMenuLoadingDialog.Instance != null; frame++)
+        {
+            game.Step(0.6);
+        }
+
+        Assert.Null(MainMenuLoadingDialog.Instance);
+        Assert.Equal(5, MainMenuWindow.Instance?.ChildWindows.Count);
+    });
+
+    [Theory]
+    [InlineData(WindowAsset.MainMenuWindow)]
+    [InlineData(MainMenuPageAsset.Team)]
+    public void AMenuThatCannotBeLoadedSaysSoAndQuits(string brokenKey) => FreshGame.Play(game =>
+    {
+        Assets.Register<Template>(brokenKey, () => throw new IOException("Damaged."));
+        game.Until("\"Load Assets Error!\"");
+        game.Tap("Ok");
+        game.Until(() => game.Host.QuitRequested);
+    });
+
+    private static void UntilEntered(Driver game)
+    {
+        game.Until(() => MainMenuLoadingDialog.Instance is null);
+        Assert.NotNull(MainMenuWindow.Instance);
+    }
+}

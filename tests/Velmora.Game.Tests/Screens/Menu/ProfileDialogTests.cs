@@ -1,0 +1,81 @@
+namespace Velmora.Tests.Screens.Menu;
+
+public class ProfileDialogTests
+{
+    [Theory]
+    [InlineData("Al", true)]
+    [InlineData("小明", true)]
+    [InlineData("twenty_characters_20", true)]
+    [InlineData("", false)]
+    [InlineData("A", false)]
+    [InlineData("twenty_one_characters", false)]
+    [InlineData("Al Bo", false)]
+    [InlineData("Luna\n", false)]
+    public void ANameIsTwoToTwentyWordCharacters(string name, bool valid) => Assert.Equal(valid, SetNameDialog.ValidateName(name));
+
+    [Fact]
+    public void OnlyAChangedNameIsPaidFor() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        UserData.Diamond = 100;
+        game.Tap("Player");
+        Buy(game, "Rename");
+        game.Tap("Confirm");
+        Assert.Equal(100, UserData.Diamond);
+
+        Buy(game, "Rename");
+        game.Until("NameField");
+        game.Step();
+        game.Type(" ");
+        game.Tap("Confirm");
+        game.Until("\"Invalid Name\"");
+        game.Back();
+        game.Press(Key.Backspace);
+        game.Type("_of_the_silver_moon_and_more");
+        game.Press(Key.Enter);
+        Assert.Equal(("Luna_of_the_silver_m", 0), (UserData.Name, UserData.Diamond));
+
+        game.Back();
+        game.Step();
+        game.Expect("\"Luna_of_the_silver_m\"");
+        Assert.DoesNotContain(MainMenuWindow.Instance!.FindAllBelow<Label>(), label => label.Text == UserData.Name && label.Overflows);
+    });
+
+    [Fact]
+    public void TheWinRateIsResetForExactlyItsPrice() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        (UserData.Diamond, UserBattleData.WinCount, UserBattleData.LoseCount) = (49, 3, 1);
+        game.Tap("Player");
+        Buy(game, "ResetWinRate");
+        game.Until("\"Not enough Diamonds!\"");
+        game.Tap("Ok");
+        game.Expect("\"75%\"");
+
+        UserData.Diamond = 50;
+        Buy(game, "ResetWinRate");
+        game.Until("\"0%\"");
+        Assert.Equal((0, 0), (UserData.Diamond, UserBattleData.TotalGameCount));
+    });
+
+    [Fact]
+    public void TheLadderAndTheStripShowWhereTheTrophiesStand() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        var strip = MainMenuWindow.Instance!.Get<UserInfoModel>()!.rankProgress!;
+        foreach (var (trophies, classes, share) in new[] { (0, 0f, 0f), (100, 1, 0), (175, 1.5f, 0.5f), (99999, 19, 1) })
+        {
+            UserData.Rank = trophies;
+            game.Tap("Player");
+            Assert.Equal(classes / 19, PlayerInfoDialog.Instance!.FindBelow<Slider>()!.Value, precision: 4);
+            Assert.Equal(share, strip.Value);
+            game.Tap("Close");
+        }
+    });
+
+    private static void Buy(Driver game, string service)
+    {
+        game.Tap(service);
+        game.Tap("Ok");
+    }
+}

@@ -1,0 +1,140 @@
+using static Velmora.Tests.Screens.Menu.Cloud;
+
+namespace Velmora.Tests.Screens.Menu;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    private GameOptions SameDevice => new() { DataDirectory = folder.Path };
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void ChineseAndTheAudioSettingsOutlastARestart()
+    {
+        FreshGame.Play(SameDevice, game =>
+        {
+            game.ToMenu();
+            OpenSettings(game);
+            game.Tap("MusicVolume");
+            game.Tap("SoundSwitch");
+            game.Tap("SoundVolume");
+            game.Tap("Language");
+            game.Tap("\"简体中文\"");
+            game.Until("\"商店\"");
+        });
+
+        FreshGame.Play(SameDevice, game =>
+        {
+            game.Until("\"游客登录\"");
+            game.ToMenu();
+            OpenSettings(game);
+            game.Until("\"设置\"");
+            game.Expect("\"Chinese\"");
+            Assert.Equal((true, 50), (UserSettingData.MusicOn, UserSettingData.MusicVolume));
+            Assert.Equal((false, 100), (UserSettingData.SoundOn, UserSettingData.SoundVolume));
+        });
+    }
+
+    [Fact]
+    public void ALinkedAccountKeepsItsPlayerAndIsNotAskedAgain()
+    {
+        List<string> players = [];
+        FreshGame.Play(SameDevice, game =>
+        {
+            game.StartAsGuest();
+            game.ToMenu();
+            players.Add(UserRemoteData.PlayerId);
+            OpenSettings(game);
+            game.Tap("\"Connect\"");
+            game.Tap("CancelSignIn");
+            game.Tap("\"Connect\"");
+            game.Tap("ContinueSignIn");
+            game.Until("\"Connection succeeded\"");
+            game.LetSaveTickPush();
+            Assert.Equal((LocalVersion + 2, LocalCoins), game.Download(UserRemoteData.UId));
+        });
+
+        FreshGame.Play(SameDevice, game =>
+        {
+            EnterUnasked(game);
+            OpenSettings(game);
+            game.Tap("\"Connected\"");
+            game.Wait(1);
+            Assert.False(game.Sees("ContinueSignIn"));
+            game.Expect($"\"Player ID: {players[0]}\"");
+        });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LinkingAPlayedAccountBringsItsSaveEvenIfTheGameIsClosedDuringTheReboot(bool quit)
+    {
+        FreshGame.Play(SameDevice, game =>
+        {
+            game.StartAsGuest();
+            game.ToMenu();
+            game.SignInToPlayedAccount(version: 3);
+            OpenSettings(game);
+            game.Wait(6);
+
+            // The worst moment for the save tick: the server has just moved the token to the other player.
+            HttpRequestManager.Instance.HttpRequestCompleteEvent += SaveOnce;
+            game.Tap("\"Connect\"");
+            game.Until(() => UIRoot.root.ShowSplashCover);
+            Assert.Equal(1, LocalSave.Load().Version);
+            if (!quit)
+            {
+                EnterUnasked(game);
+                Assert.Equal((4, ServerCoins), GameDataHelper.Source.Summary());
+            }
+        });
+
+        FreshGame.Play(SameDevice, game =>
+        {
+            EnterUnasked(game);
+            game.Expect($"\"{ServerCoins}\"");
+        });
+
+        static void SaveOnce(int request, byte[] reply)
+        {
+            HttpRequestManager.Instance.HttpRequestCompleteEvent -= SaveOnce;
+            GameDataHelper.Source.User.Dirty = true;
+            AppMain.SaveGameData(0);
+        }
+    }
+
+    [Fact]
+    public void ALinkThatTheServerNeverAnswersChangesNothing() => FreshGame.Play(game =>
+    {
+        var guest = game.StartAsGuest();
+        game.ToMenu();
+        OpenSettings(game);
+        game.Tap("\"Connect\"");
+        game.SetServerReachable(false);
+        HttpRequestManager.Instance.HttpRequestErrorEvent += (_, _) => game.SetServerReachable(true);
+        game.Tap("ContinueSignIn");
+        game.Until(() => CommonLoading.Instance is null);
+
+        game.Expect("\"Connect\"");
+        UserData.Coin = 7;
+        game.LetSaveTickPush();
+        Assert.Equal((guest, false, 7), (UserRemoteData.UId, AccountLink.IsLinked, game.Download(guest).Coins));
+    });
+
+    private static void OpenSettings(Driver game)
+    {
+        game.Tap("Menu");
+        game.Tap("Settings");
+    }
+
+    private static void EnterUnasked(Driver game)
+    {
+        game.ToLoading();
+        game.Until(() => MainMenuLoadingDialog.Instance is null);
+        UIRoot.root.ClearDialogs();
+        game.Step();
+    }
+}
