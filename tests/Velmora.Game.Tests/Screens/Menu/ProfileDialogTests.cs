@@ -38,7 +38,7 @@ public class ProfileDialogTests
         game.Back();
         game.Step();
         game.Expect("\"Luna_of_the_silver_m\"");
-        Assert.DoesNotContain(MainMenuWindow.Instance!.FindAllBelow<Label>(), label => label.Text == UserData.Name && label.Overflows);
+        Assert.False(MainMenuWindow.Instance!.Get<UserInfoModel>()!.labelName!.Overflows);
     });
 
     [Fact]

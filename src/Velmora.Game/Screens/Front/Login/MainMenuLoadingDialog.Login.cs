@@ -126,7 +126,8 @@ public sealed partial class MainMenuLoadingDialog
 
         tryBindAccount = true;
         CommonLoading.Show();
-        var linked = await AccountLink.SignIn() is { } userId && await AccountLink.Bind(token, userId) != AccountLink.Outcome.Failed;
+        var linked = await AccountLink.SignIn() is { } userId
+            && await AccountLink.Bind(token, userId) != AccountLink.Outcome.Failed;
         CommonLoading.Close();
         if (linked)
         {

@@ -20,7 +20,7 @@ public sealed partial class MainMenuLoadingDialog : UIWindow<MainMenuLoadingDial
     public static List<string> CardAssets { get; set; } = [];
 
     private static float AssetProgress =>
-        assetLoadedFlags.Count == 0 ? 0 : TemplateShare * assetLoadedFlags.Values.Count(loaded => loaded) / assetLoadedFlags.Count;
+        TemplateShare * assetLoadedFlags.Values.Count(loaded => loaded) / Math.Max(1, assetLoadedFlags.Count);
 
     public static MainMenuLoadingDialog Show() =>
         OpenDialog(CommonDialogAsset.MainMenuLoadingDialog)
@@ -55,7 +55,8 @@ public sealed partial class MainMenuLoadingDialog : UIWindow<MainMenuLoadingDial
 
     private static Task LoadCardAssets()
     {
-        CardAssets = [.. UserCardData.GetCardSets().SelectMany(deck => deck).Distinct().Select(id => $"Battle/Card/{StoredText.Of(id)}")];
+        var cardIds = UserCardData.GetCardSets().SelectMany(deck => deck).Distinct();
+        CardAssets = [.. cardIds.Select(id => $"Battle/Card/{StoredText.Of(id)}")];
         return Task.WhenAll(CardAssets.Select(ResourceManager.Instance.LoadAssetAsync<Template>));
     }
 

@@ -17,7 +17,8 @@ public sealed partial class MainMenuWindow
         Row tabRow;
         MenuTab[] tabs =
         [
-            new MenuTab("shop", RedPointType.ShopFreeChest).Named("ShopTab").With(new EffectLocator(EffectLocatorType.ShopPageIcon)),
+            new MenuTab("shop", RedPointType.ShopFreeChest).Named("ShopTab")
+                .With(new EffectLocator(EffectLocatorType.ShopPageIcon)),
             new MenuTab("cards", RedPointType.NewCard, RedPointType.CanLevelUpCard).Named("CardsTab")
                 .With(new EffectLocator(EffectLocatorType.CardPageIcon)),
             new MenuTab("home").Named("HomeTab"),
@@ -38,11 +39,12 @@ public sealed partial class MainMenuWindow
                     classProgress = Kit.ProgressBar(Tone.Violet).Sized(164, 32).At(26, -18).Add(
                         new Row(2).At(8, 0).Add(new Image("icon/trophy").Sized(26), trophies = Kit.Heading("", 20))),
                     classIcon = new Image().Scaled(0.84f).At(-76, 0)),
-                addCoins = Kit.Tappable(new HitArea(), null).Named("AddCoins").Sized(184, 72).At(16, 0).Add(
-                    Counter().Sized(160, 44),
-                    coins = Amount(100).At(2, 0),
-                    coinIcon = new Image("icon/coin").Sized(48).At(-72, 0).With(new EffectLocator(EffectLocatorType.TopCoins)),
-                    new Image(Kit.Skin("button", Tone.Green)).Sized(40, 44).At(72, 0).Add(Kit.Icon("plus", 26).At(0, 3))),
+                addCoins = Kit.Tappable(new HitArea(), null).Named("AddCoins").Sized(176, 72).At(12, 0).Add(
+                    Counter().Sized(152, 44),
+                    coins = Amount(92).At(2, 0),
+                    coinIcon = new Image("icon/coin").Sized(48).At(-66, 0)
+                        .With(new EffectLocator(EffectLocatorType.TopCoins)),
+                    new Image(Kit.Skin("button", Tone.Green)).Sized(40, 44).At(68, 0).Add(Kit.Icon("plus", 26).At(0, 3))),
                 Counter().Named("Diamonds").Sized(104, 44).At(184, 0).Add(
                     diamonds = Amount(72).At(10, 0),
                     new Image("icon/diamond").Sized(48).At(-48, 0).With(new EffectLocator(EffectLocatorType.TopDiamonds))),

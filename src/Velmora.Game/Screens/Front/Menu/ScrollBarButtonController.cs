@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>Glides the menu's page view to a tapped tab, and snaps it to a page after a drag. It sits on the view's node.</summary>
+/// <summary>On the page view's node: glides the view to a tapped tab, and snaps it to a page after a drag.</summary>
 public sealed class ScrollBarButtonController(
     ScrollView scrollBar, Node handle, Row buttonsLayout, MenuTab[] buttons, ButtonBehaviour coinAddBtn)
     : Component, IBeginDragHandler, IDragHandler, IEndDragHandler

@@ -16,7 +16,8 @@ public sealed partial class SetNameDialog : UIWindow<SetNameDialog>
 
     /// <summary>The callback gets the name, and whether it differs from the one that was stored.</summary>
     public static SetNameDialog? Show(string originName, Action<string, bool>? callback) =>
-        OpenDialog(MainMenuDialogAsset.HomeSetNameDialog)?.Set(dialog => (dialog.originName, dialog.callback) = (originName, callback));
+        OpenDialog(MainMenuDialogAsset.HomeSetNameDialog)
+            ?.Set(dialog => (dialog.originName, dialog.callback) = (originName, callback));
 
     public static bool ValidateName(string text) => nameConstrains.IsMatch(text);
 

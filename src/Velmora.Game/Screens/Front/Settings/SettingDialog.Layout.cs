@@ -7,8 +7,8 @@ public sealed partial class SettingDialog
     private readonly Slider musicVolumeSlider = Kit.Slider(472).Named("MusicVolume");
     private readonly Toggle soundDisableToggle = Kit.Toggle(inverted: true).Named("SoundSwitch");
     private readonly Slider soundVolumeSlider = Kit.Slider(472).Named("SoundVolume");
-    private readonly Label languageText;
-    private readonly Label linkText;
+    private readonly Label languageText = Kit.Heading("", 28);
+    private readonly Label linkText = Kit.Heading("", 28);
     private readonly ButtonBehaviour linkButton;
 
     public SettingDialog() => this.Fill().Add(
@@ -17,8 +17,8 @@ public sealed partial class SettingDialog
             new Column(8).Pin(Anchor.Top, 0, -64).Add(
                 AudioLine("music", musicDisableToggle, musicVolumeSlider),
                 AudioLine("sound", soundDisableToggle, soundVolumeSlider),
-                Line("language", 104, Kit.Button(Tone.Blue, languageText = Kit.Heading("", 28), OnLanguageClick).Named("Language")),
-                Line("account", 104, linkButton = Kit.Button(Tone.Green, linkText = Kit.Heading("", 28), OnLinkAccountClick).Named("Link"))),
+                Line("language", 104, Kit.Button(Tone.Blue, languageText, OnLanguageClick).Named("Language")),
+                Line("account", 104, linkButton = Kit.Button(Tone.Green, linkText, OnLinkAccountClick).Named("Link"))),
             playerIdText = Kit.Body("", 24).Sized(496, 40).Pin(Anchor.Bottom, 0, 36)));
 
     private static Image AudioLine(string topic, Toggle disable, Slider volume) =>
