@@ -18,7 +18,8 @@ public class LoginTests
     [InlineData(9, true, "No", 6, LocalCoins)]
     [InlineData(Unreadable, false, null, 5, LocalCoins)]
     [InlineData(Unreadable, true, null, 5, LocalCoins)]
-    public void TheLocalSaveIsSettledAgainstTheServersCopy(int serverVersion, bool bind, string? answer, int version, int coins) =>
+    public void TheLocalSaveIsSettledAgainstTheServersCopy(
+        int serverVersion, bool bind, string? answer, int version, int coins) =>
         FreshGame.Play(game =>
         {
             var guest = game.StartAsGuest();

@@ -11,7 +11,8 @@ public class ProfileDialogTests
     [InlineData("twenty_one_characters", false)]
     [InlineData("Al Bo", false)]
     [InlineData("Luna\n", false)]
-    public void ANameIsTwoToTwentyWordCharacters(string name, bool valid) => Assert.Equal(valid, SetNameDialog.ValidateName(name));
+    public void ANameIsTwoToTwentyWordCharacters(string name, bool valid) =>
+        Assert.Equal(valid, SetNameDialog.ValidateName(name));
 
     [Fact]
     public void OnlyAChangedNameIsPaidFor() => FreshGame.Play(game =>

@@ -106,7 +106,8 @@ public sealed partial class MainMenuWindow
         var total = UserData.CardPiece;
         flight.OnItemCompleteEvent += arrived =>
         {
-            if (arrived == 1)
+            // A quick player has opened the chest by now, and the bar shows what is left.
+            if (arrived == 1 && UserData.CardPiece == total)
             {
                 (subWindows[HomePage] as HomeWindow)?.UpdateCardChestDisplay(total - won, total);
             }
