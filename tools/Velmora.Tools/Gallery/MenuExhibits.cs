@@ -18,6 +18,12 @@ internal static class MenuExhibits
             MainMenuLoadingDialog.Instance?.OnTryOverrideLocalData();
             game.Wait(0.3);
         }),
+        new("MainMenuLoadingDialog-offline", game =>
+        {
+            ToFullBar(game);
+            MainMenuLoadingDialog.Instance?.Node.Find("Offline")?.Get<CanvasGroup>()?.Reveal(true);
+            game.Step();
+        }),
         InMenu("MainMenuWindow", _ => { }),
         InMenu("TeamWindow", game => game.Tap("TeamTab")),
         InMenu("PlayerInfoDialog", game => game.Tap("Player")),

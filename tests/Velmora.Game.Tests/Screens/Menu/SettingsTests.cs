@@ -13,6 +13,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void ChineseAndTheAudioSettingsOutlastARestart()
     {
+        List<string> afterSwitch = [];
         FreshGame.Play(SameDevice, game =>
         {
             game.ToMenu();
@@ -23,12 +24,16 @@ public sealed class SettingsTests : IDisposable
             game.Tap("Language");
             game.Tap("\"简体中文\"");
             game.Until("\"商店\"");
+            game.Wait(2);
+            afterSwitch.AddRange(ChineseTexts());
         });
 
         FreshGame.Play(SameDevice, game =>
         {
             game.Until("\"游客登录\"");
             game.ToMenu();
+            game.Wait(2);
+            Assert.Empty(ChineseTexts().Except(afterSwitch));
             OpenSettings(game);
             game.Until("\"设置\"");
             game.Expect("\"Chinese\"");
@@ -123,6 +128,12 @@ public sealed class SettingsTests : IDisposable
         game.LetSaveTickPush();
         Assert.Equal((guest, false, 7), (UserRemoteData.UId, AccountLink.IsLinked, game.Download(guest).Coins));
     });
+
+    /// <summary>Of all pages, without their numbers, since countdowns move on.</summary>
+    private static IEnumerable<string> ChineseTexts() =>
+        from label in MainMenuWindow.Instance!.FindAllBelow<Label>()
+        where label.Text.Any(letter => letter is >= '\u4e00' and <= '\u9fff')
+        select string.Concat(label.Text.Where(char.IsLetter));
 
     private static void OpenSettings(Driver game)
     {
