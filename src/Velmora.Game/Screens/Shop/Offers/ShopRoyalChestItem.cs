@@ -30,6 +30,10 @@ public sealed class ShopRoyalChestItem : ShopCell
         ShowPrice(Currency, Price);
     }
 
+    protected override void OnEnable() => LanguageManager.LanguageChangeEvent += ShowName;
+
+    protected override void OnDisable() => LanguageManager.LanguageChangeEvent -= ShowName;
+
     protected override void OnClick()
     {
         if (ChestId > 0)
@@ -37,4 +41,6 @@ public sealed class ShopRoyalChestItem : ShopCell
             OnChestItemClickEvent?.Invoke(this);
         }
     }
+
+    private void ShowName() => chestName.Text = ChestId > 0 ? ChestLook.Name(ChestId) : "";
 }

@@ -74,6 +74,7 @@ public sealed partial class ShopWindow : UIWindow
             dailyTimerId = TimerManager.AddTimer(TimerType.Unscaled, _ => UpdateDailyLeftTime(), 0, TickSeconds, 0);
             refreshBtnTimerId = TimerManager.AddTimer(TimerType.Unscaled, _ => UpdateAdRefreshBtn(), 0, TickSeconds, 0);
             PlatformEntry.RewardedAd.OnAdStatusChanged += OnAdStatusChanged;
+            LanguageManager.LanguageChangeEvent += OnLanguageChanged;
         }
         else
         {
@@ -81,12 +82,15 @@ public sealed partial class ShopWindow : UIWindow
             TimerManager.RemoveTimer(TimerType.Unscaled, refreshBtnTimerId);
             dailyTimerId = refreshBtnTimerId = 0;
             PlatformEntry.RewardedAd.OnAdStatusChanged -= OnAdStatusChanged;
+            LanguageManager.LanguageChangeEvent -= OnLanguageChanged;
         }
     }
 
     private void OnDailyInfoChanged(BaseGameEventArgs change) => UpdateDailyItems(((ShopDailyInfoChangeEvent)change).ItemsInfo);
 
     private void OnPremiumStatusChanged(BaseGameEventArgs change) => UpdatePremium();
+
+    private void OnLanguageChanged() => UpdateDailyItems(UserShopData.DailyItemsInfo);
 
     private void OnAdStatusChanged(AdStatus status) => UpdateAdRefreshBtn();
 
