@@ -15,8 +15,8 @@ public sealed class ArenaRewardItem : Component
     public ArenaRewardItem() => Kit.Tappable(new HitArea(), OnClick).Sized(160, 184).With(this).Add(
         new Image().Fill().With(bgSwitcher),
         currencyParent = new Node("Currency").Add(
-            new Image("ui/glow").Sized(150).At(0, 20),
-            currencyIcon = new Image().At(0, 20).Scaled(1.3f),
+            new Image("ui/glow").Sized(150).At(0, 24),
+            currencyIcon = new Image().At(0, 24).Scaled(1.7f),
             currencyValueText = Kit.Heading("", 34).Sized(136, 44).At(0, -52)),
         chestParent = new Node("Chest").Add(new Image("ui/glow").Sized(150), chestIcon = new Image().Sized(152).At(0, 8)),
         new Image("ui/widgets/knob").Sized(48).At(0, -132),

@@ -2,7 +2,7 @@ namespace Velmora;
 
 public sealed partial class ArenaView
 {
-    /// <summary>The room before the win bar, where the start flag stands.</summary>
+    /// <summary>The room before the win bar, where a knight stands at the start.</summary>
     private const float TrackLead = 64;
 
     private readonly Node magicCircleEffect;
@@ -25,7 +25,8 @@ public sealed partial class ArenaView
 
         rewardsParent = new Node("Rewards").Pin(Anchor.Left, TrackLead).Add(
             winProgress = Kit.ProgressBar(Tone.Gold).Pin(Anchor.Left, 0, -96),
-            Kit.Icon("flag", 88).At(16, -48),
+            new Image("ui/glow").Sized(220).At(20, 8).Tinted(Palette.Violet),
+            new Rig("cards/208").At(20, 0).Scaled(1.6f),
             new Image("ui/widgets/knob").Sized(48).At(0, -96));
         trackScroll = new ScrollView(Axis.Horizontal, new Node("Track").Sized(0, 304).Add(rewardsParent));
 

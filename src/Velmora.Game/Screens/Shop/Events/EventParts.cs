@@ -16,7 +16,7 @@ internal static class EventParts
     [
         .. Enumerable.Range(0, MetaManager.ConstantInt("MaxDefeatTimes")).Select(_ => new Toggle(
             on: new Box(Palette.Red, size).Sized(size).Add(Kit.Icon("skull", size * 0.86f)),
-            off: new Box(Palette.Night, size).Sized(size).Add(Kit.Icon("skull", size * 0.7f).Tinted(Palette.Lilac.WithAlpha(0.25f))))
+            off: new Box(Palette.Shade, size).Sized(size).Add(Kit.Icon("skull", size * 0.7f).Tinted(Palette.Lilac.WithAlpha(0.35f))))
         {
             Enabled = false,
         }.Sized(size)),

@@ -22,7 +22,7 @@ public sealed partial class EventWindow
             Prizes("chests/legend", "icon/diamonds_2", "icon/coins_2"),
             ButtonFace(Tone.Green, EventParts.Amount(arenaPriceIcon, arenaPriceText)));
         var mirrorOffer = new Node("Offer").Add(
-            Prizes("icon/coins_3"),
+            Prizes("icon/coins_1", "icon/coins_2", "icon/coins_3"),
             ButtonFace(Tone.Blue, Kit.Heading().Localized("events.enter")));
 
         this.Sized(640, 1136).With(arenaPassSwitcher = new ToggleSwitcher([progress], [offer])).Add(

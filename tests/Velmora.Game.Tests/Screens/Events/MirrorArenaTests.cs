@@ -1,0 +1,74 @@
+using Velmora.Tests.Screens.Shop;
+using static Velmora.Tests.Screens.Events.Contestant;
+using static Velmora.UserBattleData;
+
+namespace Velmora.Tests.Screens.Events;
+
+public sealed class MirrorArenaTests
+{
+    private const string Question = "Do you want to spend Diamonds to start Random Mirror Arena?";
+    private const int Fee = 10;
+    private const int Prize = 500;
+
+    [Fact]
+    public void AnEntryIsPaidOnceSurvivesARestartAndIsSpentByALoss()
+    {
+        using var folder = new TemporaryFolder();
+        var options = new GameOptions { DataDirectory = folder.Path };
+        FreshGame.Play(options, game =>
+        {
+            game.ToEvents(Fee - 1);
+            game.Tap("MirrorEntrance");
+            game.Tap("MirrorAction");
+            game.Answer(Question);
+            game.Answer("Not enough Diamonds!");
+            Assert.Equal((MirrorStatus.None, Fee - 1), (CurrentMirrorStatus, UserData.Diamond));
+
+            UserData.Diamond = 2 * Fee;
+            game.Tap("MirrorAction");
+            game.DoubleTap("Ok", gap: 0.05);
+            game.Tap("Cancel");
+            Assert.Equal((MirrorStatus.Waiting, Fee), (CurrentMirrorStatus, UserData.Diamond));
+        });
+
+        FreshGame.Play(options, game =>
+        {
+            game.Arrive();
+            Array.ForEach(["EventsTab", "MirrorEntrance", "\"Fight!\""], game.Tap);
+            game.UntilBattle();
+            Assert.Equal(BattleHandOver.RivalCards, BattleHandOver.SelfCards);
+
+            // A player who summons nothing is overrun.
+            game.LeaveResult();
+            game.Expect("\"Start\"");
+            Assert.Equal((MirrorStatus.None, (0, Fee)), (CurrentMirrorStatus, Purse));
+        });
+    }
+
+    [Fact]
+    public void AWinPaysItsRewardOnce() => FreshGame.Play(game =>
+    {
+        const int Attempts = 12;
+        game.ToEvents(Attempts * Fee);
+        game.Tap("MirrorEntrance");
+        var entries = 0;
+        while (CurrentMirrorStatus != MirrorStatus.Over)
+        {
+            Assert.True(++entries <= Attempts, "An even match was never won.");
+            game.Tap("\"Start\"");
+            game.Answer(Question);
+            game.UntilBattle();
+            game.PlayBattle();
+            game.LeaveResult();
+        }
+
+        var diamonds = (Attempts - entries) * Fee;
+        Assert.Equal((0, diamonds), Purse);
+        game.Tap("\"Claim\"");
+        game.Tap("\"Start\"");
+        game.Answer(Question, "Cancel");
+        Assert.Equal((MirrorStatus.None, (Prize, diamonds)), (CurrentMirrorStatus, Purse));
+
+        Array.ForEach(["Back", "MirrorTip", "Close", "MirrorEntrance"], game.Tap);
+    });
+}

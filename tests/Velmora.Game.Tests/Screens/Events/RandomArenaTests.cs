@@ -1,0 +1,150 @@
+using Velmora.Tests.Screens.Shop;
+using static Velmora.Tests.Screens.Events.Contestant;
+using static Velmora.UserBattleData;
+
+namespace Velmora.Tests.Screens.Events;
+
+public sealed class RandomArenaTests
+{
+    private const string Question = "Do you want to spend Diamonds to enter Random Arena?";
+    private const string Unclaimed = "Has unclaimed rewards!";
+    private const int Fee = 60;
+    private const int ThirdWinChest = 1001;
+
+    private static ArenaView View => Scene.Root.FindBelow<ArenaView>()!;
+
+    private static int[] Offers => [.. View.FindAllBelow<SimpleCardDisplay>().Select(offer => offer.CardId)];
+
+    [Fact]
+    public void AnEntryNeedsAConfirmationAndTheFeeAndIsPaidOnce() => FreshGame.Play(game =>
+    {
+        game.ToEvents(Fee - 1);
+        Array.ForEach(["ArenaTip", "Close", "ArenaEntrance"], game.Tap);
+        game.Answer(Question);
+        game.Answer("Not enough Diamonds!");
+        Assert.Equal((ArenaStatus.None, Fee - 1), (CurrentArenaStatus, UserData.Diamond));
+
+        UserData.Diamond = 2 * Fee;
+        game.Tap("ArenaEntrance");
+        game.Answer(Question, "Cancel");
+        Assert.Equal((ArenaStatus.None, 2 * Fee), (CurrentArenaStatus, UserData.Diamond));
+
+        game.Tap("ArenaEntrance");
+        game.DoubleTap("Ok", gap: 0.05);
+        Array.ForEach(["Back", "ArenaEntrance", "ArenaAction"], game.Tap);
+        Assert.Equal((ArenaStatus.Preparing, Fee), (CurrentArenaStatus, UserData.Diamond));
+
+        game.Expect("MagicCircle");
+        game.Tap("Info");
+        game.Until("\"Level 7\"");
+        Assert.Equal(0, CurrentArenaCardSetCount);
+    });
+
+    [Fact]
+    public void ARunGoesFromTheDraftThroughARestartToItsRewards()
+    {
+        using var folder = new TemporaryFolder();
+        var options = new GameOptions { DataDirectory = folder.Path };
+        List<int> picks = [], offersAtQuit = [];
+        FreshGame.Play(options, game =>
+        {
+            game.ToEvents(Fee);
+            game.Tap("ArenaEntrance");
+            game.Answer(Question);
+            game.Tap("ArenaAction");
+            Draft(game, picks, 1, 3);
+            offersAtQuit.AddRange(Offers);
+        });
+
+        FreshGame.Play(options with { Seed = 2 }, game =>
+        {
+            game.Arrive();
+            Array.ForEach(["EventsTab", "ArenaEntrance"], game.Tap);
+            Assert.Equal(offersAtQuit, Offers);
+            Draft(game, picks, 2, 2, 1);
+            Assert.False(game.Sees("MagicCircle"));
+
+            foreach (var win in new[] { true, false, true, true, false, false })
+            {
+                game.Tap("\"Fight!\"");
+                Assert.Equal(picks.ToDictionary(id => id, _ => 7), BattleHandOver.SelfCards);
+                game.Decide(win);
+                game.LeaveResult();
+            }
+
+            Assert.Equal((ArenaStatus.Over, 3, (0, 0)), (CurrentArenaStatus, CurrentArenaWinCount, Purse));
+            Assert.Equal(0.3f, View.FindBelow<Slider>()!.Value);
+            ClaimThreeRewards(game);
+
+            game.Tap("ArenaAction");
+            game.Expect($"\"{Fee}\"");
+            game.Tap("ArenaEntrance");
+            game.Answer(Question, "Cancel");
+            Assert.Equal(new ArenaRecord().ToString(), CurrentArenaRecord.ToString());
+        });
+    }
+
+    [Fact]
+    public void FinishingBeforeTheTrackIsBuiltKeepsTheRewards() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        CurrentArenaWinCount = 9;
+        Enumerable.Range(0, 5).ToList().ForEach(slot => SetArenaCardSet(slot, 101 + slot));
+        Array.ForEach(["EventsTab", "ArenaEntrance"], game.Tap);
+        game.Wait(1);
+        var button = View.FindAllBelow<ButtonBehaviour>().Single(found => found.Node.Name == "ArenaAction").Node.Position;
+        game.Tap(button);
+        game.Decide(win: true);
+        game.Tap("Ok");
+
+        // On frames this slow the loading screen lifts while the cells are still coming, one in each frame.
+        while (MainMenuLoadingDialog.Instance != null)
+        {
+            game.Step(0.3);
+        }
+
+        // The page takes two such frames to slide in.
+        UIRoot.root.ClearDialogs();
+        game.Step(0.3);
+        game.Step(0.3);
+        game.Tap(button);
+
+        Assert.InRange(View.FindAllBelow<ArenaRewardItem>().Count, 1, 9);
+        Assert.Equal((ArenaStatus.Over, 10), (CurrentArenaStatus, CurrentArenaWinCount));
+        game.Answer(Unclaimed);
+    });
+
+    private static void Draft(Driver game, List<int> picks, params int[] places)
+    {
+        foreach (var place in places)
+        {
+            Assert.Equal(3, Offers.Except(picks).Count());
+            picks.Add(Offers[place - 1]);
+            game.Tap($"Offer{place}");
+            Assert.Equal(picks, CurrentArenaCardSet.Where(id => id != 0));
+        }
+    }
+
+    private static void ClaimThreeRewards(Driver game)
+    {
+        // The second tap finds a claimed reward, and the fourth reward is locked.
+        Array.ForEach(["ArenaReward1", "ArenaReward1", "ArenaReward2", "ArenaReward4"], game.Pick);
+        Assert.Equal((150, 10), Purse);
+        game.Tap("ArenaAction");
+        game.Answer(Unclaimed);
+
+        game.Pick("ArenaReward3");
+        game.Tap("Open");
+        game.SkipToChestsEnd();
+        game.LeaveChest();
+        var holdings = Shopper.Holdings;
+        foreach (var onlyToLookAt in new[] { "ArenaReward3", "ArenaReward6" })
+        {
+            game.Pick(onlyToLookAt);
+            Assert.False(game.Sees("Open"));
+            game.Tap("Ok");
+        }
+
+        Assert.Equal((1, holdings), (Shopper.ChestsOpened(ThirdWinChest), Shopper.Holdings));
+    }
+}
