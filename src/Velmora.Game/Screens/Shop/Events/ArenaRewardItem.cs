@@ -45,6 +45,7 @@ public sealed class ArenaRewardItem : Component
     public void ShowInfo(int winTimes, ItemMeta.ItemInfo itemInfo, RewardStatus status)
     {
         (WinTimes, RewardItemInfo) = (winTimes, itemInfo);
+        Node.Name = FormattableString.Invariant($"ArenaReward{winTimes}");
         chestParent.Active = itemInfo.Type == ItemMeta.ItemType.Chest;
         currencyParent.Active = itemInfo.Type == ItemMeta.ItemType.Currency;
         if (chestParent.Active)

@@ -23,7 +23,8 @@ public sealed partial class ArenaView
     {
         if (CurrentArenaStatus == ArenaStatus.Preparing)
         {
-            HeroInfoDialog.Show(new CardInfo(card.CardId, MetaManager.ConstantInt(CardInitialClassKey), Pieces: 0), hasCard: false);
+            var level = MetaManager.ConstantInt(CardInitialClassKey);
+            HeroInfoDialog.Show(new CardInfo(card.CardId, level, Pieces: 0), hasCard: false);
         }
     }
 

@@ -2,7 +2,7 @@ namespace Velmora;
 
 public sealed partial class ArenaView
 {
-    /// <summary>The room before the win bar, where a knight stands at the start.</summary>
+    /// <summary>The room before the win bar, where an archer stands at the start.</summary>
     private const float TrackLead = 64;
 
     private readonly Node magicCircleEffect;
@@ -26,7 +26,7 @@ public sealed partial class ArenaView
         rewardsParent = new Node("Rewards").Pin(Anchor.Left, TrackLead).Add(
             winProgress = Kit.ProgressBar(Tone.Gold).Pin(Anchor.Left, 0, -96),
             new Image("ui/glow").Sized(220).At(20, 8).Tinted(Palette.Violet),
-            new Rig("cards/208").At(20, 0).Scaled(1.6f),
+            new Rig("cards/208").At(20, 0).Set(archer => archer.Node.Scale = new Vector2(-1.6f, 1.6f)),
             new Image("ui/widgets/knob").Sized(48).At(0, -96));
         trackScroll = new ScrollView(Axis.Horizontal, new Node("Track").Sized(0, 304).Add(rewardsParent));
 
@@ -34,7 +34,7 @@ public sealed partial class ArenaView
             magicCircleEffect = new Node("MagicCircle").At(0, 104).Hidden().Add(
                 new Image("ui/glow").Sized(760).Tinted(Palette.Violet),
                 new Image("ui/magic_circle").Sized(620).With(new RotateAnim { time = 40 }),
-                new Particles(Content.Sprite("ui/sparkle")) { Count = 14, Lifetime = 2.4f, Reach = 320 }),
+                EventParts.Sparkles(14, reach: 320)),
             EventParts.Header("events.arena", Tone.Violet, OnBackClick, onTip),
             Kit.DarkPanel().Sized(608, 88).At(0, 308).Add(
                 new Row(10).Pin(Anchor.Left, 24, 2).Add(Kit.Icon("crown", 56), Caption("events.wins"), winCountText),
@@ -57,8 +57,9 @@ public sealed partial class ArenaView
 
     private static Label Caption(string key) => Kit.Heading("", 24).Localized(key).Tinted(Palette.Lilac);
 
-    private static Box Socket(CardBasic card) =>
-        new Box(Palette.Ink.WithAlpha(0.8f), 20).Sized(104).Add(Kit.Icon("random_card_3", 64).Tinted(Color.White.WithAlpha(0.3f)), card);
+    private static Box Socket(CardBasic card) => new Box(Palette.Ink.WithAlpha(0.8f), 20).Sized(104)
+        .Add(Kit.Icon("random_card_3", 64).Tinted(Color.White.WithAlpha(0.3f)), card);
 
-    private static SimpleCardDisplay Offer(string name, float x) => new SimpleCardDisplay(176, 228, showInfoButton: true).Named(name).At(x, 0);
+    private static SimpleCardDisplay Offer(string name, float x) =>
+        new SimpleCardDisplay(176, 228, showInfoButton: true).Named(name).At(x, 0);
 }

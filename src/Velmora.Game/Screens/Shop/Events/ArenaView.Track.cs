@@ -27,7 +27,7 @@ public sealed partial class ArenaView
         foreach (var row in rows)
         {
             var cell = new ArenaRewardItem { OnArenaItemClick = OnRewardItemClick };
-            rewardsParent.Add(cell.Named(FormattableString.Invariant($"ArenaReward{row.WinTimes}")).At(row.WinTimes * RewardItemGap, 36));
+            rewardsParent.Add(cell.At(row.WinTimes * RewardItemGap, 36));
             cell.ShowInfo(row.WinTimes, row.RewardItem, RewardStatus.CanNotClaim);
             rewardItems.Add(row.WinTimes, cell);
             yield return Yield.NextFrame;

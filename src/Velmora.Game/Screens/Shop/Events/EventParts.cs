@@ -16,7 +16,8 @@ internal static class EventParts
     [
         .. Enumerable.Range(0, MetaManager.ConstantInt("MaxDefeatTimes")).Select(_ => new Toggle(
             on: new Box(Palette.Red, size).Sized(size).Add(Kit.Icon("skull", size * 0.86f)),
-            off: new Box(Palette.Shade, size).Sized(size).Add(Kit.Icon("skull", size * 0.7f).Tinted(Palette.Lilac.WithAlpha(0.35f))))
+            off: new Box(Palette.Shade, size).Sized(size).Add(
+                Kit.Icon("skull", size * 0.7f).Tinted(Palette.Lilac.WithAlpha(0.35f))))
         {
             Enabled = false,
         }.Sized(size)),
@@ -33,8 +34,14 @@ internal static class EventParts
 
     public static Row Amount(Image icon, Label value) => new Row(6).Add(icon.Sized(value.FontSize * 1.3f), value);
 
-    public static void ShowAmount(Image icon, Label value, CurrencyType currency, int amount) =>
-        (icon.Sprite, value.Text) = (CommonAssets.Instance.GetCurrencyIcon(currency), amount.ToString(CultureInfo.InvariantCulture));
+    public static void ShowAmount(Image icon, Label value, CurrencyType currency, int amount)
+    {
+        icon.Sprite = CommonAssets.Instance.GetCurrencyIcon(currency);
+        value.Text = amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public static Particles Sparkles(int count, float reach) =>
+        new(Content.Sprite("ui/sparkle")) { Count = count, Lifetime = 2.4f, Reach = reach, ParticleSize = 26 };
 
     /// <summary>An index that no child has hides them all.</summary>
     public static void ShowOnly(Node parent, int childIndex)

@@ -36,12 +36,12 @@ public sealed partial class EventWindow
     }
 
     /// <summary>A poster that is one large button, with its terms along the foot.</summary>
-    private static ButtonBehaviour Entrance(string name, string theme, Action onClick, Action onTip, params SceneObject[] terms) =>
+    private static ButtonBehaviour Entrance(string name, string theme, Action onClick, Action onTip, params Node[] terms) =>
         Kit.Tappable(Kit.DarkPanel(), onClick).Named(name + "Entrance").Sized(608, 376).Add(
             new Image($"banners/{theme}").Pin(Anchor.Top, 0, -16).Add(
                 Kit.Title("", 40).Localized($"events.{theme}").AlignedLeft().Sized(312, 56).At(-108, 72),
                 Kit.Heading("", 23).Localized($"events.{theme}.pitch").AlignedLeft().Sized(264, 72).At(-132, 4),
-                new Particles(Content.Sprite("ui/sparkle")) { Count = 6, Lifetime = 2.4f, Reach = 110, ParticleSize = 24 }.At(160, 8),
+                EventParts.Sparkles(6, reach: 110).At(160, 8),
                 Kit.Tappable(new HitArea(), onTip).Named(name + "Tip").Sized(144, 64).Pin(Anchor.BottomLeft, 16, 8).Add(
                     Kit.Pill().Sized(128, 40).At(4, 0),
                     Kit.Icon("info", 48).At(-44, 0),

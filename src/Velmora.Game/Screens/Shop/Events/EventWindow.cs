@@ -48,7 +48,8 @@ public sealed partial class EventWindow : UIWindow
 
     private void Init()
     {
-        childGroups = Array.ConvertAll([entrancesView, arenaSubView.Node, mirrorSubView.Node], view => view.GetOrAddComponent<CanvasGroup>());
+        Node[] views = [entrancesView, arenaSubView.Node, mirrorSubView.Node];
+        childGroups = Array.ConvertAll(views, view => view.GetOrAddComponent<CanvasGroup>());
         SetChildGroupVisible(EntrancesIndex);
         UpdateArenaInfo();
         trackBuilding = StartRoutine(arenaSubView.InitDisplay());

@@ -6,7 +6,8 @@ public sealed partial class MirrorView
     private readonly Label rewardValueText = Kit.Title("", 48);
     private readonly Node statusTexts;
     private readonly Node mainActionTransform;
-    private readonly ImageSpriteSwitcher mainActionBgSwitcher = new(Kit.Skin("button", Tone.Gold), Kit.Skin("button", Tone.Green));
+    private readonly ImageSpriteSwitcher mainActionBgSwitcher =
+        new(Kit.Skin("button", Tone.Gold), Kit.Skin("button", Tone.Green));
     private readonly Image costCurrencyIcon = new();
     private readonly Label costValueText = Kit.Heading("", 34);
     private readonly Image actionRewardCurrencyIcon = new();
@@ -24,10 +25,11 @@ public sealed partial class MirrorView
         this.Fill().Add(
             EventParts.Header("events.mirror", Tone.Blue, OnBackClick, onTip),
             Kit.DarkPanel().Sized(592, 656).At(0, 24).Add(
-                new Image("loading/loading_mirror").Pin(Anchor.Top, 0, -16).Add(
-                    new Particles(Content.Sprite("ui/sparkle")) { Count = 8, Lifetime = 2.4f, Reach = 170, ParticleSize = 28 }.At(84, 24)),
+                new Image("loading/loading_mirror").Pin(Anchor.Top, 0, -16).Add(EventParts.Sparkles(8, reach: 170).At(84, 24)),
                 statusTexts = new Node("Status").At(0, -140).Add(
-                    Status("events.mirror.about"), Status("events.mirror.paid"), Status("events.mirror.won").Tinted(Palette.Yellow)),
+                    Status("events.mirror.about"),
+                    Status("events.mirror.paid"),
+                    Status("events.mirror.won").Tinted(Palette.Yellow)),
                 Kit.Pill().Sized(496, 96).At(0, -244).Add(new Row(24).Add(
                     Kit.Heading("", 28).Localized("events.mirror.reward").Tinted(Palette.Lilac),
                     EventParts.Amount(rewardCurrencyIcon, rewardValueText)))),
