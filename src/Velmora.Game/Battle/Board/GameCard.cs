@@ -18,7 +18,7 @@ public sealed partial class GameCard : GameNode
         bulletTemplate = bullet;
         this.Add(
             sp = new GameCardSp(this, figures).Add(
-                Marks.Add(new Node("Stars").At(0, -32).Scaled(0.64f).Add(cardStars)),
+                Marks.Add(cardStars.At(0, -32)),
                 spEffect),
             spBullet);
     }

@@ -3,6 +3,8 @@ namespace Velmora;
 /// <summary>Follows an enemy and shows the life that it has left.</summary>
 public sealed class HpBar : PooledObject
 {
+    private static readonly Vector2 Footprint = new(44, 24);
+
     private readonly Vector2 targetOffSet = new(0, -30);
     private readonly Slider hpBar;
     private readonly Label lifeText;
@@ -19,7 +21,29 @@ public sealed class HpBar : PooledObject
 
     public float Value => hpBar.Value;
 
-    public void SetTarget(ILifeTarget enemy) => target = enemy;
+    /// <summary>In a crowd, a bar shows its number only where it covers none of the others'. It then joins their list.</summary>
+    public void ShowNumberIfClear(List<HpBar> numbered)
+    {
+        var isClear = true;
+        foreach (var other in numbered)
+        {
+            isClear &= !Vector2.LessThanAll(Vector2.Abs(other.Node.Position - Node.Position), Footprint);
+        }
+
+        if (isClear)
+        {
+            numbered.Add(this);
+        }
+
+        // Bare bars go to the back, so that none runs across a number.
+        if (isClear != lifeText.Node.Active)
+        {
+            lifeText.Node.Active = isClear;
+            Node.SiblingIndex = isClear ? int.MaxValue : 0;
+        }
+    }
+
+    public void SetTarget(ILifeTarget enemy) => (target, lifeText.Node.Active) = (enemy, true);
 
     public void UpdateDisplay()
     {

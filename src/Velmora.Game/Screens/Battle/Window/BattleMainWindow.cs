@@ -4,6 +4,8 @@ namespace Velmora;
 public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 {
     private readonly Dictionary<GameEnemy, HpBar> enemyHpBars = [];
+    private readonly List<(bool IsStrong, float Distance, HpBar Bar)> barOrder = [];
+    private readonly List<HpBar> numberedBars = [];
     private GamePlay? attachedPlay;
     private ObjectPool? hpBarPool;
     private CommonDialog? surrenderQuestion;
@@ -165,7 +167,6 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         if (hpBarPool?.GetNode<HpBar>() is { } bar)
         {
             hpBarsContainer.Add(enemyHpBars[enemy] = bar);
-            bar.Node.SiblingIndex = enemy.Node.SiblingIndex;
             bar.SetTarget(enemy);
             bar.UpdateDisplay();
         }
@@ -187,9 +188,19 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 
     private void UpdateHpBars()
     {
-        foreach (var bar in enemyHpBars.Values)
+        // Strong enemies get their numbers first, and then those in front, which are the ones under fire.
+        barOrder.Clear();
+        foreach (var (enemy, bar) in enemyHpBars)
         {
             bar.UpdateDisplay();
+            barOrder.Add((enemy.IsBossOrElite, enemy.MovedDistance, bar));
+        }
+
+        barOrder.Sort(static (a, b) => (b.IsStrong, b.Distance).CompareTo((a.IsStrong, a.Distance)));
+        numberedBars.Clear();
+        foreach (var (_, _, bar) in barOrder)
+        {
+            bar.ShowNumberIfClear(numberedBars);
         }
     }
 }
