@@ -19,6 +19,7 @@ internal static class CommonExhibits
 
     private static Exhibit Over(string name, Action open) => new(name, game =>
     {
+        game.ToMenu();
         open();
         game.Wait(0.6);
     });

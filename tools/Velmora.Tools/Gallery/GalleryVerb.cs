@@ -11,7 +11,7 @@ internal static class GalleryVerb
     {
         var folder = new Argument<string>("DIR");
         var only = new Option<string>("--only") { Description = "Only the pictures whose name holds this text." };
-        var command = new Command("gallery", "Draws every window in both languages; fails on text that overflows.") { folder, only };
+        var command = new Command("gallery", "Draws every window and the art; fails on text that overflows.") { folder, only };
         command.SetAction(given => Draw(given.GetRequiredValue(folder), given.GetValue(only) ?? ""));
         return command;
     }
@@ -19,17 +19,19 @@ internal static class GalleryVerb
     private static int Draw(string folder, string only)
     {
         var problems = new ConcurrentQueue<string>();
-        var pictures = Exhibits.All.Where(exhibit => exhibit.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
-            .SelectMany(exhibit => Languages, (exhibit, language) => (exhibit, language)).ToList();
-        Parallel.ForEach(pictures, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, picture =>
+        var pictures = Pictures().Where(picture => picture.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
+        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(pictures, halfTheCores, picture =>
         {
             try
             {
-                Draw(picture.exhibit, picture.language, folder);
+                var file = new FileInfo(Path.Combine(folder, $"{picture.Name}.png"));
+                file.Directory!.Create();
+                picture.Draw(file.FullName);
             }
             catch (Exception failure)
             {
-                problems.Enqueue($"{picture.language}/{picture.exhibit.Name}: {failure.Message}");
+                problems.Enqueue($"{picture.Name}: {failure.Message}");
             }
         });
 
@@ -38,7 +40,15 @@ internal static class GalleryVerb
         return problems.IsEmpty ? 0 : 1;
     }
 
-    private static void Draw(Exhibit exhibit, string language, string folder) => FreshGame.Play(game =>
+    private static IEnumerable<(string Name, Action<string> Draw)> Pictures() =>
+    [
+        .. from exhibit in Exhibits.All
+           from language in Languages
+           select ($"{language}/{exhibit.Name}", new Action<string>(file => Draw(exhibit, language, file))),
+        .. ContactSheets.All.Select(sheet => ($"sheets/{sheet.Name}", sheet.Draw)),
+    ];
+
+    private static void Draw(Exhibit exhibit, string language, string file) => FreshGame.Play(game =>
     {
         game.UntilLoaded();
         if (language == "zh")
@@ -50,7 +60,7 @@ internal static class GalleryVerb
         }
 
         exhibit.Show(game);
-        game.Shot(Path.Combine(folder, language, $"{exhibit.Name}.png"));
+        game.Shot(file);
         var cut = Scene.Root.FindAllBelow<Label>().Where(label => label.Overflows).Select(label => $"\"{label.Text}\"").Distinct().ToList();
         if (cut.Count > 0)
         {

@@ -12,6 +12,7 @@ internal static class PlatformExhibits
 
     private static Exhibit After(string name, Func<Task> open, double seconds) => new(name, game =>
     {
+        game.ToMenu();
         open().Forget();
         game.Wait(seconds);
     });

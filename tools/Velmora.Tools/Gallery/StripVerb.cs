@@ -22,14 +22,16 @@ internal static class StripVerb
         return command;
     }
 
+    /// <summary>The rows of all the figures, as a PNG. It needs the scene to itself.</summary>
+    public static byte[] Draw(IEnumerable<RigData> figures) =>
+        Stack([.. figures.SelectMany(figure => figure.Clips.DefaultIfEmpty(), RowOf)]);
+
     private static int Draw(string picture, FileInfo[] files)
     {
         try
         {
-            var rows = files.Select(file => RigData.Load(file.FullName))
-                .SelectMany(figure => figure.Clips.DefaultIfEmpty(), RowOf).ToList();
-            File.WriteAllBytes(picture, Stack(rows));
-            Report.Print(new { figures = files.Length, rows = rows.Count });
+            File.WriteAllBytes(picture, Draw(files.Select(file => RigData.Load(file.FullName))));
+            Report.Print(new { figures = files.Length });
             return 0;
         }
         catch (Exception failure) when (failure is InvalidDataException or XmlException or IOException)
