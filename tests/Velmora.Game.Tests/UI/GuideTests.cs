@@ -17,11 +17,12 @@ public sealed class GuideTests
             game.ToMenu();
             var clicked = 0;
             UIRoot.root.Add(Kit.Button(Tone.Gold, Kit.Heading(), () => clicked++));
+            var hole = new Rect(-50, -50, 100, 100);
             var overlay = GuideDialog.Show();
             overlay.ShowGuide(new()
             {
                 Action = action,
-                MaskData = new() { Shape = GuideMask.MaskShape.Rectangle, MaskRect = new Rect(-50, -50, 100, 100), PassEvent = pass },
+                MaskData = new() { Shape = GuideMask.MaskShape.Rectangle, MaskRect = hole, PassEvent = pass },
             });
             var finished = overlay.WaitForDone();
 

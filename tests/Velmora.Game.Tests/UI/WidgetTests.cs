@@ -29,9 +29,11 @@ public sealed class WidgetTests
         Assert.False(UIHelper.TrySpendCurrency(CurrencyType.Diamond, 50));
         game.Until("\"Not enough Diamonds.\"");
         UIHelper.ClaimCurrency(CurrencyType.Coin, 30, Scene.Root);
+        GameDataHelper.Clean();
         UIHelper.ClaimCurrency(CurrencyType.Diamond, 30, Scene.Root, applyData: false);
+        UIHelper.ClaimCurrency(CurrencyType.CardChestPiece, 30, Scene.Root, applyData: false);
 
-        Assert.Equal((30, 49), (UserData.Coin, UserData.Diamond));
+        Assert.Equal((30, 49, false), (UserData.Coin, UserData.Diamond, GameDataHelper.Dirty));
     });
 
     [Theory]
@@ -73,7 +75,8 @@ public sealed class WidgetTests
     {
         foreach (var (code, tweens) in ((int, int)[])[(321, 3), (701, 1), (64, 2), (1001, 1), (1000, 0), (1002, 0)])
         {
-            var anim = new EnterCloseAnim { _enterAnim = (EnterCloseAnim.AnimType)code, e_autoPlay = false, e_dx = 100, e_rotAngle = 30 };
+            var type = (EnterCloseAnim.AnimType)code;
+            var anim = new EnterCloseAnim { _enterAnim = type, e_autoPlay = false, e_dx = 100, e_rotAngle = 30 };
             var box = new Box().Sized(40).At(10, 20).With(anim);
             Scene.Root.Add(box);
             game.Step();
@@ -100,6 +103,25 @@ public sealed class WidgetTests
     });
 
     [Fact]
+    public void ADelayedEffectCancelsItsOwnStartAndNoOtherCall() => OnEmptyScreen(game =>
+    {
+        var started = new BlinkAnim { time = 1, delay = 0.1f };
+        var restarted = new ScaleAnim { time = 1, delay = 1, minScale = 2, maxScale = 3 };
+        Scene.Root.Add(new Box().With(started), restarted);
+        game.Wait(0.3);
+
+        // This call takes over the id of the start that has already fired.
+        var called = false;
+        InvokeFunc.AddInvokeFunc(0.1f, () => called = true);
+        started.stop();
+        restarted.start();
+        restarted.stop();
+        game.Wait(1.5);
+
+        Assert.Equal((true, Vector2.One), (called, restarted.Node.Scale));
+    });
+
+    [Fact]
     public void ARecyclingListShowsTheEntriesAroundItsView() => OnEmptyScreen(game =>
     {
         var view = new ScrollView(Axis.Vertical, new Node("Items")).Sized(200, 300);
@@ -112,7 +134,7 @@ public sealed class WidgetTests
         game.Wait(0.5);
 
         Assert.Equal([false, true, true, true, false], Enumerable.Range(39, 5).Select(index => game.Sees($"\"Row {index}\"")));
-        Assert.Equal(6, view.Content.Children.Count);
+        Assert.Equal(Enumerable.Range(38, 6), view.Content.FindAllBelow<ScrollViewItem>().Select(item => item.index));
     });
 
     [Theory]

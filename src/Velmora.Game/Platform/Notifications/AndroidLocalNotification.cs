@@ -35,7 +35,7 @@ public sealed class AndroidLocalNotification : ILocalNotification
 
         DateTime fireTime = DateTime.UnixEpoch.AddSeconds((long)TimeUtil.GetCurrentSecondsLocal() + config.DelaySeconds);
         center.Send(new(
-            StoredText.ToInt(config.Id),
+            StringTools.ParseInt(config.Id),
             channel,
             config.Title ?? "",
             config.Content ?? "",
@@ -68,7 +68,7 @@ public sealed class AndroidLocalNotification : ILocalNotification
     {
         if (Enable && !string.IsNullOrEmpty(id))
         {
-            cancel(StoredText.ToInt(id));
+            cancel(StringTools.ParseInt(id));
         }
     }
 }

@@ -29,7 +29,7 @@ public static partial class UserAchievementData
         {
             string[] fields = StoredText.Fields(text, ':', 3);
             AchievementType type = Enum.TryParse(fields[0], out AchievementType named) ? named : AchievementType.None;
-            return new(type, StoredText.ToInt(fields[1]), StoredText.ToInt(fields[2]));
+            return new(type, StringTools.ParseInt(fields[1]), StringTools.ParseInt(fields[2]));
         }
 
         public override string ToString() => StoredText.Join(':', Type, Param, Value);

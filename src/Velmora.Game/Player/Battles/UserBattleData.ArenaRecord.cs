@@ -18,8 +18,8 @@ public static partial class UserBattleData
             return new ArenaRecord
             {
                 Status = StoredText.ToEnum<ArenaStatus>(fields[0]),
-                Win = StoredText.ToInt(fields[1]),
-                Fail = StoredText.ToInt(fields[2]),
+                Win = StringTools.ParseInt(fields[1]),
+                Fail = StringTools.ParseInt(fields[2]),
                 CardSet = StoredText.ToList(fields[3], ArenaDeckSize),
                 SelectingCards = StoredText.ToList(fields[4], ArenaCandidateCount),
                 ClaimedRewardIds = StringTools.StringToIntList(fields[5]),

@@ -131,7 +131,7 @@ public static partial class UserBattleData
 
     private static void SetArenaCount(int stored, int value, string limitKey, Action<int> store)
     {
-        int limit = StoredText.ToInt(MetaManager.metaConstant[limitKey]);
+        int limit = MetaManager.ConstantInt(limitKey);
         int count = Math.Clamp(value, 0, limit);
         if (count == stored)
         {

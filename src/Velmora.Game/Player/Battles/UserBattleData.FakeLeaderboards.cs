@@ -29,9 +29,8 @@ public static partial class UserBattleData
 
     private static UserRemoteData.RankInfo FakePlayer(int fakeUserId, int trophies)
     {
-        List<int> cards = [.. MetaManager.cardBaseMetas.Keys];
-        Utility.Shuffle(cards);
-        string deck = StringTools.DictionaryToString(cards.Take(ArenaDeckSize).ToDictionary(id => id, _ => FakeCardLevel));
+        var cards = CardBaseMeta.RandomCards(new int[ArenaDeckSize]);
+        string deck = StringTools.DictionaryToString(cards.ToDictionary(id => id, _ => FakeCardLevel));
         return new(MetaManager.fakeUserMetas[fakeUserId].name, trophies, deck);
     }
 }

@@ -43,10 +43,10 @@ public static partial class UserBattleData
             return new GameRecord
             {
                 Name = fields[0],
-                Rank = StoredText.ToInt(fields[1]),
+                Rank = StringTools.ParseInt(fields[1]),
                 Mode = StoredText.ToEnum<BattleMode>(fields[2]),
                 Win = bool.Parse(fields[3]),
-                Wave = StoredText.ToInt(fields[4]),
+                Wave = StringTools.ParseInt(fields[4]),
                 CardSet = StringTools.StringToIntDictionary(fields[5]),
             };
         }

@@ -34,7 +34,7 @@ public static partial class UserCardData
         }
     }
 
-    private static bool IsDeckIndex(int index) => index >= 0 && index < StoredText.ToInt(MetaManager.metaConstant["CardSetNum"]);
+    private static bool IsDeckIndex(int index) => index >= 0 && index < MetaManager.ConstantInt("CardSetNum");
 
     private static void OnDecksChanged()
     {

@@ -68,7 +68,7 @@ public static partial class UserCardData
     }
 
     public static int CalculateCardsCriticDamage(IReadOnlyDictionary<string, int> levels) =>
-        levels.Sum(card => CardUpgradeMeta.GetCritDamageSum(Rarity(StoredText.ToInt(card.Key)), card.Value));
+        levels.Sum(card => CardUpgradeMeta.GetCritDamageSum(Rarity(StringTools.ParseInt(card.Key)), card.Value));
 
     public static bool CanUpgrade(int id)
     {
@@ -76,7 +76,7 @@ public static partial class UserCardData
         return required > 0 && CardPiecesCount(id) >= required;
     }
 
-    public static int CanUpgradeCardCount() => GetAllCardData().Keys.Select(StoredText.ToInt).Count(CanUpgrade);
+    public static int CanUpgradeCardCount() => GetAllCardData().Keys.Select(StringTools.ParseInt).Count(CanUpgrade);
 
     public static bool IsCardNewObtained(int id) => newObtainedCards.Contains(id);
 

@@ -29,7 +29,7 @@ public static partial class UserQuestData
             daily = new DailySet(
                 new DailyReward(today, RollAmount("QuestDailyRewardCoin")),
                 new DailyReward(today, RollAmount("QuestDailyRewardDiamond")),
-                new DailyReward(today, StoredText.ToInt(MetaManager.metaConstant["QuestDailyRewardCard"])));
+                new DailyReward(today, MetaManager.ConstantInt("QuestDailyRewardCard")));
             OnDailyChanged();
         }
     }
@@ -40,11 +40,7 @@ public static partial class UserQuestData
 
     public static void ClaimDailyCards() => Claim(daily.Cards);
 
-    private static int RollAmount(string constantKey)
-    {
-        List<int> amounts = StringTools.StringToIntList(MetaManager.metaConstant[constantKey]);
-        return amounts[Rng.Range(0, amounts.Count)];
-    }
+    private static int RollAmount(string constantKey) => MetaManager.ConstantInts(constantKey).RandomItem();
 
     private static void Claim(DailyReward reward)
     {

@@ -151,14 +151,14 @@ public static partial class UserQuestData
         foreach (string record in records.Split(','))
         {
             string[] fields = StoredText.Fields(record, '|', 2);
-            var (id, progress) = (StoredText.ToInt(fields[0]), StoredText.ToInt(fields[1]));
+            var (id, progress) = (StringTools.ParseInt(fields[0]), StringTools.ParseInt(fields[1]));
             var quest = new Quest(MetaManager.questMetas.GetValueOrDefault(id) ?? throw new FormatException("Unknown quest."));
             quest.Current = IsQuestClaimed(id) ? quest.Require : progress;
             QuestCache[id] = quest;
         }
 
         // Set last: a text that fails half-way leaves the day at 0, which has the quests rebuilt.
-        QuestDayTime = StoredText.ToInt(day);
+        QuestDayTime = StringTools.ParseInt(day);
         questDirty = true;
     }
 

@@ -20,7 +20,7 @@ public static class CodePlayerPrefs
 
     public static void SetInt(string key, int value) => SetString(key, StoredText.Of(value));
 
-    public static int GetInt(string key, int defaultValue = 0) => Get(key, StoredText.ToInt, defaultValue);
+    public static int GetInt(string key, int defaultValue = 0) => Get(key, StringTools.ParseInt, defaultValue);
 
     public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 

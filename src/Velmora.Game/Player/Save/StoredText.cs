@@ -10,12 +10,10 @@ internal static class StoredText
     public static string Join(char separator, params object[] fields) =>
         string.Join(separator, fields.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)));
 
-    public static int ToInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
-
     public static T ToEnum<T>(string text)
         where T : struct, Enum
     {
-        var value = (T)Enum.ToObject(typeof(T), ToInt(text));
+        var value = (T)Enum.ToObject(typeof(T), StringTools.ParseInt(text));
         return Enum.IsDefined(value) ? value : throw new FormatException($"Not a {typeof(T).Name}.");
     }
 
@@ -29,7 +27,7 @@ internal static class StoredText
     public static (int First, int Second) ToPair(string text)
     {
         string[] fields = Fields(text, ':', 2);
-        return (ToInt(fields[0]), ToInt(fields[1]));
+        return (StringTools.ParseInt(fields[0]), StringTools.ParseInt(fields[1]));
     }
 
     /// <summary>A comma-separated list that must have the given length.</summary>

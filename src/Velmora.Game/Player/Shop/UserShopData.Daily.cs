@@ -87,7 +87,7 @@ public static partial class UserShopData
         public static DailyOffers FromString(string text) => text.Split('-') is [var items, var endDay, .. var rest]
             ? new(
                 StringTools.StringToStringList(items).ConvertAll(ItemInfo.FromString),
-                StoredText.ToInt(endDay),
+                StringTools.ParseInt(endDay),
                 rest is [{ Length: >= 2 } bought, ..] ? StringTools.StringToIntList(bought) : [])
             : throw new FormatException("The end day is missing.");
 

@@ -27,7 +27,8 @@ public sealed partial class EnterCloseAnim : Component
         }
 
         UITools.ResetAndUpdateAnchors(Node);
-        rest = (Get<CanvasGroup>()?.Alpha ?? Get<Graphic>()?.Alpha ?? 0, Node.Scale, Node.LocalPosition, Node.SizeDelta, Node.Rotation);
+        var alpha = Get<CanvasGroup>()?.Alpha ?? Get<Graphic>()?.Alpha ?? 0;
+        rest = (alpha, Node.Scale, Node.LocalPosition, Node.SizeDelta, Node.Rotation);
         inited = true;
         if (e_autoPlay)
         {
@@ -41,7 +42,8 @@ public sealed partial class EnterCloseAnim : Component
 
     protected override void Start() => Init();
 
-    private static List<EnterCloseAnim> Under(Node? root) => root?.FindAllBelow<EnterCloseAnim>().FindAll(widget => widget.IsActiveAndEnabled) ?? [];
+    private static List<EnterCloseAnim> Under(Node? root) =>
+        root?.FindAllBelow<EnterCloseAnim>().FindAll(widget => widget.IsActiveAndEnabled) ?? [];
 
     /// <summary>Below 1000, each decimal digit of a code names one effect, from the lowest.</summary>
     private static IEnumerable<AnimType> EffectsOf(AnimType type)

@@ -25,7 +25,7 @@ public sealed class NumAnim : UIEffect
     public void SetValue(long value) => (targetLabel ??= Get<Label>())?.Text = StringTools.FormatNumber((int)value);
 
     // It counts by itself in every frame, and has no loop to start.
-    protected override void Start()
+    public override void start()
     {
     }
 
@@ -33,7 +33,8 @@ public sealed class NumAnim : UIEffect
     {
         if (playing)
         {
-            playing = (playTime += Time.DeltaTime) < time;
+            playTime += Time.DeltaTime;
+            playing = playTime < time;
             SetCurrentValue(playing ? (long)MathF.Floor(fromValue + (toValue - fromValue) * (playTime / time)) : toValue);
         }
     }

@@ -3,9 +3,7 @@ namespace Velmora;
 /// <summary>The base of effects that animate their widget endlessly from the moment it starts.</summary>
 public abstract class UIEffect : Component
 {
-    private const int NoStart = -1;
-
-    private int startInvokeId = NoStart;
+    private readonly PendingCall delayedStart = new();
     private Tween? action;
 
     public float time { get; set; }
@@ -17,16 +15,10 @@ public abstract class UIEffect : Component
 
     public virtual void start()
     {
-        void Begin()
-        {
-            (playing, startInvokeId) = (false, NoStart);
-            AddAnim();
-        }
-
         if (delay > 0)
         {
             playing = true;
-            startInvokeId = InvokeFunc.AddInvokeFunc(delay, Begin);
+            delayedStart.Schedule(delay, Begin);
         }
         else
         {
@@ -36,8 +28,7 @@ public abstract class UIEffect : Component
 
     public virtual void stop()
     {
-        InvokeFunc.RemoveInvokeFunc(startInvokeId);
-        startInvokeId = NoStart;
+        delayedStart.Cancel();
         Node.KillTweens();
         action?.Kill();
     }
@@ -63,6 +54,14 @@ public abstract class UIEffect : Component
 
     protected override void Start() => start();
 
+    protected override void OnDestroy() => delayedStart.Cancel();
+
     /// <summary>Appends one pass of the effect.</summary>
     protected virtual Sequence BuildLoop(Sequence loop) => loop;
+
+    private void Begin()
+    {
+        playing = false;
+        AddAnim();
+    }
 }

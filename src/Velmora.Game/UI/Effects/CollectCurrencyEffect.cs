@@ -59,7 +59,7 @@ public sealed class CollectCurrencyEffect : PooledObject
             yield return Yield.NextFrame;
             if (index >= currencyItems.Count)
             {
-                currencyItems.Add(new Image().Named(FormattableString.Invariant($"{index}")));
+                currencyItems.Add(new Image().Named(StoredText.Of(index)));
                 this.Add(currencyItems[index]);
             }
 

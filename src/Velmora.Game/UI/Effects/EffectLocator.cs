@@ -19,7 +19,8 @@ public sealed class EffectLocator(EffectLocatorType type) : Component
         }
     }
 
-    public static void UnregisterLocator(EffectLocatorType type, EffectLocator locator) => locators.RemoveAll(entry => entry == (type, locator));
+    public static void UnregisterLocator(EffectLocatorType type, EffectLocator locator) =>
+        locators.RemoveAll(entry => entry == (type, locator));
 
     public static void UnregisterLocators(EffectLocatorType type) => locators.RemoveAll(entry => entry.Type == type);
 

@@ -79,7 +79,8 @@ public sealed partial class GuideDialog : UIWindow<GuideDialog>
 
     protected override void Update()
     {
-        if (state == GuideState.Waiting && data.Action == GuideAction.Wait && (waitingDuration += Time.DeltaTime) > data.WaitSeconds)
+        waitingDuration += Time.DeltaTime;
+        if (state == GuideState.Waiting && data.Action == GuideAction.Wait && waitingDuration > data.WaitSeconds)
         {
             CompleteGuide();
         }
@@ -105,7 +106,8 @@ public sealed partial class GuideDialog : UIWindow<GuideDialog>
         {
             OnPointerDownUpEvent?.Invoke(action, inside);
         }
-        else if (data.Action == GuideAction.ClickAny || (inside && data is { Action: GuideAction.ClickTarget, MaskData.PassEvent: false }))
+        else if (data.Action == GuideAction.ClickAny
+            || (inside && data is { Action: GuideAction.ClickTarget, MaskData.PassEvent: false }))
         {
             CompleteGuide();
         }

@@ -1,3 +1,5 @@
+using PointerAction = Velmora.PointerCapture.PointerAction;
+
 namespace Velmora;
 
 /// <summary>Darkens the screen around a hole, and can pass touches in the hole on to the widgets below.</summary>
@@ -12,7 +14,7 @@ public sealed class GuideMask : Component, IPointerDownHandler, IPointerUpHandle
     public GuideMask() => this.With(cover);
 
     /// <summary>Raised with whether the pointer is inside the hole.</summary>
-    public event Action<PointerCapture.PointerAction, bool>? OnPointerEvent;
+    public event Action<PointerAction, bool>? OnPointerEvent;
 
     public enum MaskShape
     {
@@ -34,15 +36,15 @@ public sealed class GuideMask : Component, IPointerDownHandler, IPointerUpHandle
     }
 
     public void OnPointerDown(PointerEvent pointer) =>
-        Handle<IPointerDownHandler>(pointer, PointerCapture.PointerAction.Down, static (to, passed) => to.OnPointerDown(passed));
+        Handle<IPointerDownHandler>(pointer, PointerAction.Down, static (to, passed) => to.OnPointerDown(passed));
 
     public void OnPointerUp(PointerEvent pointer) =>
-        Handle<IPointerUpHandler>(pointer, PointerCapture.PointerAction.Up, static (to, passed) => to.OnPointerUp(passed));
+        Handle<IPointerUpHandler>(pointer, PointerAction.Up, static (to, passed) => to.OnPointerUp(passed));
 
     public void OnPointerClick(PointerEvent pointer) =>
-        Handle<IPointerClickHandler>(pointer, PointerCapture.PointerAction.Click, static (to, passed) => to.OnPointerClick(passed));
+        Handle<IPointerClickHandler>(pointer, PointerAction.Click, static (to, passed) => to.OnPointerClick(passed));
 
-    private void Handle<T>(PointerEvent pointer, PointerCapture.PointerAction action, Action<T, PointerEvent> pass)
+    private void Handle<T>(PointerEvent pointer, PointerAction action, Action<T, PointerEvent> pass)
         where T : class
     {
         var inside = data.Shape switch

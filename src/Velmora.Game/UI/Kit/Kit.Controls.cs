@@ -16,7 +16,8 @@ public static partial class Kit
             .Add(new Node("Face").Fill(14, 6, 14, 14).Add(face is Label caption ? caption.Fill() : face));
 
     /// <summary>The same with a caption from the label dictionary.</summary>
-    public static ButtonBehaviour Button(Tone tone, string labelKey, Action? onClick) => Button(tone, Heading().Localized(labelKey), onClick);
+    public static ButtonBehaviour Button(Tone tone, string labelKey, Action? onClick) =>
+        Button(tone, Heading().Localized(labelKey), onClick);
 
     /// <summary>A button's face of an icon and a caption.</summary>
     public static Row Captioned(string icon, string labelKey) => new Row(10).Add(Icon(icon, 44), Heading().Localized(labelKey));
@@ -24,11 +25,12 @@ public static partial class Kit
     public static ButtonBehaviour IconButton(string icon, Action? onClick, Tone tone = Tone.Blue) =>
         Button(tone, Icon(icon, 46), onClick).Sized(72, 76);
 
-    public static ButtonBehaviour CloseButton(Action onClick) => Button(Tone.Red, Icon("close", 36), onClick).Named("Close").Sized(64, 68);
+    public static ButtonBehaviour CloseButton(Action onClick) =>
+        Button(Tone.Red, Icon("close", 36), onClick).Named("Close").Sized(64, 68);
 
     public static void SetTone(this ButtonBehaviour button, Tone tone) => button.Get<Image>()?.Sprite = Skin("button", tone);
 
-    /// <summary>A switch with a tap target of 104x64. An inverted one is for turning something off: it is lit while off.</summary>
+    /// <summary>A switch with a tap target of 104x64. An inverted one, for turning something off, is lit while off.</summary>
     public static Toggle Toggle(bool inverted = false)
     {
         static Node Side(Color color, float knobX) =>
@@ -50,7 +52,8 @@ public static partial class Kit
     public static Slider ProgressBar(Tone tone, Label? caption = null)
     {
         var fill = Widget("bar", tone);
-        var bar = new Slider(fill) { Enabled = false }.Named("Bar").Sized(240, 32).With(Pill()).Add(new Node("Track").Fill(4).Add(fill));
+        var bar = new Slider(fill) { Enabled = false }.Named("Bar").Sized(240, 32).With(Pill())
+            .Add(new Node("Track").Fill(4).Add(fill));
         return caption is null ? bar : bar.Add(caption.Fill(6, 0, 6, 0));
     }
 

@@ -8,7 +8,7 @@ public static partial class Kit
     /// <summary>Dims and blocks what lies behind a dialog.</summary>
     public static Box Scrim(float alpha = 0.6f) => new Box(Palette.Shade.WithAlpha(alpha)).Named("Scrim").Fill().Blocking();
 
-    /// <summary>A cream panel that pops up, with its title on a ribbon over the top 44 units, and perhaps a close button.</summary>
+    /// <summary>A cream panel that pops up, with a title ribbon over its top 44 units, and perhaps a close button.</summary>
     public static Image Dialog(Label title, float width, float height, Action? onClose = null)
     {
         var panel = Panel().Sized(width, height).PopsUp().Add(Ribbon(title, MathF.Min(width - 112, 432)).Pin(Anchor.Top, 0, 40));
@@ -37,11 +37,13 @@ public static partial class Kit
     public static Image Icon(string name, float size = 48) => new Image($"ui/icons/{name}").Sized(size);
 
     /// <summary>A red dot, with a count when it is given a label.</summary>
-    public static Image Badge(Label? count = null) =>
-        count is null ? Widget("badge").Sized(28) : Widget("badge").Sized(36).Add(count.Set(label => label.FontSize = 20).Fill(2));
+    public static Image Badge(Label? count = null) => count is null
+        ? Widget("badge").Sized(28)
+        : Widget("badge").Sized(36).Add(count.Set(label => label.FontSize = 20).Fill(2));
 
     /// <summary>A slowly turning sunburst behind a reward.</summary>
-    public static Image Rays(float size, Color color) => new Image("ui/rays").Sized(size).Tinted(color).With(new RotateAnim { time = 24 });
+    public static Image Rays(float size, Color color) =>
+        new Image("ui/rays").Sized(size).Tinted(color).With(new RotateAnim { time = 24 });
 
     /// <summary>The tutorial's hand, with its fingertip at the origin.</summary>
     public static Image Hand() => new Image("ui/hand").Pivoted(new Vector2(0.1f, 0.9f));
@@ -63,20 +65,17 @@ public static partial class Kit
             c_scale = 0.8f,
         });
 
-    /// <summary>Shows or hides a group together with its hold on the pointer.</summary>
-    public static CanvasGroup Switch(this CanvasGroup group, bool on) =>
-        group.Set(self => (self.Alpha, self.BlocksRaycasts, self.Interactable) = (on ? 1 : 0, on, on));
-
     /// <summary>Shows a group and lets it take input, or does neither.</summary>
-    public static void Reveal(this CanvasGroup group, bool shown) =>
-        (group.Alpha, group.BlocksRaycasts, group.Interactable) = (shown ? 1 : 0, shown, shown);
+    public static CanvasGroup Reveal(this CanvasGroup group, bool shown) =>
+        group.Set(self => (self.Alpha, self.BlocksRaycasts, self.Interactable) = (shown ? 1 : 0, shown, shown));
 
     /// <summary>Keeps touches from what lies behind.</summary>
     public static T Blocking<T>(this T graphic)
         where T : Graphic => graphic.Set(self => self.RaycastTarget = true);
 
     /// <summary>The picture of a "button", a "bar" or a "ribbon" in a tone, for changing one that is on screen.</summary>
-    public static Sprite Skin(string widget, Tone tone) => Content.Sprite($"ui/widgets/{widget}_{tone.ToString().ToLowerInvariant()}");
+    public static Sprite Skin(string widget, Tone tone) =>
+        Content.Sprite($"ui/widgets/{widget}_{tone.ToString().ToLowerInvariant()}");
 
     private static Image Widget(string name) => new($"ui/widgets/{name}");
 

@@ -18,5 +18,6 @@ public sealed class PriceButton : Component
         Show(CommonAssets.Instance.GetCurrencyIcon(currency), StringTools.FormatNumber(price));
 
     /// <summary>Without a picture the text stands alone.</summary>
-    public void Show(Sprite? picture, string text) => (icon.Sprite, icon.Node.Active, amount.Text) = (picture, picture != null, text);
+    public void Show(Sprite? picture, string text) =>
+        (icon.Sprite, icon.Node.Active, amount.Text) = (picture, picture != null, text);
 }

@@ -91,6 +91,7 @@ public sealed class ScrollViewTool(ScrollView view, Template item, float itemSiz
         for (var index = first; index < first + items.Count; index++)
         {
             var entry = items[index % items.Count];
+            entry.Node.SiblingIndex = index - first;
             if (entry.index != index || (force && entry.id.Length == 0))
             {
                 var along = StartPos + itemSize * index;

@@ -26,31 +26,27 @@ public static class UIHelper
     public static void ClaimCurrency(
         CurrencyType type, int count, Node source, CollectCurrencyEffect.DisplayParam? display = null, bool applyData = true)
     {
-        var gain = applyData ? count : 0;
-        EffectLocatorType counter;
-        switch (type)
+        if (applyData)
         {
-            case CurrencyType.Diamond:
-                UserData.Diamond += gain;
-                AudioManager.Instance.PlaySound(SoundAsset.Diamond);
-                counter = EffectLocatorType.TopDiamonds;
-                break;
-            case CurrencyType.Coin:
-                UserData.Coin += gain;
-                AudioManager.Instance.PlaySound(SoundAsset.Coin);
-                counter = EffectLocatorType.TopCoins;
-                break;
-            case CurrencyType.CardChestPiece:
-                UserData.CardPiece += gain;
-                counter = EffectLocatorType.CardChestPieces;
-                break;
-            default:
-                return;
+            AddCurrency(type, count);
+        }
+
+        var (counter, sound) = type switch
+        {
+            CurrencyType.Diamond => (EffectLocatorType.TopDiamonds, SoundAsset.Diamond),
+            CurrencyType.Coin => (EffectLocatorType.TopCoins, SoundAsset.Coin),
+            CurrencyType.CardChestPiece => (EffectLocatorType.CardChestPieces, null),
+            _ => (EffectLocatorType.None, null),
+        };
+        if (sound != null)
+        {
+            AudioManager.Instance.PlaySound(sound);
         }
 
         if (EffectLocator.GetLocator(counter) is { } locator)
         {
-            CollectCurrencyEffect.Show(source.Position, display ?? CollectCurrencyEffect.DefaultDisplayParam).Play(type, locator.WorldPosition);
+            CollectCurrencyEffect.Show(source.Position, display ?? CollectCurrencyEffect.DefaultDisplayParam)
+                .Play(type, locator.WorldPosition);
         }
     }
 
@@ -104,4 +100,20 @@ public static class UIHelper
     /// <summary>Null restores the widget's own colours.</summary>
     public static void SetAllChildrenGraphicMaterial(Node root, Material? material) =>
         root.FindAllBelow<Graphic>(includeInactive: true).ForEach(graphic => graphic.Material = material);
+
+    private static void AddCurrency(CurrencyType type, int count)
+    {
+        switch (type)
+        {
+            case CurrencyType.Diamond:
+                UserData.Diamond += count;
+                break;
+            case CurrencyType.Coin:
+                UserData.Coin += count;
+                break;
+            case CurrencyType.CardChestPiece:
+                UserData.CardPiece += count;
+                break;
+        }
+    }
 }

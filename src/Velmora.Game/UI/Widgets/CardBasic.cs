@@ -61,7 +61,7 @@ public sealed class CardBasic : Component
     private async Task ShowFigure(int id)
     {
         armature.DestroyAllChildren();
-        var template = await ResourceManager.Instance.LoadAssetAsync<Template>(FormattableString.Invariant($"Battle/Card/{id}"));
+        var template = await ResourceManager.Instance.LoadAssetAsync<Template>(BattleAssetPrefix.CardPrefix + StoredText.Of(id));
         if (template != null && IsAlive && Id == id)
         {
             // An earlier load of the same id may have finished in the meantime.

@@ -44,12 +44,14 @@ public sealed class PointerCapture : Component, IPointerDownHandler, IPointerUpH
     public void OnBeginDrag(PointerEvent pointer) =>
         Relay<IBeginDragHandler>(DragAction.DragBegin, pointer, static (to, passed) => to.OnBeginDrag(passed));
 
-    public void OnDrag(PointerEvent pointer) => Relay<IDragHandler>(DragAction.Drag, pointer, static (to, passed) => to.OnDrag(passed));
+    public void OnDrag(PointerEvent pointer) =>
+        Relay<IDragHandler>(DragAction.Drag, pointer, static (to, passed) => to.OnDrag(passed));
 
     public void OnEndDrag(PointerEvent pointer) =>
         Relay<IEndDragHandler>(DragAction.DragEnd, pointer, static (to, passed) => to.OnEndDrag(passed));
 
-    public void OnDrop(PointerEvent pointer) => Relay<IDropHandler>(DragAction.Drop, pointer, static (to, passed) => to.OnDrop(passed));
+    public void OnDrop(PointerEvent pointer) =>
+        Relay<IDropHandler>(DragAction.Drop, pointer, static (to, passed) => to.OnDrop(passed));
 
     private void Relay<T>(PointerAction action, PointerEvent pointer, Action<T, PointerEvent> pass)
         where T : class

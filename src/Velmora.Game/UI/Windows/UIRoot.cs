@@ -29,8 +29,8 @@ public sealed partial class UIRoot : Component
 
     /// <summary>Null when the key's template is not loaded; the same holds for every way of showing a window.</summary>
     public T? CreateInstance<T>(string key, Node parent)
-        where T : UIWindow =>
-        templates.GetValueOrDefault(key)?.Instantiate<T>(parent).Set(window => (window.WindowName, window.Node.LocalPosition) = (key, default));
+        where T : UIWindow => templates.GetValueOrDefault(key)?.Instantiate<T>(parent)
+            .Set(window => (window.WindowName, window.Node.LocalPosition) = (key, default));
 
     /// <summary>Fills the slot first, so that the window's OnShow finds its class's instance set.</summary>
     public T? ShowWindow<T>(string key, out T? slot)

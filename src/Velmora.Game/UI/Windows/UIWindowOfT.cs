@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>A window whose class keeps its current one as <see cref="Instance"/> and closes it with <see cref="Close"/>.</summary>
+/// <summary>A window whose class keeps the open one as <see cref="Instance"/>, for its static <see cref="Close"/>.</summary>
 public abstract class UIWindow<T> : UIWindow
     where T : UIWindow<T>
 {

@@ -4,13 +4,14 @@ namespace Velmora.Game;
 public sealed class RemoteConfig
 {
     /// <summary>The last document read.</summary>
-    public static RemoteConfig? Cache { get; set; }
+    public static RemoteConfig? Cache { get; private set; }
 
     public string? LatestVersion { get; set; }
 
     public string? MinVersion { get; set; }
 
-    public static RemoteConfig? FromJson(string? text) => string.IsNullOrEmpty(text) ? null : WireJson.Read<RemoteConfig>(text);
+    public static RemoteConfig? FromJson(string? text) =>
+        string.IsNullOrEmpty(text) ? null : Cache = WireJson.Read<RemoteConfig>(text);
 
     public string ToJson() => WireJson.Write(this);
 }

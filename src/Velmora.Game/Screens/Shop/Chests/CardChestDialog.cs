@@ -53,7 +53,7 @@ public sealed partial class CardChestDialog : UIWindow<CardChestDialog>
         currentInfoBubble = rare;
         var bubble = cardsContentBubble.Node;
         bubble.KillTweens();
-        cardsContentBubble.Group.Switch(true);
+        cardsContentBubble.Group.Reveal(true);
         bubble.Position = cardsInfos[rare - 1].ActionButtonPosition;
         cardsContentBubble.Show(MetaManager.cardChestMetas[chestId].SpecificContent[rare]);
         bubble.TweenScale(1, 0.3f).From(0).WithEase(Ease.OutBack);
@@ -61,7 +61,7 @@ public sealed partial class CardChestDialog : UIWindow<CardChestDialog>
 
     public void OnEmptyClick()
     {
-        cardsContentBubble.Group.Switch(false);
+        cardsContentBubble.Group.Reveal(false);
         currentInfoBubble = 0;
     }
 

@@ -16,7 +16,7 @@ public sealed class CardsContentBubble : Component
     {
         // Cards and separators take turns, so a card may be wider than its cell.
         contentsParent = new Grid(2 * CardsPerRow, new Vector2(56, 116)) { Padding = new Insets(36, 16, 4, 24) };
-        this.With(Group = new CanvasGroup().Switch(false)).Add(
+        this.With(Group = new CanvasGroup().Reveal(false)).Add(
             Kit.Tappable(new HitArea(), onOutsideClick).Named("Outside").Sized(4 * Display.Size.Y),
             new Box(Palette.Night, 4) { BorderColor = Palette.Ink, BorderWidth = 3 }.Sized(36).Rotated(45).At(0, 48),
             Kit.DarkPanel().With(contentsParent).Pivoted(Anchor.Bottom).At(0, 44));

@@ -14,8 +14,8 @@ public sealed partial class ChestRewardsDialog
 
     private void PlayChestOpen()
     {
-        openChestGroup.Switch(true);
-        displayGroup.Switch(false);
+        openChestGroup.Reveal(true);
+        displayGroup.Reveal(false);
         showRewardCover.BlocksRaycasts = false;
 
         var chest = chestIcon.Node;
@@ -54,9 +54,9 @@ public sealed partial class ChestRewardsDialog
     private void BeginReveal()
     {
         displayPhase = DisplayPhase.OneByOne;
-        openChestGroup.Switch(false);
+        openChestGroup.Reveal(false);
         chestGlowEffect.Hidden();
-        displayGroup.Switch(true);
+        displayGroup.Reveal(true);
 
         // From here on only the chest's mouth flashes, or every card would rise through a white screen.
         flashVeil.Alpha = 0;
@@ -67,7 +67,7 @@ public sealed partial class ChestRewardsDialog
     private void Flash()
     {
         showRewardCover.KillTweens();
-        showRewardCover.Switch(true);
+        showRewardCover.Reveal(true);
         showRewardCover.TweenFade(0, 0.8f).From(1).WithEase(Ease.InSine).OnComplete(() => showRewardCover.BlocksRaycasts = false);
     }
 

@@ -150,7 +150,7 @@ public sealed partial class ChestRewardsDialog : UIWindow<ChestRewardsDialog>
 
     private async Task Leave(Action? afterwards)
     {
-        actionsGroup.Switch(false);
+        actionsGroup.Reveal(false);
         await PlayExit();
         CloseWindow();
         afterwards?.Invoke();

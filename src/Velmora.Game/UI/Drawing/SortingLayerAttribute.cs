@@ -7,7 +7,3 @@ public sealed class SortingLayerAttribute(string? name = null) : Attribute
     public string? Name { get; } = name;
     public bool IsDirty { get; set; }
 }
-
-/// <summary>Marks a setting that a template must not change.</summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class ReadOnlyField : Attribute;
