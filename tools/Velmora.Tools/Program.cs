@@ -8,6 +8,7 @@ internal static class Program
     {
         PlayVerb.Create(),
         BattlesVerb.Create(),
+        BenchVerb.Create(),
         GalleryVerb.Create(),
         StripVerb.Create(),
     }.Parse(args).Invoke();

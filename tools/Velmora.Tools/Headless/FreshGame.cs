@@ -24,7 +24,7 @@ public static class FreshGame
         {
             try
             {
-                ((Action)context.Import(action)!)();
+                context.Import(action)();
             }
             catch (Exception exception)
             {
@@ -34,6 +34,9 @@ public static class FreshGame
         thread.Start();
         thread.Join();
         context.Unload();
+
+        // A game's code and rasters are native memory, which the collector does not weigh and so would leave for minutes.
+        GC.Collect();
         failure?.Throw();
     }
 }

@@ -11,7 +11,24 @@ internal sealed class GameContext() : AssemblyLoadContext(isCollectible: true)
 
     private readonly Dictionary<object, object> imported = new(ReferenceEqualityComparer.Instance);
 
-    public object? Import(object? value)
+    public Action Import(Action action)
+    {
+        var copy = (Action)Import((object)action)!;
+
+        // The runtime holds a context until nothing refers to its types, so it must not refer to them itself.
+        imported.Clear();
+        return copy;
+    }
+
+    // The server holds no statics, so every game shares the one copy that is already warm.
+    protected override Assembly? Load(AssemblyName name) => IsCopied(name)
+        ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{name.Name}.dll"))
+        : null;
+
+    private static bool IsCopied(AssemblyName name) =>
+        name.Name!.StartsWith("Velmora.", StringComparison.Ordinal) && name.Name != "Velmora.Server";
+
+    private object? Import(object? value)
     {
         if (value is Delegate callback)
         {
@@ -28,13 +45,6 @@ internal sealed class GameContext() : AssemblyLoadContext(isCollectible: true)
 
         return imported.GetValueOrDefault(value) ?? (value is Array items ? ImportArray(items, type) : ImportFields(value, type));
     }
-
-    // The server holds no statics, so every game shares the one copy that is already warm.
-    protected override Assembly? Load(AssemblyName name) => IsCopied(name)
-        ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{name.Name}.dll"))
-        : null;
-
-    private static bool IsCopied(AssemblyName name) => name.Name!.StartsWith("Velmora.", StringComparison.Ordinal) && name.Name != "Velmora.Server";
 
     private Array ImportArray(Array items, Type type)
     {

@@ -6,7 +6,8 @@ namespace Velmora.Game;
 /// <summary>Compact JSON for the plain records exchanged with the game server.</summary>
 internal static class WireJson
 {
-    private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Options =
+        new(JsonHelper.Plain) { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 

@@ -6,7 +6,8 @@ namespace Velmora.Game;
 /// <summary>The save document: the part of the player's state that is mirrored to the game server.</summary>
 public sealed partial class GameData : IJsonOnDeserialized
 {
-    private static readonly JsonSerializerOptions JsonOptions = new() { Converters = { new AsciiTextConverter() } };
+    private static readonly JsonSerializerOptions JsonOptions =
+        new(JsonHelper.Plain) { Converters = { new AsciiTextConverter() } };
 
     /// <summary>Decides at login whether the local copy or the server's copy wins.</summary>
     public int Version { get; set; } = 1;
