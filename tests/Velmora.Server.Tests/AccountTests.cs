@@ -5,9 +5,9 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task AnAccountKeepsItsPlayerAndOnlyItsOldestTokensExpire()
     {
-        string account = await NewAccountAsync();
+        var account = await NewAccountAsync();
         var logins = new List<(string Token, string Id)>();
-        for (int i = 0; i < 17; i++)
+        for (var i = 0; i < 17; i++)
         {
             logins.Add(await LoginAsync(account));
         }
@@ -32,8 +32,8 @@ public sealed class AccountTests : ServerTest
     public async Task BindingAKnownPlatformAccountSwitchesTheTokenAndKeepsBothSaves()
     {
         await PushAsync((await LoginAsync("platform-user")).Token, "veteran");
-        string guestAccount = await NewAccountAsync();
-        string token = (await LoginAsync(guestAccount)).Token;
+        var guestAccount = await NewAccountAsync();
+        var token = (await LoginAsync(guestAccount)).Token;
         await PushAsync(token, "guest");
 
         Assert.Equal("relogin", await BindAsync(token, "platform-user"));
@@ -45,13 +45,13 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task NoAccountIdOrTokenIsStoredInTheClear()
     {
-        string account = await NewAccountAsync();
-        string token = (await LoginAsync(account)).Token;
+        var account = await NewAccountAsync();
+        var token = (await LoginAsync(account)).Token;
         await BindAsync(token, "platform-user");
         await PushAsync(token, "readable-save");
         await StopAsync();
 
-        string stored = string.Concat(Directory.GetFiles(DataDirectory).Select(File.ReadAllText));
+        var stored = string.Concat(Directory.GetFiles(DataDirectory).Select(File.ReadAllText));
 
         Assert.Contains("readable-save", stored, StringComparison.Ordinal);
         Assert.All([account, token, "platform-user"], secret => Assert.DoesNotContain(secret, stored, StringComparison.Ordinal));

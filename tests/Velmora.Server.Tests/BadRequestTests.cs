@@ -9,12 +9,12 @@ public sealed class BadRequestTests : ServerTest
     [Fact]
     public async Task EveryPlayerCallRefusesAWrongToken()
     {
-        string account = await NewAccountAsync();
+        var account = await NewAccountAsync();
         var player = await LoginAsync(account);
 
-        foreach (string? wrong in new[] { null, "", player.Token[1..], player.Id, account, "' OR 1=1 --" })
+        foreach (var wrong in new[] { null, "", player.Token[1..], player.Id, account, "' OR 1=1 --" })
         {
-            foreach (string path in new[] { SavePath, PvpPath, CoopPath, BindPath })
+            foreach (var path in new[] { SavePath, PvpPath, CoopPath, BindPath })
             {
                 var everyField = Fields(("data", "x"), ("score", "1"), ("pld", "x"), ("account", "x"));
                 AssertRefused(await SendAsync(path, wrong));
@@ -55,7 +55,7 @@ public sealed class BadRequestTests : ServerTest
 
     private async Task AssertHarmlessAsync(string path, HttpContent body)
     {
-        string token = await NewPlayerAsync();
+        var token = await NewPlayerAsync();
         await PushAsync(token, "kept");
 
         AssertRefused(await SendAsync(path, token, body));

@@ -5,7 +5,7 @@ public sealed class LeaderboardTests : ServerTest
     [Fact]
     public async Task APlayerHasOneRowOnEachBoardItsBest()
     {
-        string token = await NewPlayerAsync();
+        var token = await NewPlayerAsync();
 
         await SubmitAsync(PvpPath, token, 100, "first");
         await SubmitAsync(PvpPath, token, 300, "be+st");
@@ -20,7 +20,7 @@ public sealed class LeaderboardTests : ServerTest
     [Fact]
     public async Task ABoardShowsTheTenHighestBestFirst()
     {
-        foreach (int score in new[] { 5, 12, 1, 9, 100, 3, 7, 11, 2, 8, 6, 4 })
+        foreach (var score in new[] { 5, 12, 1, 9, 100, 3, 7, 11, 2, 8, 6, 4 })
         {
             await SubmitAsync(PvpPath, await NewPlayerAsync(), score, "entry");
         }

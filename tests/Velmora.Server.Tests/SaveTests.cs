@@ -9,7 +9,7 @@ public sealed class SaveTests : ServerTest
     [InlineData("%2B & 精灵'; DROP TABLE players; --")]
     public async Task ASaveComesBackUnchanged(string save)
     {
-        string token = await NewPlayerAsync();
+        var token = await NewPlayerAsync();
 
         await PushAsync(token, save);
 
@@ -20,7 +20,7 @@ public sealed class SaveTests : ServerTest
     public async Task AnotherPlayersTokenReachesOnlyThatPlayersSave()
     {
         var owner = await LoginAsync(await NewAccountAsync());
-        string other = await NewPlayerAsync();
+        var other = await NewPlayerAsync();
         await PushAsync(owner.Token, "mine");
 
         Assert.Equal("", await PullAsync(other));
@@ -35,9 +35,9 @@ public sealed class SaveTests : ServerTest
     {
         var players = await Task.WhenAll(Enumerable.Range(0, 50).Select(async number =>
         {
-            string account = await NewAccountAsync();
-            string token = (await LoginAsync(account)).Token;
-            for (int version = 1; version <= 5; version++)
+            var account = await NewAccountAsync();
+            var token = (await LoginAsync(account)).Token;
+            for (var version = 1; version <= 5; version++)
             {
                 await PushAsync(token, $"{number}:{version}");
             }
@@ -57,7 +57,7 @@ public sealed class SaveTests : ServerTest
     [Fact]
     public async Task ASaveThatFailsToCommitIsNotAcknowledged()
     {
-        string token = await NewPlayerAsync();
+        var token = await NewPlayerAsync();
         await PushAsync(token, "kept");
         using (var connection = new SqliteConnection($"Data Source={Path.Combine(DataDirectory, "server.db")};Pooling=False"))
         {

@@ -5,7 +5,7 @@ internal static class DataAssets
 {
     public static void Register()
     {
-        foreach (string table in MetaAsset.All)
+        foreach (var table in MetaAsset.All)
         {
             Assets.Register(table, () => new TextAsset(Content.Text($"tables/{table}.csv")));
         }
@@ -17,7 +17,7 @@ internal static class DataAssets
     private static DictionaryObject ReadDictionary(string folder)
     {
         var dictionary = new DictionaryObject();
-        foreach (string file in Content.Names(folder, ".txt").Select(name => $"{folder}/{name}.txt"))
+        foreach (var file in Content.Names(folder, ".txt").Select(name => $"{folder}/{name}.txt"))
         {
             dictionary.Read(file, Content.Text(file));
         }

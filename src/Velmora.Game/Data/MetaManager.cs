@@ -60,8 +60,8 @@ public static class MetaManager
     {
         string[] keys = [.. MetaAsset.All.Except(cachedMetaAssets.Keys)];
         Logs.Log("Try Load Metas", keys.Length);
-        int loaded = 0;
-        foreach (string key in keys)
+        var loaded = 0;
+        foreach (var key in keys)
         {
             try
             {

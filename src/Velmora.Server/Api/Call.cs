@@ -21,8 +21,8 @@ internal sealed class Call(Transaction transaction, string token, Form form)
     /// <summary>An unknown account gets a new player: the game keeps its id for good and would otherwise be locked out.</summary>
     public JsonNode Login()
     {
-        string account = form.Text("account", MaxAccountLength);
-        long player = accounts.FindPlayer(account) ?? accounts.CreatePlayer(account);
+        var account = form.Text("account", MaxAccountLength);
+        var player = accounts.FindPlayer(account) ?? accounts.CreatePlayer(account);
         return new JsonObject
         {
             ["token"] = accounts.IssueToken(player),
@@ -32,8 +32,8 @@ internal sealed class Call(Transaction transaction, string token, Form form)
 
     public JsonNode Bind()
     {
-        long player = Authenticate();
-        string account = form.Text("account", MaxAccountLength);
+        var player = Authenticate();
+        var account = form.Text("account", MaxAccountLength);
         if (accounts.FindPlayer(account) is { } owner)
         {
             // The login screen goes on with the same token and expects the save of the account it just chose.

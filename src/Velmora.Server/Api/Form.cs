@@ -48,7 +48,7 @@ internal sealed class Form(IFormCollection fields)
 
     /// <summary>A whole number of zero or more.</summary>
     public int Number(string name) =>
-        int.TryParse(Text(name, maxLength: 10), NumberStyles.None, CultureInfo.InvariantCulture, out int number)
+        int.TryParse(Text(name, maxLength: 10), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
             ? number
             : throw new RefusedException(ErrorCode.BadRequest);
 }

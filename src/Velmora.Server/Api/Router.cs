@@ -58,7 +58,7 @@ internal sealed class Router(Database database, ILogger<Router> logger)
         try
         {
             var form = await Form.ReadAsync(request);
-            string token = request.Headers["token"].ToString();
+            var token = request.Headers["token"].ToString();
             var data = await database.CommitAsync(transaction => operation(new Call(transaction, token, form)));
             return Envelope(ErrorCode.None, data);
         }

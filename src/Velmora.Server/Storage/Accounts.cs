@@ -15,7 +15,7 @@ internal sealed class Accounts(Transaction transaction)
     public long CreatePlayer(string account)
     {
         const string Insert = "INSERT INTO players (id) SELECT coalesce(max(id) + 1, ?1) FROM players RETURNING id";
-        long player = transaction.Query(Insert, row => row.GetInt64(0), FirstPlayerId).Single();
+        var player = transaction.Query(Insert, row => row.GetInt64(0), FirstPlayerId).Single();
         Link(account, player);
         return player;
     }
@@ -29,7 +29,7 @@ internal sealed class Accounts(Transaction transaction)
             DELETE FROM tokens
             WHERE serial IN (SELECT serial FROM tokens WHERE player = ?1 ORDER BY serial DESC LIMIT -1 OFFSET ?2)
             """;
-        string token = Secret.Create();
+        var token = Secret.Create();
         transaction.Execute("INSERT INTO tokens (hash, player) VALUES (?1, ?2)", Secret.Hash(token), player);
         transaction.Execute(RetireOldest, player, TokensPerPlayer);
         return token;

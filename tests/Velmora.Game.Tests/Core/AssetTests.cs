@@ -49,7 +49,7 @@ public sealed class AssetTests
     [InlineData(2, 43, "3_10")]
     public void AnEmojiSheetHoldsEveryFrame(int set, int frames, string lastFrame) => BareScene.Run(host =>
     {
-        string key = EmojiAsset.GetEmojiAssetKey(set)!;
+        var key = EmojiAsset.GetEmojiAssetKey(set)!;
         ResourceManager.Instance.LoadAssetAsync<Atlas>(key).Forget();
         host.Run(0.1);
 

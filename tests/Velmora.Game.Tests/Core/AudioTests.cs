@@ -14,7 +14,7 @@ public sealed class AudioTests
         host.Run(0.4);
         Assert.False(music.IsPlaying);
 
-        for (int frame = 0; frame < 12; frame++)
+        for (var frame = 0; frame < 12; frame++)
         {
             host.Step(0.07);
             Assert.InRange(music.Volume, 0, 0.5f);

@@ -36,7 +36,7 @@ public sealed class StartupTests
     [InlineData("json")]
     public void AnUnreadableSaveIsKeptAsideAndTheGameStarts(string damagedLayer) => FreshGame.Play(game =>
     {
-        string damaged = damagedLayer switch
+        var damaged = damagedLayer switch
         {
             "cipher" => "???",
             "compression" => EncryptCode.EncodeString("???"),

@@ -9,7 +9,7 @@ public sealed class TimingTests
         var log = new List<string>();
         timers.AddTimer(count => log.Add($"fire {count}"), delay: 2, interval: 1, invokeTimes: 3);
 
-        foreach (float seconds in (float[])[1.5f, 1, 0.5f, 9, 9])
+        foreach (var seconds in (float[])[1.5f, 1, 0.5f, 9, 9])
         {
             log.Add("pass");
             timers.UpdateTimers(seconds);
@@ -22,7 +22,7 @@ public sealed class TimingTests
     public void AnActionMayAddAndRemoveTimersOfItsOwnClock()
     {
         var timers = new TimerCollection();
-        string log = "";
+        var log = "";
         timers.AddTimer(
             _ =>
             {
@@ -41,8 +41,8 @@ public sealed class TimingTests
     [Fact]
     public void ARemovedCallNeverFiresEvenIfItWasJustAdded() => BareScene.Run(host =>
     {
-        string log = "";
-        int live = InvokeFunc.AddInvokeFunc(1, () => log += "live");
+        var log = "";
+        var live = InvokeFunc.AddInvokeFunc(1, () => log += "live");
         Pump(host, 0.1);
         InvokeFunc.RemoveInvokeFunc(live);
         InvokeFunc.RemoveInvokeFunc(InvokeFunc.AddInvokeFunc(1, () => log += "pending"));
@@ -57,7 +57,7 @@ public sealed class TimingTests
     [Fact]
     public void AFailingCallIsLoggedOnceAndHoldsUpNoOther() => BareScene.Run(host =>
     {
-        bool fired = false;
+        var fired = false;
         InvokeFunc.AddInvokeFunc(0, () => throw new InvalidOperationException("broken"));
         InvokeFunc.AddInvokeFunc(0, () => fired = true);
 
@@ -96,7 +96,7 @@ public sealed class TimingTests
 
     private static void Pump(VirtualHost host, params double[] frames)
     {
-        foreach (double seconds in frames)
+        foreach (var seconds in frames)
         {
             host.Step(seconds);
             InvokeFunc._HandleInvokeFuncs();

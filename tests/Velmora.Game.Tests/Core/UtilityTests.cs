@@ -52,7 +52,7 @@ public sealed class UtilityTests
         Box[] boxes = [Target(0), Target(1), Target(2)];
         Scene.Root.Add(boxes);
 
-        foreach (bool breakOnFirst in (bool[])[false, true])
+        foreach (var breakOnFirst in (bool[])[false, true])
         {
             EngineTools.PassEvent<IPointerClickHandler>(
                 new PointerEvent { Hit = boxes[2].Node }, (handler, e) => handler.OnPointerClick(e), [], breakOnFirst);

@@ -17,13 +17,13 @@ public class DeviceServiceTests
     [Fact]
     public void AnalyticsStayBoundedAndNeverFailTheSender() => Bench.Run(bench =>
     {
-        for (int count = 0; count < 100; count++)
+        for (var count = 0; count < 100; count++)
         {
             PlatformEntry.Report("big", ("text", new string('x', 10_000)));
         }
 
         var folder = new DirectoryInfo(bench.Host.DataDirectory);
-        long stored = folder.GetFiles("analytics*").Sum(file => file.Length);
+        var stored = folder.GetFiles("analytics*").Sum(file => file.Length);
         Assert.InRange(stored, AnalyticsFile.MaxBytes, 2.1 * AnalyticsFile.MaxBytes);
 
         new AnalyticsFile(Path.Combine(folder.FullName, "missing")).Append("lost", 1, []);
@@ -45,7 +45,7 @@ public class DeviceServiceTests
         notifier.SetNotification(LocalNotificationConfig.Create("1", "Title", "hourly", 7200, "data", 3600));
         notifier.CancelScheduledNotification("2");
 
-        int hour = bench.Host.UtcNow.Hour;
+        var hour = bench.Host.UtcNow.Hour;
         Assert.Equal(
             [("once", hour + 1, null, ""), ("hourly", hour + 2, 3600, "data")],
             center.Scheduled.Select(entry => (entry.Text, entry.FireTime.Hour, entry.RepeatSeconds, entry.IntentData)));

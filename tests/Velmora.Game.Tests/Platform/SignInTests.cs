@@ -9,7 +9,7 @@ public class SignInTests
     {
         using var folder = new TemporaryFolder();
         List<string> userIds = [];
-        for (int start = 0; start < 2; start++)
+        for (var start = 0; start < 2; start++)
         {
             FreshGame.Play(new GameOptions { DataDirectory = folder.Path, Seed = start }, game =>
             {

@@ -37,7 +37,7 @@ public class BattleRecordTests
     [Fact]
     public void TheCoopAllowanceIsClampedAndRenewsDaily() => Bench.Run(bench =>
     {
-        int today = TimeUtil.GetCurrentDay();
+        var today = TimeUtil.GetCurrentDay();
         CodePlayerPrefs.SetString("SaveKey_CoopCount", $"{today}:3");
         var changes = Bench.Record((CoopPlayTimesChangedEvent e) => (e.PlayedTimes, e.LeftTimes, e.MaxTimes));
         UpdateCoopCountDay();
@@ -79,12 +79,12 @@ public class BattleRecordTests
     [Fact]
     public void TheHistoryKeepsTheTenNewestBattles() => Bench.Run(_ =>
     {
-        for (int rank = 310; rank <= 320; rank++)
+        for (var rank = 310; rank <= 320; rank++)
         {
             AddGameRecord(new GameRecord { Name = "Luna", Rank = rank, Win = true, CardSet = { [104] = 2, [101] = 3 } });
         }
 
-        string newest = CodePlayerPrefs.GetString("SaveKey_Rank_GameRecords").Split(',')[0];
+        var newest = CodePlayerPrefs.GetString("SaveKey_Rank_GameRecords").Split(',')[0];
         Assert.Equal("Luna|320|0|True|-1|104:2,101:3,", EncryptCode.DecodeString(newest));
 
         ClearCache();

@@ -1,20 +1,15 @@
 using System.Text.Json.Nodes;
+using Velmora.Tests.Foundation;
 
 namespace Velmora.Tests.Player;
 
-/// <summary>A fresh game without screens or start-up chain: the managers, the real tables and the analytics stand-in.</summary>
+/// <summary>A <see cref="BareScene"/> with the real tables and the analytics stand-in.</summary>
 internal sealed class Bench
 {
-    private readonly List<Exception> failures = [];
-
-    private Bench(string folder, string serverUrl)
+    private Bench(VirtualHost host, string serverUrl)
     {
-        Host = new VirtualHost(folder);
-        Log.Unhandled += failures.Add;
-        App.Start(Host);
+        Host = host;
         BuildSettings.ServerUrl = serverUrl;
-        AssetCatalog.RegisterAll();
-        Scene.Root.Add(VelmoraGame.Managers());
         Await(MetaManager.PreloadAllMetaAsset());
         MetaManager.Init();
         PlatformEntry.StartUp(new FacebookPlatform(), new FacebookReporter(), new BaseAd());
@@ -31,17 +26,7 @@ internal sealed class Bench
 
     public static void Run(Action<Bench> test) => Run("", test);
 
-    public static void Run(string serverUrl, Action<Bench> test)
-    {
-        using var folder = new TemporaryFolder();
-        string path = folder.Path;
-        FreshGame.Isolate(() =>
-        {
-            var bench = new Bench(path, serverUrl);
-            test(bench);
-            Assert.Empty(bench.failures);
-        });
-    }
+    public static void Run(string serverUrl, Action<Bench> test) => BareScene.Run(host => test(new Bench(host, serverUrl)));
 
     /// <summary>Collects what each event of a class carries, before the event goes back to its pool.</summary>
     public static List<TPayload> Record<TEvent, TPayload>(Func<TEvent, TPayload> read)
@@ -54,7 +39,7 @@ internal sealed class Bench
 
     public void Await(Task task)
     {
-        for (int frame = 0; !task.IsCompleted; frame++)
+        for (var frame = 0; !task.IsCompleted; frame++)
         {
             Assert.True(frame < 1000, "The task never finished.");
             Host.Step();

@@ -33,12 +33,12 @@ public class ClientServerTests
         {
             Logs.LogLevel = Logs.Level.Info;
             LogInAsGuest(bench);
-            string guestPlayer = PlayerId;
+            var guestPlayer = PlayerId;
             Assert.Equal("relogin", bench.Await(BindAccount(LoginToken, PlatformUser)));
             bench.Await(Login(PlatformUser));
             Assert.Equal(guestPlayer, PlayerId);
 
-            string guestAccount = UId;
+            var guestAccount = UId;
             UId = PlatformUser;
             LoginToken = bench.Await(Login(UId));
             Assert.Equal(first.Value, (PlayerId, Download(bench).ToJson()));
@@ -129,7 +129,7 @@ public class ClientServerTests
         {
             game.UntilLoaded();
             AppMain.Instance.SetUpSavedData();
-            int collected = UserAchievementData.GetAchievementValue(UserAchievementData.AchievementType.CollectCoins, 0);
+            var collected = UserAchievementData.GetAchievementValue(UserAchievementData.AchievementType.CollectCoins, 0);
             Assert.Equal((500, 500, 30, 12), (UserData.Coin, collected, UserSettingData.MusicVolume, UserBattleData.HighestWave));
         });
     }
@@ -143,7 +143,7 @@ public class ClientServerTests
 
     private static void LogInAsGuest(Bench bench)
     {
-        string account = bench.Await(GetUId());
+        var account = bench.Await(GetUId());
         LoginToken = bench.Await(Login(account));
         UId = account;
     }

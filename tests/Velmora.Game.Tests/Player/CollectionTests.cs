@@ -11,7 +11,7 @@ public class CollectionTests
         Node marker = AddBadge(bench, RedPointType.CanLevelUpCard);
         var changes = Bench.Record(
             (CardPiecesLevelChangedEvent e) => (e.OriginPiecesAmount, e.NewPiecesAmount, e.OldLevel, e.NewLevel));
-        int required = CardUpgradeMeta.GetRequireAmount(1, 1);
+        var required = CardUpgradeMeta.GetRequireAmount(1, 1);
 
         SetCardPiecesLevel(101, required - 1, 1);
         Assert.Equal((false, 0), (marker.Active, CardCriticDamage));

@@ -8,7 +8,7 @@ public class EncryptCodeTests
     [InlineData("0123456789", 50_000)]
     public void TextsSurvivePackingAndEnciphering(string piece, int repeats)
     {
-        string text = string.Concat(Enumerable.Repeat(piece, repeats));
+        var text = string.Concat(Enumerable.Repeat(piece, repeats));
 
         Assert.Equal(text, EncryptCode.Decompress(EncryptCode.Compress(text)));
         Assert.Equal(text, EncryptCode.DecodeString(EncryptCode.EncodeString(text)));

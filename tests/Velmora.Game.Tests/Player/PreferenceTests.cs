@@ -11,7 +11,7 @@ public class PreferenceTests
         Assert.True(CodePlayerPrefs.Dirty);
 
         CodePlayerPrefs.Save();
-        string file = File.ReadAllText(Path.Combine(bench.Host.DataDirectory, "prefs.json"));
+        var file = File.ReadAllText(Path.Combine(bench.Host.DataDirectory, "prefs.json"));
         Assert.DoesNotMatch("greeting|hello", file);
         Assert.False(CodePlayerPrefs.Dirty);
     });
@@ -19,7 +19,7 @@ public class PreferenceTests
     [Fact]
     public void ADamagedEntryReadsAsAbsentAndIsLogged() => Bench.Run(bench =>
     {
-        foreach (string damaged in new[] { "not base64!", "AAAA", "AAAAAAAAAAA=" })
+        foreach (var damaged in new[] { "not base64!", "AAAA", "AAAAAAAAAAA=" })
         {
             App.Preferences.Set(EncryptCode.EncodeString("key"), damaged);
             Assert.Equal("default", CodePlayerPrefs.GetString("key", "default"));

@@ -52,7 +52,7 @@ public class ProfileTests
     {
         List<string> announced = [];
         UserNameChangedEvent += announced.Add;
-        string given = Name;
+        var given = Name;
         Name = "";
         Assert.Matches(@"^Player\d{6}$", given);
         Assert.Equal(given, Name);

@@ -12,7 +12,7 @@ public class QuestAndShopTests
         InitDailyStatus();
         ClaimDailyCoins();
         InitDailyStatus();
-        int today = TimeUtil.GetCurrentDay();
+        var today = TimeUtil.GetCurrentDay();
         Assert.Equal((false, true), (DailyCoinsAvailable, DailyDiamondsAvailable));
         Assert.Contains(DailyCoins, StringTools.StringToIntList(MetaManager.metaConstant["QuestDailyRewardCoin"]));
         Assert.Equal(
@@ -45,7 +45,7 @@ public class QuestAndShopTests
     [Fact]
     public void StoredQuestsLoadWithClaimedOnesComplete() => Bench.Run(_ =>
     {
-        int today = TimeUtil.GetCurrentDay();
+        var today = TimeUtil.GetCurrentDay();
         CodePlayerPrefs.SetString("SaveKey_Quests", $"{today}:2|1,3|0:3,");
         CheckChanged();
         InitQuestsStatus();
@@ -97,7 +97,7 @@ public class QuestAndShopTests
     public void TakenOffersStayTakenUntilTheOffersAreRenewed() => Bench.Run(_ =>
     {
         InitQuestsStatus();
-        int quest = QuestOf(QuestType.ClaimFreeDailyDeal).id;
+        var quest = QuestOf(QuestType.ClaimFreeDailyDeal).id;
         var offers = UserShopData.DailyItemsInfo;
         UserShopData.BoughtDailyItem(3);
         Assert.Equal((0, true), (GetQuestCurrentValue(quest), RedPointManager.Instance.Validate(RedPointType.ShopFreeChest)));

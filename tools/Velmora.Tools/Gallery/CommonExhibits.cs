@@ -33,7 +33,9 @@ internal static class CommonExhibits
         Kit.Dialog(Kit.Heading().Localized("common.claim"), 576, 480, () => { }).At(0, -50).Add(
             new Column(16).At(0, -16).Add(
                 Kit.Plate().Sized(496, 88).Add(
-                    Kit.Icon("music").At(-200, 2), Kit.Slider(240).Set(slider => slider.Value = 0.6f).At(-30, 2), Kit.Toggle().At(180, 2)),
+                    Kit.Icon("music").At(-200, 2),
+                    Kit.Slider(240).Set(slider => slider.Value = 0.6f).At(-30, 2),
+                    Kit.Toggle().At(180, 2)),
                 Kit.Well().Sized(496, 88).Add(
                     Kit.ProgressBar(Tone.Green, Kit.Heading("7/10", 20)).Set(bar => bar.Value = 0.7f).At(-100, 0),
                     Kit.Toggle().Set(toggle => toggle.IsOn = true).At(180, 0)),

@@ -61,7 +61,8 @@ internal static class GalleryVerb
 
         exhibit.Show(game);
         game.Shot(file);
-        var cut = Scene.Root.FindAllBelow<Label>().Where(label => label.Overflows).Select(label => $"\"{label.Text}\"").Distinct().ToList();
+        var cut = Scene.Root.FindAllBelow<Label>().Where(label => label.Overflows)
+            .Select(label => $"\"{label.Text}\"").Distinct().ToList();
         if (cut.Count > 0)
         {
             throw new DriverException($"Text overflows its box: {string.Join(", ", cut)}");

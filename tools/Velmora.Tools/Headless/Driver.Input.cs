@@ -78,7 +78,8 @@ public sealed partial class Driver
         Until(() =>
         {
             var before = point;
-            point = target.Find().Where(spot => mayBeCovered || spot.IsUncovered).Select(spot => (Vector2?)spot.Point).FirstOrDefault();
+            point = target.Find().Where(spot => mayBeCovered || spot.IsUncovered)
+                .Select(spot => (Vector2?)spot.Point).FirstOrDefault();
             return Vector2.Distance(point ?? Vector2.NaN, before ?? Vector2.NaN) < 0.5f;
         }, what: $"{target} to be within reach");
         return point!.Value;

@@ -27,14 +27,16 @@ internal static class ScreenReader
         }
     }
 
-    public static IEnumerable<Spot> Tappable() =>
-        Nodes().Where(spot => spot.Node.Get<IPointerClickHandler>() is Component { IsActiveAndEnabled: true } && spot.IsUncovered);
+    public static IEnumerable<Spot> Tappable() => Nodes()
+        .Where(spot => spot.Node.Get<IPointerClickHandler>() is Component { IsActiveAndEnabled: true } && spot.IsUncovered);
 
     public static string Describe() => string.Join(
         '\n',
-        Texts().Select(spot => Line($"\"{spot.Text!.ReplaceLineEndings("\\n")}\"", spot)).Concat(Tappable().Select(spot => Line($"tap {spot.Node}", spot))));
+        Texts().Select(spot => Line($"\"{spot.Text!.ReplaceLineEndings("\\n")}\"", spot))
+            .Concat(Tappable().Select(spot => Line($"tap {spot.Node}", spot))));
 
-    private static string Line(string what, Spot spot) => FormattableString.Invariant($"  {what} at {spot.Point.X:0},{spot.Point.Y:0}");
+    private static string Line(string what, Spot spot) =>
+        FormattableString.Invariant($"  {what} at {spot.Point.X:0},{spot.Point.Y:0}");
 
     private static IEnumerable<(Graphic Graphic, Rect Clip)> FrontToBack() => Enumerable.Reverse(Display.Visible());
 }

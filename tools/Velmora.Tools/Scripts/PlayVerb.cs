@@ -13,7 +13,12 @@ internal static class PlayVerb
         var command = new Command("play", "Plays a script through real pointer events.") { file, seed, data, server };
         command.SetAction(given => Play(
             given.GetRequiredValue(file).FullName,
-            new GameOptions { Seed = given.GetValue(seed), DataDirectory = given.GetValue(data), ServerUrl = given.GetValue(server) }));
+            new GameOptions
+            {
+                Seed = given.GetValue(seed),
+                DataDirectory = given.GetValue(data),
+                ServerUrl = given.GetValue(server),
+            }));
         return command;
     }
 

@@ -19,7 +19,9 @@ public static partial class Script
             }
             catch (Exception failure)
             {
-                var detail = failure is DriverException ? failure.Message : $"{failure.Message}\nOn screen:\n{ScreenReader.Describe()}";
+                var detail = failure is DriverException
+                    ? failure.Message
+                    : $"{failure.Message}\nOn screen:\n{ScreenReader.Describe()}";
                 throw new DriverException($"{file}:{number}: {text}\n{detail}", failure);
             }
         }

@@ -20,12 +20,12 @@ internal static class SharedAssets
             Assets.Register(key, () => Content.Atlas(key, folder));
         }
 
-        foreach (string key in CommonAssets.CommonSpriteAsset.All)
+        foreach (var key in CommonAssets.CommonSpriteAsset.All)
         {
             Assets.Register(key, () => Content.Sprite(key));
         }
 
-        foreach (string key in SoundAsset.All)
+        foreach (var key in SoundAsset.All)
         {
             Assets.Register(key, () => Content.Audio(key));
         }
@@ -43,7 +43,7 @@ internal static class SharedAssets
     private static IEnumerable<Sprite> EmojiFrames(int emojiId, string folder, string name)
     {
         var rig = Content.Rig($"{folder}/{name}");
-        int count = EmojiAsset.GetEmojiSpriteCount(emojiId, StringTools.ParseInt(name));
+        var count = EmojiAsset.GetEmojiSpriteCount(emojiId, StringTools.ParseInt(name));
         return Enumerable.Range(0, count).Select(frame => rig.Sample($"{name}_{frame}", rig.Clips[0].Name, (float)frame / count));
     }
 }

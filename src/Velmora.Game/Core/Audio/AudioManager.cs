@@ -29,8 +29,8 @@ public sealed partial class AudioManager : Singleton<AudioManager>
     {
         string[] keys = [.. SoundAsset.All.Except(cachedAudioAssets.Keys)];
         Logs.Log("Try Load Audio", keys.Length);
-        int count = 0;
-        foreach (string key in keys)
+        var count = 0;
+        foreach (var key in keys)
         {
             if (await Assets.LoadAsync<AudioClip>(key).OrLogged() is { } clip)
             {

@@ -38,7 +38,7 @@ public sealed class ObjectPool
     public void SetTemplate(Template? template, int initCount)
     {
         ItemTemplate = template;
-        for (int i = 0; i < initCount; i++)
+        for (var i = 0; i < initCount; i++)
         {
             CreateOne();
         }

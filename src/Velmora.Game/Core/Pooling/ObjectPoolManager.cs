@@ -46,7 +46,7 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
     protected override void Update()
     {
         // A set may lose entries while it is walked.
-        foreach (string name in countDownPools)
+        foreach (var name in countDownPools)
         {
             var pool = poolCache[name];
             pool.LifeTime -= Time.DeltaTime;

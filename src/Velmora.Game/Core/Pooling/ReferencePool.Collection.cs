@@ -41,7 +41,7 @@ public static partial class ReferencePool
         {
             lock (references)
             {
-                for (int i = 0; i < count; i++)
+                for (var i = 0; i < count; i++)
                 {
                     references.Enqueue(Construct());
                 }
@@ -52,7 +52,7 @@ public static partial class ReferencePool
         {
             lock (references)
             {
-                for (int i = 0; i < count && references.TryDequeue(out _); i++)
+                for (var i = 0; i < count && references.TryDequeue(out _); i++)
                 {
                     removed++;
                 }

@@ -39,7 +39,7 @@ public sealed partial class AppMain
             return;
         }
 
-        string text = LocalSave.Store();
+        var text = LocalSave.Store();
         if (UserRemoteData.CanPush)
         {
             UserRemoteData.PushPlayerData(UserRemoteData.LoginToken, text).Forget();

@@ -116,7 +116,7 @@ public sealed partial class AppMain
     private static async Task<string> FetchMinVersion()
     {
         // The query keeps caches from answering with an old document.
-        string url = $"{BuildSettings.VersionDocumentUrl}?v={(int)TimeUtil.GetCurrentSeconds()}";
+        var url = $"{BuildSettings.VersionDocumentUrl}?v={(int)TimeUtil.GetCurrentSeconds()}";
         var reply = await HttpRequestManager.Instance.AwaitResult(HttpRequestManager.Instance.Get(url));
         return RemoteConfig.FromJson(reply.GetDataUTF8String())?.MinVersion
             ?? throw new InvalidDataException($"No minimum version came from {url}. {reply.ErrorMessage}");

@@ -36,7 +36,7 @@ internal static class LocalSave
     /// <summary>Stores the live document and returns its stored text.</summary>
     public static string Store()
     {
-        string text = EncryptCode.Compress(GameDataHelper.Source.ToJson());
+        var text = EncryptCode.Compress(GameDataHelper.Source.ToJson());
         CodePlayerPrefs.SetString(DataConstant.SaveKey, text);
         GameDataHelper.Clean();
         return text;

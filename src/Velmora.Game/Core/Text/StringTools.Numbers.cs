@@ -26,9 +26,9 @@ public static partial class StringTools
     /// <summary>Groups the digits before the decimal point by three.</summary>
     public static string FormatNumber(string number)
     {
-        int firstDigit = number.StartsWith('-') ? 1 : 0;
-        int point = number.Contains('.') ? number.IndexOf('.') : number.Length;
-        for (int at = point - 3; at > firstDigit; at -= 3)
+        var firstDigit = number.StartsWith('-') ? 1 : 0;
+        var point = number.Contains('.') ? number.IndexOf('.') : number.Length;
+        for (var at = point - 3; at > firstDigit; at -= 3)
         {
             number = number.Insert(at, ",");
         }
@@ -50,17 +50,17 @@ public static partial class StringTools
             return digits;
         }
 
-        int unit = (digits.Length - 1) / 3;
-        int whole = digits.Length - 3 * unit;
+        var unit = (digits.Length - 1) / 3;
+        var whole = digits.Length - 3 * unit;
         return (whole < 3 ? digits[..3].Insert(whole, ".") : digits[..3]) + bigintFormatUnit[unit];
     }
 
     /// <summary>Reads a number with a one-letter unit: "1.5K" gives 1500.</summary>
     public static BigInteger FormatStringToBigint(string text)
     {
-        string unit = char.IsAsciiDigit(text[^1]) ? " " : text[^1..];
-        int zeros = 3 * Array.IndexOf(bigintFormatUnit, unit);
-        decimal value = decimal.Parse(text.Replace(unit, ""), NumberStyles.Float, Invariant);
+        var unit = char.IsAsciiDigit(text[^1]) ? " " : text[^1..];
+        var zeros = 3 * Array.IndexOf(bigintFormatUnit, unit);
+        var value = decimal.Parse(text.Replace(unit, ""), NumberStyles.Float, Invariant);
         for (; zeros > 0 && value % 1 != 0; zeros--)
         {
             value *= 10;

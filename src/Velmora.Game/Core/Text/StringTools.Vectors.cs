@@ -15,7 +15,7 @@ public static partial class StringTools
 
     public static Color StringToColor(string text)
     {
-        float[] channels = ReadFloats(text, 4, 1);
+        var channels = ReadFloats(text, 4, 1);
         return new Color(channels[0], channels[1], channels[2], channels[3]);
     }
 
@@ -38,9 +38,9 @@ public static partial class StringTools
 
     private static float[] ReadFloats(string text, int count, float fallback)
     {
-        string[] pieces = text.Replace("{", "").Replace("}", "").Split(Separator.Comma);
+        var pieces = text.Replace("{", "").Replace("}", "").Split(Separator.Comma);
         return pieces.Length >= count
-            ? Array.ConvertAll(pieces, piece => float.TryParse(piece, Invariant, out float value) ? value : fallback)
+            ? Array.ConvertAll(pieces, piece => float.TryParse(piece, Invariant, out var value) ? value : fallback)
             : throw new FormatException($"\"{text}\" holds fewer than {count} numbers.");
     }
 }

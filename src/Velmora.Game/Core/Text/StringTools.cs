@@ -62,7 +62,7 @@ public static partial class StringTools
     private static Dictionary<T, T> ReadMap<T>(string? text, Func<string, T> parse) where T : notnull
     {
         var map = new Dictionary<T, T>();
-        foreach (string entry in Pieces(text, Separator.Comma))
+        foreach (var entry in Pieces(text, Separator.Comma))
         {
             if (Pieces(entry, Separator.Colon) is not [var key, var value, ..])
             {

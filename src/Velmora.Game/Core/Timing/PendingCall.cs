@@ -9,7 +9,7 @@ internal sealed class PendingCall
     public void Schedule(float delay, Action callback)
     {
         Cancel();
-        int scheduled = -1;
+        var scheduled = -1;
         id = scheduled = InvokeFunc.AddInvokeFunc(delay, () =>
         {
             if (id == scheduled)

@@ -11,7 +11,7 @@ internal sealed class QueuedTable<T>
     /// <summary>Queues an entry under the smallest free id.</summary>
     public int Add(T entry)
     {
-        int id = 0;
+        var id = 0;
         while (Live.ContainsKey(id) || adds.ContainsKey(id))
         {
             id++;
@@ -31,7 +31,7 @@ internal sealed class QueuedTable<T>
 
     public void ApplyChanges()
     {
-        foreach (int id in removeIds)
+        foreach (var id in removeIds)
         {
             Live.Remove(id);
         }

@@ -43,7 +43,7 @@ public sealed class TimerCollection
 
     public void ClearOverTimers()
     {
-        foreach (int id in overTimerAgents)
+        foreach (var id in overTimerAgents)
         {
             if (timerAgents.Remove(id, out var agent))
             {

@@ -46,8 +46,8 @@ public static class FuncTools
     /// <summary>A lenient comparison of dotted versions, in which a missing or unreadable part is 0.</summary>
     public static int CompareVersionString(string a, string b)
     {
-        string[] left = a.Split(StringTools.Separator.Dot);
-        string[] right = b.Split(StringTools.Separator.Dot);
+        var left = a.Split(StringTools.Separator.Dot);
+        var right = b.Split(StringTools.Separator.Dot);
         return Enumerable.Range(0, Math.Max(left.Length, right.Length))
             .Select(i => Part(left, i).CompareTo(Part(right, i)))
             .FirstOrDefault(order => order != 0);

@@ -6,7 +6,7 @@ public static class Utility
     // The shuffle draws from the engine's generator too, so that one seed replays a whole battle.
     public static void Shuffle<T>(this IList<T> list)
     {
-        for (int n = list.Count; n > 1; n--)
+        for (var n = list.Count; n > 1; n--)
         {
             list.SwapWithIndex(Rng.Range(0, n), n - 1);
         }
@@ -17,14 +17,14 @@ public static class Utility
     /// <summary>An index drawn in proportion to its weight: -1 without weights, 0 when they are all zero.</summary>
     public static int WeightedRandomIndex(IReadOnlyList<int> weights)
     {
-        int total = weights.Sum();
+        var total = weights.Sum();
         if (total <= 0)
         {
             return weights.Count == 0 ? -1 : 0;
         }
 
-        int index = 0;
-        for (int rest = Rng.Range(0, total); rest >= weights[index]; index++)
+        var index = 0;
+        for (var rest = Rng.Range(0, total); rest >= weights[index]; index++)
         {
             rest -= weights[index];
         }
@@ -40,8 +40,8 @@ public static class Utility
             return;
         }
 
-        float rest = Rng.Range(0f, weights.Sum());
-        for (int i = 0; i < weights.Count; i++)
+        var rest = Rng.Range(0f, weights.Sum());
+        for (var i = 0; i < weights.Count; i++)
         {
             if (rest <= weights[i])
             {
@@ -63,9 +63,9 @@ public static class Utility
             return;
         }
 
-        int average = totalCount / stackCount;
-        int spread = average / stackCount;
-        int remaining = totalCount;
+        var average = totalCount / stackCount;
+        var spread = average / stackCount;
+        var remaining = totalCount;
         while (totalCount > 1 && results.Count < stackCount - 1)
         {
             results.Add(average - spread + Rng.Range(0, 2 * spread));
@@ -79,8 +79,8 @@ public static class Utility
     /// <exception cref="FormatException">A part is no integer.</exception>
     public static int CompareVersion(string a, string b)
     {
-        string[] left = a.Split(StringTools.Separator.Dot);
-        string[] right = b.Split(StringTools.Separator.Dot);
+        var left = a.Split(StringTools.Separator.Dot);
+        var right = b.Split(StringTools.Separator.Dot);
         return left.Zip(right, (x, y) => StringTools.ParseInt(x).CompareTo(StringTools.ParseInt(y)))
             .FirstOrDefault(order => order != 0, left.Length - right.Length);
     }

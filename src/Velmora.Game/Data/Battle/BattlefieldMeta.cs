@@ -14,7 +14,7 @@ public sealed class BattlefieldMeta : MetaBase
 
     public override void Parse(MetaRow row)
     {
-        (int currency, PriceValue) = row.Pair("price");
+        (var currency, PriceValue) = row.Pair("price");
         PriceType = (CurrencyType)currency;
         AssetKey = row["name"];
     }

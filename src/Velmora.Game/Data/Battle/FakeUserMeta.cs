@@ -17,7 +17,7 @@ public sealed class FakeUserMeta : MetaBase
     /// <summary>The id of a profile from the classes around the player's own.</summary>
     public static int GetRandomOne()
     {
-        int trophies = UserData.Rank;
+        var trophies = UserData.Rank;
         var (from, below) = RankLevelMeta.GetLevel(trophies) switch
         {
             _ when trophies < 100 => (1, 2),

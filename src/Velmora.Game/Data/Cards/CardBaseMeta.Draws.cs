@@ -20,9 +20,9 @@ public sealed partial class CardBaseMeta
     public static int[] RandomCards(IEnumerable<int> idPool, int[] cards, IEnumerable<int>? exclude)
     {
         var left = idPool.Except(exclude ?? []).ToList();
-        for (int slot = 0; slot < cards.Length; slot++)
+        for (var slot = 0; slot < cards.Length; slot++)
         {
-            int drawn = Rng.Range(0, left.Count);
+            var drawn = Rng.Range(0, left.Count);
             cards[slot] = left[drawn];
             left.RemoveAt(drawn);
         }

@@ -37,18 +37,18 @@ public sealed class CardChestMeta : MetaBase
         var content = ClassDriveContent[rankLevel];
         var rewards = new List<ChestCardInfo>();
         var stacks = new List<int>();
-        for (int rare = 1; rare <= CardBaseMeta.MaxRare; rare++)
+        for (var rare = 1; rare <= CardBaseMeta.MaxRare; rare++)
         {
             if (rare == CardBaseMeta.MaxRare && Rng.Value > content.LegendaryCardChance)
             {
                 break;
             }
 
-            int count = ContentCardCount(content, rare);
+            var count = ContentCardCount(content, rare);
             if (count >= 1)
             {
                 Utility.RandomStacks(count, CardStackMeta.GetStackCount(rare, count), stacks);
-                int[] ids = CardBaseMeta.RandomCards(CardBaseMeta.CardRareCache[rare], new int[stacks.Count], null);
+                var ids = CardBaseMeta.RandomCards(CardBaseMeta.CardRareCache[rare], new int[stacks.Count], null);
                 rewards.AddRange(ids.Zip(stacks, (card, pieces) => new ChestCardInfo(card, pieces, 0)));
             }
         }
@@ -60,7 +60,7 @@ public sealed class CardChestMeta : MetaBase
     {
         Quality = row.Int("quality");
         Increase = row.Int("increase");
-        for (int level = 1; level <= ClassColumns; level++)
+        for (var level = 1; level <= ClassColumns; level++)
         {
             if (row[$"class{level}"] is { Length: > 0 } cell)
             {
@@ -68,7 +68,7 @@ public sealed class CardChestMeta : MetaBase
             }
         }
 
-        for (int rare = 1; rare <= CardBaseMeta.MaxRare; rare++)
+        for (var rare = 1; rare <= CardBaseMeta.MaxRare; rare++)
         {
             if (row[$"specificRare{rare}"] is { Length: > 0 } cell)
             {
@@ -79,13 +79,13 @@ public sealed class CardChestMeta : MetaBase
 
     private static ChestContentInfo ParseContent(string[] pieces)
     {
-        int[] counts = Array.ConvertAll(pieces[..5], StringTools.ParseInt);
+        var counts = Array.ConvertAll(pieces[..5], StringTools.ParseInt);
         return new ChestContentInfo(counts[0], counts[1], counts[2], counts[3], counts[4], StringTools.ParseFloat(pieces[5]));
     }
 
     private static ChestCardInfo ParseChoice(string text)
     {
-        int[] numbers = TableValue.Ints(text, StringTools.Separator.Colon);
+        var numbers = TableValue.Ints(text, StringTools.Separator.Colon);
         return new ChestCardInfo(numbers[0], numbers[1], numbers[2]);
     }
 

@@ -11,7 +11,7 @@ public sealed class CardStackMeta : MetaBase
 
     public static void MapQualityStack()
     {
-        for (int rare = 1; rare <= CardBaseMeta.MaxRare; rare++)
+        for (var rare = 1; rare <= CardBaseMeta.MaxRare; rare++)
         {
             qualityStacksMap[rare] = [.. MetaManager.cardStackMetas.Values.Select(row => row.qualityStackMap[rare]).Order()];
         }
@@ -22,7 +22,7 @@ public sealed class CardStackMeta : MetaBase
 
     public override void Parse(MetaRow row)
     {
-        for (int rare = 1; rare <= CardBaseMeta.MaxRare; rare++)
+        for (var rare = 1; rare <= CardBaseMeta.MaxRare; rare++)
         {
             qualityStackMap[rare] = row.Int($"quatity{rare}");
         }

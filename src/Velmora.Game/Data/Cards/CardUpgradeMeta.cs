@@ -24,7 +24,7 @@ public sealed class CardUpgradeMeta : MetaBase
     /// <summary>The level at which cards of a rarity start.</summary>
     public static int GetInitialLevel(int quality)
     {
-        if (!cardQualityInitialLevelMap.TryGetValue(quality, out int level))
+        if (!cardQualityInitialLevelMap.TryGetValue(quality, out var level))
         {
             level = cardQualityInitialLevelMap[quality] = MetaManager.ConstantInt($"Rare{quality}InitiClass");
         }

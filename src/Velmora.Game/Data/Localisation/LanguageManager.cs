@@ -34,7 +34,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     /// <summary>Returns whether the current language's dictionary is now loaded. A failure is logged.</summary>
     public async Task<bool> LoadDictionary()
     {
-        string name = languageShortName;
+        var name = languageShortName;
         if (!dictionaryMap.ContainsKey(name)
             && GetAssetReference(name) is { } key
             && await Assets.LoadAsync<DictionaryObject>(key).OrLogged() is { } dictionary
@@ -64,7 +64,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
 
     private async Task UpdateLanguage()
     {
-        string old = languageShortName;
+        var old = languageShortName;
         if (old == ChosenShortName)
         {
             return;
@@ -72,7 +72,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
 
         languageShortName = ChosenShortName;
         CommonLoading.Show();
-        bool loaded = await LoadDictionary();
+        var loaded = await LoadDictionary();
         CommonLoading.Close();
         if (!loaded)
         {
@@ -81,7 +81,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         }
 
         // The player may have switched back meanwhile, so what goes is whatever is not in use now.
-        foreach (string unused in dictionaryMap.Keys.Except([languageShortName]).ToArray())
+        foreach (var unused in dictionaryMap.Keys.Except([languageShortName]).ToArray())
         {
             dictionaryMap.Remove(unused, out var dictionary);
             Assets.Release(dictionary);

@@ -12,7 +12,7 @@ public sealed class MetaContext(string baseKey, params string[] extraKeys)
     {
         foreach (var (id, row) in FileSource)
         {
-            string cells = string.Join(", ", row.Cells.Select(cell => $"{cell.Key}={cell.Value}"));
+            var cells = string.Join(", ", row.Cells.Select(cell => $"{cell.Key}={cell.Value}"));
             Log.Write(FormattableString.Invariant($"id={id}: {cells}"));
         }
     }

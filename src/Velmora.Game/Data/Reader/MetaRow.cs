@@ -12,7 +12,7 @@ public sealed class MetaRow(string table, int line)
     public OrderedDictionary<string, string> Cells { get; } = [];
 
     public string this[string column] =>
-        Cells.TryGetValue(column, out string? cell) ? cell : throw new KeyNotFoundException($"No column \"{column}\".");
+        Cells.TryGetValue(column, out var cell) ? cell : throw new KeyNotFoundException($"No column \"{column}\".");
 
     public int Int(string column) => StringTools.ParseInt(this[column]);
 

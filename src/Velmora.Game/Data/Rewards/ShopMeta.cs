@@ -23,27 +23,27 @@ public sealed class ShopMeta : MetaBase
 
     private static ItemMeta.ItemInfo DrawOffer(int slot)
     {
-        int[][] pool = Pool(slot);
-        int[] entry = pool[Utility.WeightedRandomIndex(Array.ConvertAll(pool, candidate => candidate[^1]))];
+        var pool = Pool(slot);
+        var entry = pool[Utility.WeightedRandomIndex(Array.ConvertAll(pool, candidate => candidate[^1]))];
         var type = MetaManager.itemMetas[entry[0]].Type;
         if (type != ItemMeta.ItemType.RandomCard)
         {
             return new ItemMeta.ItemInfo(entry[0], type, type == ItemMeta.ItemType.Currency ? entry[1] : 1);
         }
 
-        int rare = entry[0] % 10;
+        var rare = entry[0] % 10;
         return new ItemMeta.ItemInfo(CardBaseMeta.CardRareCache[rare].RandomItem(), type, DrawPieces(rare));
     }
 
     private static int DrawPieces(int rare)
     {
-        string rule = MetaManager.metaShop[$"rare{rare}Num"];
+        var rule = MetaManager.metaShop[$"rare{rare}Num"];
         if (!rule.Contains('-'))
         {
             return TableValue.Ints(rule, StringTools.Separator.Comma).RandomItem();
         }
 
-        int[] bounds = TableValue.Ints(rule, StringTools.Separator.Dash);
+        var bounds = TableValue.Ints(rule, StringTools.Separator.Dash);
         return Rng.Range(bounds[0], bounds[1] + 1);
     }
 }

@@ -27,7 +27,7 @@ public sealed class BaseAd : IAd
 
     public Task<bool> TryShowAd()
     {
-        bool loaded = Status == AdStatus.Loaded;
+        var loaded = Status == AdStatus.Loaded;
         if (loaded)
         {
             SetStatus(AdStatus.None);

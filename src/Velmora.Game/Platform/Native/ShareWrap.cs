@@ -8,7 +8,7 @@ public static class ShareWrap
     public static void ShareCommon(ShareObject request)
     {
         Logs.Log($"Share Common type : {request.type}");
-        int imageLength = request.imageData?.Length ?? 0;
+        var imageLength = request.imageData?.Length ?? 0;
         switch (request.type)
         {
             case ShareObject.ShareType.Text:

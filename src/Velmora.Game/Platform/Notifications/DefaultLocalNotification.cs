@@ -15,7 +15,7 @@ public sealed class DefaultLocalNotification : ILocalNotification
     {
         if (config is not null)
         {
-            string summary = $"Set Notification: {config.Id} {config.Title} {config.Content}";
+            var summary = $"Set Notification: {config.Id} {config.Title} {config.Content}";
             Logs.Info(summary, config.DelaySeconds, config.RepeatInterval);
             config.Release();
         }

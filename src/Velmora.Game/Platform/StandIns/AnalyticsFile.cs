@@ -9,7 +9,7 @@ internal sealed class AnalyticsFile(string folder)
 
     public void Append(string name, float value, Dictionary<string, object> parameters)
     {
-        string line = WireJson.Write(new { time = (long)TimeUtil.GetCurrentSeconds(), name, value, parameters });
+        var line = WireJson.Write(new { time = (long)TimeUtil.GetCurrentSeconds(), name, value, parameters });
         try
         {
             if (new FileInfo(path) is { Exists: true, Length: >= MaxBytes })

@@ -33,7 +33,7 @@ internal static class LocalSocialService
 
     private static string LoadOrCreateUserId()
     {
-        string userId = CodePlayerPrefs.GetString(UserIdKey);
+        var userId = CodePlayerPrefs.GetString(UserIdKey);
         if (userId.Length == 0)
         {
             // The id becomes the account's credential, so it cannot come from the game's seeded random numbers.

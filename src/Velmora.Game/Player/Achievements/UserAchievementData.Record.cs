@@ -27,7 +27,7 @@ public static partial class UserAchievementData
     {
         public static AchievementRecord FromString(string text)
         {
-            string[] fields = StoredText.Fields(text, ':', 3);
+            var fields = StoredText.Fields(text, ':', 3);
             AchievementType type = Enum.TryParse(fields[0], out AchievementType named) ? named : AchievementType.None;
             return new(type, StringTools.ParseInt(fields[1]), StringTools.ParseInt(fields[2]));
         }

@@ -85,7 +85,7 @@ public static partial class UserAchievementData
     {
         foreach (var (key, level) in UserCardData.GetAllCardData())
         {
-            int id = StringTools.ParseInt(key);
+            var id = StringTools.ParseInt(key);
             SetAchievementRecord(AchievementType.CardIdLevel, id, level);
             SetAchievementRecord(AchievementType.CardQualityLevel, UserCardData.Rarity(id), level);
             AddAchievementRecord(AchievementType.CardQualityCount, UserCardData.Rarity(id), 1);

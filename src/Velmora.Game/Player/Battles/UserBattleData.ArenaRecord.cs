@@ -14,7 +14,7 @@ public static partial class UserBattleData
 
         public static ArenaRecord FromString(string text)
         {
-            string[] fields = StoredText.Fields(text, '|', 6);
+            var fields = StoredText.Fields(text, '|', 6);
             return new ArenaRecord
             {
                 Status = StoredText.ToEnum<ArenaStatus>(fields[0]),

@@ -131,8 +131,8 @@ public static partial class UserBattleData
 
     private static void SetArenaCount(int stored, int value, string limitKey, Action<int> store)
     {
-        int limit = MetaManager.ConstantInt(limitKey);
-        int count = Math.Clamp(value, 0, limit);
+        var limit = MetaManager.ConstantInt(limitKey);
+        var count = Math.Clamp(value, 0, limit);
         if (count == stored)
         {
             return;
@@ -165,7 +165,7 @@ public static partial class UserBattleData
 
     private static void OfferCandidates(IReadOnlyList<int> ids)
     {
-        for (int i = 0; i < ArenaCandidateCount; i++)
+        for (var i = 0; i < ArenaCandidateCount; i++)
         {
             CurrentSelectingCards[i] = ids[i];
         }

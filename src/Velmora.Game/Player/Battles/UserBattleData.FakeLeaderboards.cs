@@ -10,7 +10,7 @@ public static partial class UserBattleData
 
     public static async Task PushFakePvPLeaderboard()
     {
-        for (int i = 1; i <= PvPMaxFetchCount; i++)
+        for (var i = 1; i <= PvPMaxFetchCount; i++)
         {
             await UserRemoteData.PushPvPRankData(await LogInNewAccount(), FakePlayer(i, 510 - i));
         }
@@ -18,7 +18,7 @@ public static partial class UserBattleData
 
     public static async Task PushFakeCoopLeaderboard()
     {
-        for (int i = 1; i <= CoopMaxFetchCount; i++)
+        for (var i = 1; i <= CoopMaxFetchCount; i++)
         {
             var entry = new UserRemoteData.CoopRankInfo(i + 21, FakePlayer(i, 500), FakePlayer(CoopMaxFetchCount + 1 - i, 500));
             await UserRemoteData.PushCoopRankData(await LogInNewAccount(), entry);
@@ -30,7 +30,7 @@ public static partial class UserBattleData
     private static UserRemoteData.RankInfo FakePlayer(int fakeUserId, int trophies)
     {
         var cards = CardBaseMeta.RandomCards(new int[ArenaDeckSize]);
-        string deck = StringTools.DictionaryToString(cards.ToDictionary(id => id, _ => FakeCardLevel));
+        var deck = StringTools.DictionaryToString(cards.ToDictionary(id => id, _ => FakeCardLevel));
         return new(MetaManager.fakeUserMetas[fakeUserId].name, trophies, deck);
     }
 }

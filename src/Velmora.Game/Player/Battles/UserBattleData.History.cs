@@ -39,7 +39,7 @@ public static partial class UserBattleData
 
         public static GameRecord FromString(string text)
         {
-            string[] fields = StoredText.Fields(EncryptCode.DecodeString(text), '|', 6);
+            var fields = StoredText.Fields(EncryptCode.DecodeString(text), '|', 6);
             return new GameRecord
             {
                 Name = fields[0],

@@ -84,7 +84,7 @@ public static partial class UserBattleData
         get => CoopEntry.Value.Plays;
         set
         {
-            int plays = Math.Clamp(value, 0, CoopMaxTimes);
+            var plays = Math.Clamp(value, 0, CoopMaxTimes);
             if (plays != CoopPlayedTimes)
             {
                 SetCoopCount(CoopPlayedDay, plays);
@@ -116,7 +116,7 @@ public static partial class UserBattleData
     /// <summary>Renews the Co-op allowance when a new local day has begun.</summary>
     public static void UpdateCoopCountDay()
     {
-        int today = TimeUtil.GetCurrentDay(true);
+        var today = TimeUtil.GetCurrentDay(true);
         if (CoopPlayedDay < today)
         {
             SetCoopCount(today, 0);

@@ -43,8 +43,8 @@ public static partial class UserCardData
     /// <summary>Gives a card its new pieces and level, and keeps the bonus, the badges and the achievements in step.</summary>
     public static void SetCardPiecesLevel(int id, int piecesAmount, int level)
     {
-        int oldPieces = CardPiecesCount(id);
-        int oldLevel = CardLevel(id);
+        var oldPieces = CardPiecesCount(id);
+        var oldLevel = CardLevel(id);
         SetCardPieces(id, piecesAmount);
         SetCardLevel(id, level);
         if (level > oldLevel)
@@ -72,7 +72,7 @@ public static partial class UserCardData
 
     public static bool CanUpgrade(int id)
     {
-        int required = HasCard(id) ? CardUpgradeMeta.GetRequireAmount(Rarity(id), CardLevel(id)) : 0;
+        var required = HasCard(id) ? CardUpgradeMeta.GetRequireAmount(Rarity(id), CardLevel(id)) : 0;
         return required > 0 && CardPiecesCount(id) >= required;
     }
 

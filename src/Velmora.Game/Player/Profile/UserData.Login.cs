@@ -12,7 +12,7 @@ public static partial class UserData
     /// <summary>Counts today as a login day; runs once per boot, after the server's copy is merged.</summary>
     public static void InitLoginDayInfo()
     {
-        int today = TimeUtil.GetCurrentDay(true);
+        var today = TimeUtil.GetCurrentDay(true);
         if (today > Section.LastLoginDay)
         {
             Section.LastLoginDay = today;

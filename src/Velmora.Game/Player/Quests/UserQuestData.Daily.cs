@@ -23,7 +23,7 @@ public static partial class UserQuestData
     public static void InitDailyStatus()
     {
         daily = CodePlayerPrefs.Get(DailyKey, DailySet.FromString, DailySet.NeverRolled());
-        int today = TimeUtil.GetCurrentDay(true);
+        var today = TimeUtil.GetCurrentDay(true);
         if (daily.Coins.Day < today)
         {
             daily = new DailySet(

@@ -103,8 +103,8 @@ public static partial class UserQuestData
         }
 
         questDirty = false;
-        string records = string.Join(',', QuestCache.Values.Select(quest => StoredText.Join('|', quest.Id, quest.Current)));
-        string claimed = StringTools.ListToString(claimedQuestIdsCache);
+        var records = string.Join(',', QuestCache.Values.Select(quest => StoredText.Join('|', quest.Id, quest.Current)));
+        var claimed = StringTools.ListToString(claimedQuestIdsCache);
         CodePlayerPrefs.SetString(QuestsKey, StoredText.Join(':', QuestDayTime, records, claimed));
         RedPointManager.Instance.Notify(RedPointType.UnclaimedQuest);
     }
@@ -123,7 +123,7 @@ public static partial class UserQuestData
 
     private static void LoadQuests()
     {
-        string text = CodePlayerPrefs.GetString(QuestsKey);
+        var text = CodePlayerPrefs.GetString(QuestsKey);
         if (text.Length == 0)
         {
             return;
@@ -148,9 +148,9 @@ public static partial class UserQuestData
 
         claimedQuestIdsCache = StringTools.StringToIntList(rest.FirstOrDefault() ?? "");
         QuestCache.Clear();
-        foreach (string record in records.Split(','))
+        foreach (var record in records.Split(','))
         {
-            string[] fields = StoredText.Fields(record, '|', 2);
+            var fields = StoredText.Fields(record, '|', 2);
             var (id, progress) = (StringTools.ParseInt(fields[0]), StringTools.ParseInt(fields[1]));
             var quest = new Quest(MetaManager.questMetas.GetValueOrDefault(id) ?? throw new FormatException("Unknown quest."));
             quest.Current = IsQuestClaimed(id) ? quest.Require : progress;

@@ -118,7 +118,7 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
         }
         else
         {
-            byte[] body = agent.RawData ?? [];
+            var body = agent.RawData ?? [];
             Logs.Info($"HttpRequest Complete, SerialId:{agent.SerialId}, DataLength:{body.Length}");
             HttpRequestCompleteEvent?.Invoke(agent.SerialId, body);
         }

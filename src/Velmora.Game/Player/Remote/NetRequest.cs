@@ -23,7 +23,7 @@ public sealed class NetRequest(string url)
             return;
         }
 
-        string json = WireJson.Write(Body);
+        var json = WireJson.Write(Body);
         using var request = WebRequest.PostText(Url, IsPublic ? json : EncryptCode.EncodeString(json));
         await Wait.Until(() => request.IsDone);
         callback(request.Body is { } reply ? ReadReply(Encoding.UTF8.GetString(reply)) : null);

@@ -14,7 +14,7 @@ internal sealed class AsciiTextConverter : JsonConverter<string>
     public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options)
     {
         var text = new StringBuilder("\"");
-        foreach (char unit in value)
+        foreach (var unit in value)
         {
             text.Append(Escape(unit));
         }

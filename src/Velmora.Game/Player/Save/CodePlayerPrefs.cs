@@ -26,7 +26,7 @@ public static class CodePlayerPrefs
 
     public static bool GetBool(string key, bool defaultValue = false)
     {
-        int stored = GetInt(key, -1);
+        var stored = GetInt(key, -1);
         return stored == -1 ? defaultValue : stored > 0;
     }
 

@@ -49,7 +49,7 @@ public static class EncryptCode
     /// <exception cref="InvalidDataException">The length is out of range, or no gzip stream follows it.</exception>
     public static byte[] Decompress(byte[] bytes)
     {
-        if (!BinaryPrimitives.TryReadInt32LittleEndian(bytes, out int length) || length is < 0 or > MaxUnpackedBytes)
+        if (!BinaryPrimitives.TryReadInt32LittleEndian(bytes, out var length) || length is < 0 or > MaxUnpackedBytes)
         {
             throw new InvalidDataException("The packed data has no usable length.");
         }

@@ -19,14 +19,14 @@ internal static class StoredText
 
     public static string[] Fields(string text, char separator, int count)
     {
-        string[] fields = text.Split(separator);
+        var fields = text.Split(separator);
         return fields.Length == count ? fields : throw new FormatException($"Expected {count} fields.");
     }
 
     /// <summary>Two numbers joined by a colon.</summary>
     public static (int First, int Second) ToPair(string text)
     {
-        string[] fields = Fields(text, ':', 2);
+        var fields = Fields(text, ':', 2);
         return (StringTools.ParseInt(fields[0]), StringTools.ParseInt(fields[1]));
     }
 

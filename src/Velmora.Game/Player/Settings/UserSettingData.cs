@@ -61,7 +61,7 @@ public static class UserSettingData
     {
         Music.Load();
         Sound.Load();
-        int language = CodePlayerPrefs.GetInt(LanguageKey, -1);
+        var language = CodePlayerPrefs.GetInt(LanguageKey, -1);
         languageCache = language == -1 ? SystemLanguage.English : (SystemLanguage)language;
     }
 

@@ -76,7 +76,7 @@ internal sealed partial class ContentCheck
     // The formulas are linear, so the corners are the extremes.
     private void StaysPositive(string name, Func<int, int, float> value)
     {
-        int top = CardUpgradeMeta.MaxCardLevel;
+        var top = CardUpgradeMeta.MaxCardLevel;
         float[] corners = [value(1, 1), value(top, 1), value(1, TopPower), value(top, TopPower)];
         Require(corners.Min() > 0, $"{name} must stay above 0 at every level and power");
     }
@@ -106,7 +106,7 @@ internal sealed partial class ContentCheck
 
     private void Chests()
     {
-        foreach (int id in (int[])[1004, 1101, 1102, 1103, 1104, 1201, 1202])
+        foreach (var id in (int[])[1004, 1101, 1102, 1103, 1104, 1201, 1202])
         {
             At(MetaAsset.CardChest, () => Require(MetaManager.cardChestMetas.ContainsKey(id), $"needs the row {id}"));
         }
@@ -128,7 +128,7 @@ internal sealed partial class ContentCheck
         {
             foreach (var (rare, threshold) in stack.qualityStackMap)
             {
-                int equal = MetaManager.cardStackMetas.Values.Count(other => other.qualityStackMap[rare] == threshold);
+                var equal = MetaManager.cardStackMetas.Values.Count(other => other.qualityStackMap[rare] == threshold);
                 Require(threshold >= 1 && equal == 1, $"thresholds of rarity {rare} must be distinct and at least 1");
             }
         });
@@ -147,14 +147,14 @@ internal sealed partial class ContentCheck
 
     private void ClassContents(CardChestMeta chest)
     {
-        foreach (int level in MetaManager.rankLevelMetas.Keys)
+        foreach (var level in MetaManager.rankLevelMetas.Keys)
         {
             Require(chest.ClassDriveContent.TryGetValue(level, out var content), $"has nothing for class {level}");
             Require(content.LegendaryCardChance is >= 0 and <= 1, $"the chance of class {level} is out of range");
-            foreach (int rare in Rarities)
+            foreach (var rare in Rarities)
             {
-                int count = CardChestMeta.ContentCardCount(content, rare);
-                int stacks = CardStackMeta.GetStackCount(rare, count);
+                var count = CardChestMeta.ContentCardCount(content, rare);
+                var stacks = CardStackMeta.GetStackCount(rare, count);
                 Require(stacks <= Math.Min(CardRareCache[rare].Count, Math.Max(1, count)), $"class {level} has too many stacks");
             }
         }

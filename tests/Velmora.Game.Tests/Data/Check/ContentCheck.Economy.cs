@@ -47,7 +47,7 @@ internal sealed partial class ContentCheck
         {
             Item(field.id, ItemType.Battlefield);
             Require(field.id == 2001 || IsPrice((field.PriceType, field.PriceValue)), "has no price");
-            foreach (string part in (string[])["pvp_self", "pvp_rival", "coop"])
+            foreach (var part in (string[])["pvp_self", "pvp_rival", "coop"])
             {
                 Require(Content.HasArt($"battlefields/{field.AssetKey}_{part}"), $"has no {part} background");
             }
@@ -65,7 +65,7 @@ internal sealed partial class ContentCheck
             Require(CommonAssets.Instance.GetRankIcon(level.Level) != null, "has no picture");
         });
 
-        int previous = 0;
+        var previous = 0;
         Each(MetaAsset.RankReward, MetaManager.rankRewardMetas, step =>
         {
             Require(step.Rank > previous && step.Rank <= RankLevelMeta.MaxRank, "must rise, up to the top class");
@@ -129,7 +129,7 @@ internal sealed partial class ContentCheck
 
     private void Shop()
     {
-        foreach (int slot in Enumerable.Range(1, ShopMeta.DailySlotCount))
+        foreach (var slot in Enumerable.Range(1, ShopMeta.DailySlotCount))
         {
             At($"shop slot {slot}", () => Array.ForEach(ShopMeta.Pool(slot), entry => Offer(slot, entry)));
         }
@@ -168,7 +168,7 @@ internal sealed partial class ContentCheck
 
     private void Keys(string table, IEnumerable<string> keys, string problem, Func<string, bool> holds)
     {
-        foreach (string key in keys)
+        foreach (var key in keys)
         {
             At($"{table} key {key}", () => Require(holds(key), problem));
         }
@@ -178,7 +178,7 @@ internal sealed partial class ContentCheck
     {
         Item(item, allowed);
         Require(item != (int)CurrencyType.Trophy, "nothing may reward trophies");
-        bool countable = MetaManager.itemMetas.GetValueOrDefault(item)?.Type == ItemType.Currency;
+        var countable = MetaManager.itemMetas.GetValueOrDefault(item)?.Type == ItemType.Currency;
         Require(count == 1 || (count > 1 && countable), $"cannot give {count} of {item}");
     }
 

@@ -28,7 +28,7 @@ internal sealed partial class ContentCheck
     public static List<string> Addresses(Driver game) => Run(check =>
     {
         var shelf = new Node("Shelf");
-        foreach (string key in Assets.Keys)
+        foreach (var key in Assets.Keys)
         {
             check.At($"address {key}", () =>
             {
@@ -71,8 +71,8 @@ internal sealed partial class ContentCheck
         Each(MetaAsset.Tips, MetaManager.tipMetas, tip => Text(tip.ml_content));
         At("ai-names", () =>
         {
-            string json = CommonAssets.Instance.GetTextAssetText(CommonAssets.CommonTextAsset.AINamesJson);
-            string[] names = JsonHelper.FromJson<string>(JsonHelper.FixJsonArray(json));
+            var json = CommonAssets.Instance.GetTextAssetText(CommonAssets.CommonTextAsset.AINamesJson);
+            var names = JsonHelper.FromJson<string>(JsonHelper.FixJsonArray(json));
             Require(names.Length > 0 && names.Distinct().Count() == names.Length, "must hold distinct names");
             Array.ForEach(names, Drawable);
         });

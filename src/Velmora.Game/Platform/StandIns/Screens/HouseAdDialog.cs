@@ -33,8 +33,8 @@ public sealed partial class HouseAdDialog : StandInDialog
 
     private void ShowProgress()
     {
-        bool finished = watched >= Seconds;
-        int secondsLeft = (int)MathF.Ceiling(Seconds - watched);
+        var finished = watched >= Seconds;
+        var secondsLeft = (int)MathF.Ceiling(Seconds - watched);
         countdown.Text = StoredText.Of(secondsLeft);
         countdownDial.Node.Active = !finished;
         closeButton.Node.Active = finished;
