@@ -11,12 +11,12 @@ internal static class EventExhibits
     [
         Page("entrances", () => { }),
         Page("entrances-running", () => Run(wins: 4, defeats: 1)),
-        Page("arena-tip", () => { }, "ArenaTip"),
+        Page("arena-tip", () => { }, "ArenaTip") with { Name = "CommonTipDialog-arena" },
         Page("arena-new", () => CurrentArenaStatus = ArenaStatus.Waiting, "ArenaEntrance"),
         Page("arena-draft", () => CurrentArenaStatus = ArenaStatus.Waiting, "ArenaEntrance", "ArenaAction", "Offer1", "Offer3"),
         Page("arena-running", () => Run(wins: 2, defeats: 1), "ArenaEntrance"),
         Page("arena-over", () => Run(wins: 3, defeats: 3), "ArenaEntrance", "ArenaAction", "Ok"),
-        Page("mirror-tip", () => { }, "MirrorTip"),
+        Page("mirror-tip", () => { }, "MirrorTip") with { Name = "CommonTipDialog-mirror" },
         Page("mirror", () => { }, "MirrorEntrance"),
         Page("mirror-won", () => CurrentMirrorStatus = MirrorStatus.Over, "MirrorEntrance"),
     ];

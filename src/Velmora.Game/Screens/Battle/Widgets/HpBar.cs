@@ -3,7 +3,7 @@ namespace Velmora;
 /// <summary>Follows an enemy and shows the life that it has left.</summary>
 public sealed class HpBar : PooledObject
 {
-    private static readonly Vector2 Footprint = new(44, 24);
+    private static readonly Vector2 Footprint = new(44, 42);
 
     private readonly Vector2 targetOffSet = new(0, -30);
     private readonly Slider hpBar;
@@ -15,7 +15,7 @@ public sealed class HpBar : PooledObject
     {
         var fill = new Box(Color.Hex(0xff6b7d), radius: 3) { BottomColor = Palette.Red };
         this.Add(
-            hpBar = new Slider(fill) { Enabled = false }.Sized(46, 10).With(Kit.Pill()).Add(new Node("Track").Fill(2).Add(fill)),
+            hpBar = new Slider(fill) { Enabled = false }.Sized(40, 9).With(Kit.Pill()).Add(new Node("Track").Fill(2).Add(fill)),
             lifeText = Kit.Heading("", 18).Tinted(Color.Hex(0xffe3e6)).At(0, 11));
     }
 
@@ -34,6 +34,9 @@ public sealed class HpBar : PooledObject
         {
             numbered.Add(this);
         }
+
+        // A row of full bars would only hide the crowd that it stands for.
+        hpBar.Node.Active = isClear || Value < 1;
 
         // Bare bars go to the back, so that none runs across a number.
         if (isClear != lifeText.Node.Active)

@@ -34,7 +34,7 @@ public sealed partial class MainMenuWindow
                     tabRow = new Row().Add(tabs))).Node,
             Bar().Named("TopBar").Sized(656, 112).Pin(Anchor.Top, 0, 8).Add(new Node("Strip").Fill(8, 8, 8, 4).Add(
                 Kit.Tappable(new HitArea(), OnPlayerInfo).Named("Player").Sized(232, 88).At(-198, 0).Add(
-                    name = Kit.Heading("", 26).AlignedLeft().Sized(152, 36).At(40, 20).Set(label => label.MinFontSize = 12),
+                    name = Kit.Heading("", 26).AlignedLeft().Sized(152, 36).At(32, 20),
                     Counter().Sized(168, 36).At(26, -18),
                     classProgress = Kit.ProgressBar(Tone.Violet).Sized(164, 32).At(26, -18).Add(
                         new Row(2).At(8, 0).Add(new Image("icon/trophy").Sized(26), trophies = Kit.Heading("", 20))),

@@ -5,7 +5,9 @@ public sealed class UserInfoModel : Component
 {
     private const float PulseSeconds = 0.1f;
 
-    public Label? labelName { get; init; }
+    /// <summary>A name is one word of up to twenty letters, so it shrinks as far as it must instead of breaking.</summary>
+    public Label? labelName { get; init => field = value?.Set(label => (label.Wrap, label.MinFontSize) = (false, 4)); }
+
     public Label? labelCoin { get; init; }
     public Label? labelDiamond { get; init; }
     public ButtonBehaviour? btnCoinAdd { get; init; }
