@@ -9,6 +9,7 @@ internal static class Program
         PlayVerb.Create(),
         BattlesVerb.Create(),
         BenchVerb.Create(),
+        MonkeyVerb.Create(),
         GalleryVerb.Create(),
         StripVerb.Create(),
     }.Parse(args).Invoke();

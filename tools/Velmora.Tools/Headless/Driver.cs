@@ -23,6 +23,8 @@ public sealed partial class Driver : IDisposable
         VelmoraGame.Start(ServerUrl, options.DebugConfig);
     }
 
+    public event Action? Stepped;
+
     public VirtualHost Host { get; }
     public string ServerUrl { get; }
 
@@ -33,6 +35,7 @@ public sealed partial class Driver : IDisposable
     {
         Host.Step(seconds);
         ReportFailures();
+        Stepped?.Invoke();
     }
 
     public void Wait(double seconds)

@@ -5,6 +5,8 @@ namespace Velmora;
 /// <summary>The player's profile: name, balances, trophies, season rewards, tutorial step and login days.</summary>
 public static partial class UserData
 {
+    internal const string OverdraftMessage = "Refused a negative balance";
+
     private const int EnjoyGameTrophies = 100;
 
     public static event Action<string>? UserNameChangedEvent;
@@ -16,7 +18,7 @@ public static partial class UserData
         set
         {
             int old = Coin;
-            if (value >= 0 && value != old)
+            if (IsCovered(value) && value != old)
             {
                 Section.Coin = value;
                 OnBalanceChanged(CurrencyType.Coin, old, value);
@@ -32,7 +34,7 @@ public static partial class UserData
         set
         {
             int old = Diamond;
-            if (value >= 0 && value != old)
+            if (IsCovered(value) && value != old)
             {
                 Section.Diamond = value;
                 OnBalanceChanged(CurrencyType.Diamond, old, value);
@@ -124,6 +126,17 @@ public static partial class UserData
 
     /// <summary>Nobody is shown an ad that they did not ask for.</summary>
     public static bool IsUserRemoveAd() => true;
+
+    // Whoever asks for this has not checked the price, and is about to hand out the goods for nothing.
+    private static bool IsCovered(int balance)
+    {
+        if (balance < 0)
+        {
+            Logs.Error(OverdraftMessage, balance);
+        }
+
+        return balance >= 0;
+    }
 
     private static void ClaimRankReward(List<int> claimed, int id, bool isVip)
     {

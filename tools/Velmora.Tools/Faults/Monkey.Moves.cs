@@ -1,0 +1,101 @@
+namespace Velmora.Tools;
+
+internal sealed partial class Monkey
+{
+    private static readonly string[] Typings = ["Luna", "小灯笼", " ", "<b>{0}", "\"a,b:c|d\"", "😀", new('W', 40)];
+
+    private void Tap(Vector2 point)
+    {
+        Watchman.Note($"tap {Pointer.Receiver<IPointerClickHandler>(Pointer.Raycast(point))} at {point:0}");
+        game.Tap(point);
+    }
+
+    private void TapRepeatedly(Vector2 point)
+    {
+        for (var taps = dice.Next(2, 5); taps > 0; taps--)
+        {
+            Tap(point);
+            game.Wait(dice.Next(3) * dice.Next(6) * VirtualHost.FrameSeconds);
+        }
+    }
+
+    /// <summary>The second is chosen before the first has had its effect.</summary>
+    private void TapTwoControls() => Array.ForEach([PickControl(), PickControl()], Tap);
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        Watchman.Note($"drag {from:0} to {to:0}");
+        game.Drag(from, to);
+    }
+
+    private void DragCard() => Drag(PickCard(), PickCard());
+
+    /// <summary>Keeps the button down while the screen changes under it.</summary>
+    private void HoldThroughBack()
+    {
+        var (from, to) = (dice.Next(2) == 0 ? PickControl() : PickCard(), PickCard());
+        Watchman.Note($"hold {from:0}");
+        Input.QueueDown(from);
+        game.Step();
+        Back();
+        game.Wait(dice.NextDouble() * 3);
+        Input.QueueUp(dice.Next(2) == 0 ? from : to);
+        game.Step();
+    }
+
+    private void Back()
+    {
+        Watchman.Note("back");
+        game.Back();
+    }
+
+    private void Type()
+    {
+        Watchman.Note("type");
+        game.Type(Typings[dice.Next(Typings.Length)]);
+        game.Press(dice.GetItems(Enum.GetValues<Key>(), 1)[0]);
+    }
+
+    private void Fight()
+    {
+        var powerUps = BattleMainWindow.Instance?.FindAllBelow<PowerItem>() ?? [];
+        if (dice.Next(6) == 0 && powerUps.Count > 0)
+        {
+            Tap(powerUps[dice.Next(powerUps.Count)].Node.Position);
+        }
+        else if (GamePlay.Instance?.selfFighter.cardManager.GetEmptyPosCount() > 0 || !game.MergeAPair())
+        {
+            TryTap("Summon");
+        }
+    }
+
+    /// <summary>Stops just short of a midnight, so that it passes during the next few moves.</summary>
+    private void JumpOverMidnight()
+    {
+        Watchman.Note("midnight");
+        var days = dice.Next(4) == 0 ? dice.Next(2, 40) : 1;
+        game.Host.UtcNow = new DateTimeOffset(game.Host.UtcNow.Date, TimeSpan.Zero).AddDays(days).AddSeconds(-dice.NextDouble() * 2);
+    }
+
+    private void SetClockBack()
+    {
+        Watchman.Note("clock back");
+        game.Host.UtcNow -= TimeSpan.FromHours(dice.Next(1, 30));
+    }
+
+    private void Minimise()
+    {
+        Watchman.Note("minimise");
+        App.NotifyPause(true);
+        game.Host.UtcNow += TimeSpan.FromMinutes(dice.Next(90));
+        App.NotifyPause(false);
+    }
+
+    private void LoseNetwork()
+    {
+        Watchman.Note("network lost");
+        game.Host.IsNetworkReachable = false;
+        game.Wait(0.1);
+        game.Host.IsNetworkReachable = true;
+    }
+}

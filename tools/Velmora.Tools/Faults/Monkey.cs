@@ -1,0 +1,121 @@
+namespace Velmora.Tools;
+
+/// <summary>Plays at random through real input, while a <see cref="Watchman"/> looks at every frame.</summary>
+internal sealed partial class Monkey
+{
+    private const double AwaySeconds = 300;
+
+    private readonly Driver game;
+    private readonly Random dice;
+    private readonly Dictionary<string, int> tapCounts = [];
+    private Mood mood;
+    private double moodEnds;
+
+    public Monkey(Driver game, int seed)
+    {
+        (this.game, dice) = (game, new Random(seed));
+        Watchman = new Watchman(game);
+    }
+
+    private enum Mood
+    {
+        /// <summary>Lets animations end.</summary>
+        Calm,
+
+        /// <summary>Acts again within a few frames, in the middle of whatever it set off.</summary>
+        Frantic,
+
+        /// <summary>Calm in the menu, and fights a battle instead of giving it up.</summary>
+        Earnest,
+    }
+
+    public Watchman Watchman { get; }
+
+    /// <summary>Skips the tutorial, and gives what an hour of random play would not earn.</summary>
+    public void StartRich()
+    {
+        game.ToMenu();
+        (UserData.Coin, UserData.Diamond, UserData.CardPiece) = (dice.Next(50_000), dice.Next(5_000), dice.Next(200));
+        UserData.Rank = dice.Next(2) == 0 ? 90 : dice.Next(3_000);
+        foreach (int id in MetaManager.cardBaseMetas.Keys.Where(_ => dice.Next(2) == 0))
+        {
+            UserCardData.SetCardPiecesLevel(id, dice.Next(60), Math.Max(UserCardData.CardLevel(id), 7));
+        }
+
+        AppMain.Instance.RebootGame().Forget();
+    }
+
+    /// <summary>Ends on the home page, or as soon as it is stuck.</summary>
+    public void Play(double minutes)
+    {
+        for (var end = game.Host.Seconds + minutes * 60; game.Host.Seconds < end;)
+        {
+            if (game.Host.Seconds - Watchman.LastAtHome > AwaySeconds && !GoHome())
+            {
+                return;
+            }
+
+            if (game.Host.Seconds > moodEnds)
+            {
+                (mood, moodEnds) = ((Mood)dice.Next(3), game.Host.Seconds + dice.Next(10, 90));
+
+                // Drawing can fail too, and nothing else here draws.
+                Display.Capture(0.1f);
+            }
+
+            Act();
+            game.Wait(mood == Mood.Frantic ? dice.Next(8) * VirtualHost.FrameSeconds : dice.NextDouble());
+        }
+
+        GoHome();
+    }
+
+    private void Act()
+    {
+        if (mood == Mood.Earnest && GamePlay.Instance is { IsOver: false } && game.Sees("Summon") && dice.Next(10) > 0)
+        {
+            Fight();
+            return;
+        }
+
+        Action act = dice.Next(1000) switch
+        {
+            < 480 => () => Tap(PickControl()),
+            < 600 => () => TapRepeatedly(PickControl()),
+            < 660 => TapTwoControls,
+            < 720 => () => Tap(AnyPoint()),
+            < 790 => () => Drag(dice.Next(2) == 0 ? PickControl() : AnyPoint(), AnyPoint()),
+            < 830 => DragCard,
+            < 850 => HoldThroughBack,
+            < 900 => () => Input.QueueWheel(AnyPoint(), dice.Next(-8, 9)),
+            < 965 => Back,
+            < 990 => Type,
+            < 995 => JumpOverMidnight,
+            < 996 => SetClockBack,
+            < 999 => Minimise,
+            _ => LoseNetwork,
+        };
+        act();
+    }
+
+    private Vector2 AnyPoint() => Display.Bounds.Min + Display.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
+
+    /// <summary>Prefers the controls that it has tapped least, which is what leads it into the corners of the game.</summary>
+    private Vector2 PickControl()
+    {
+        var controls = ScreenReader.Tappable()
+            .Select(spot => (spot.Point, Name: $"{spot.Node.FindAbove<UIWindow>()?.GetType().Name}/{spot.Node.Name}")).ToList();
+        if (controls.Count == 0)
+        {
+            return AnyPoint();
+        }
+
+        var (point, name) = controls.MinBy(control => dice.NextDouble() * (1 + tapCounts.GetValueOrDefault(control.Name)));
+        tapCounts[name] = tapCounts.GetValueOrDefault(name) + 1;
+        return point;
+    }
+
+    private Vector2 PickCard() => GamePlay.Instance?.selfFighter.cardManager.cards.Values.ToList() is { Count: > 0 } cards
+        ? cards[dice.Next(cards.Count)].Node.Position
+        : PickControl();
+}

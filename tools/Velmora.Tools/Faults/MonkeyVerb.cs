@@ -1,0 +1,55 @@
+using System.CommandLine;
+
+namespace Velmora.Tools;
+
+internal static class MonkeyVerb
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed")
+        {
+            Description = "An odd one starts as a new player, an even one from a rich save.",
+            DefaultValueFactory = _ => 1,
+        };
+        var minutes = new Option<double>("--minutes") { Description = "Of virtual time.", DefaultValueFactory = _ => 60 };
+        var server = new Option<string>("--server") { Description = "By default one is started in this process." };
+        var command = new Command("monkey", "Plays at random, and reports what broke.") { seed, minutes, server };
+        command.SetAction(given => Run(
+            new GameOptions { Seed = given.GetValue(seed), ServerUrl = given.GetValue(server) }, given.GetValue(minutes)));
+        return command;
+    }
+
+    public static Watchman Play(Driver game, int seed, double minutes)
+    {
+        var monkey = new Monkey(game, seed);
+        if (seed % 2 == 0)
+        {
+            monkey.StartRich();
+        }
+
+        monkey.Play(minutes);
+        return monkey.Watchman;
+    }
+
+    private static int Run(GameOptions options, double minutes)
+    {
+        using var game = new Driver(options);
+        var watchman = Play(game, options.Seed, minutes);
+        watchman.Findings.ForEach(finding => Console.Error.WriteLine($"{finding.Text}\n"));
+
+        int Count(Finding kind) => watchman.Findings.Count(finding => finding.Kind == kind);
+        Report.Print(new
+        {
+            doubledWindows = Count(Finding.DoubledWindow),
+            windowsMissed = Watchman.AllWindows.Except(watchman.WindowsSeen).Order(),
+        });
+        Report.Print(new
+        {
+            exceptions = Count(Finding.Exception),
+            stuck = Count(Finding.Stuck),
+            negativeBalances = Count(Finding.NegativeBalance),
+            windowsSeen = watchman.WindowsSeen,
+        });
+        return watchman.Findings.Count == 0 ? 0 : 1;
+    }
+}
