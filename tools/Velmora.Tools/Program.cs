@@ -10,6 +10,9 @@ internal static class Program
         BattlesVerb.Create(),
         BenchVerb.Create(),
         MonkeyVerb.Create(),
+        SoakVerb.Create(),
+        KillsVerb.Create(),
+        KillsVerb.CreateVictim(),
         GalleryVerb.Create(),
         StripVerb.Create(),
     }.Parse(args).Invoke();

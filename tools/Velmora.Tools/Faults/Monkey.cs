@@ -25,7 +25,7 @@ internal sealed partial class Monkey
         /// <summary>Acts again within a few frames, in the middle of whatever it set off.</summary>
         Frantic,
 
-        /// <summary>Calm in the menu, and fights a battle instead of giving it up.</summary>
+        /// <summary>Calm in the menu, waits for a match, and fights a battle instead of giving it up.</summary>
         Earnest,
     }
 
@@ -78,8 +78,14 @@ internal sealed partial class Monkey
             return;
         }
 
+        if (mood == Mood.Earnest && MatchingDialog.Instance != null)
+        {
+            return;
+        }
+
         Action act = dice.Next(1000) switch
         {
+            < 30 => () => game.Wait(dice.Next(8)),
             < 480 => () => Tap(PickControl()),
             < 600 => () => TapRepeatedly(PickControl()),
             < 660 => TapTwoControls,

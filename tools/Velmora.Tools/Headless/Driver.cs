@@ -14,7 +14,7 @@ public sealed partial class Driver : IDisposable
     public Driver(GameOptions options)
     {
         var folder = options.DataDirectory ?? (temporary = new TemporaryFolder()).Path;
-        Host = new VirtualHost(folder, options.Seed);
+        Host = new VirtualHost(folder, options.Seed) { Disk = options.Disk };
         Host.UtcNow = options.StartTime ?? Host.UtcNow;
         server = options.ServerUrl is null ? Task.Run(() => GameServer.StartAsync(folder)).Result : null;
         ServerUrl = options.ServerUrl ?? server!.Url;

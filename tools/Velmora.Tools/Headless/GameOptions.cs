@@ -14,4 +14,7 @@ public sealed record GameOptions
     public DateTimeOffset? StartTime { get; init; }
 
     public DebugConfig? DebugConfig { get; init; }
+
+    /// <summary>By default the real one, without waiting for the hardware.</summary>
+    public IDisk Disk { get; init; } = new LocalDisk(forceToDisk: false);
 }

@@ -1,0 +1,105 @@
+using System.Reflection;
+
+namespace Velmora.Tools;
+
+/// <summary>
+/// What the game keeps alive, counted by following every reference from its statics. Unlike a count of the scene, this
+/// also finds a destroyed window that a forgotten listener still holds.
+/// </summary>
+internal sealed class Census
+{
+    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Assembly[] Assemblies = [typeof(App).Assembly, typeof(AppMain).Assembly];
+
+    private readonly Dictionary<string, int> byKind = [];
+
+    public Census()
+    {
+        Count();
+        MemoryKb = GC.GetTotalMemory(forceFullCollection: true) / 1024;
+    }
+
+    public int Nodes { get; private set; }
+
+    /// <summary>Every delegate, whether it hangs on an event, on the event bus or on a timer.</summary>
+    public int Listeners { get; private set; }
+
+    /// <summary>Game timers, delayed calls, waits and routines.</summary>
+    public int Timers { get; private set; }
+
+    public int Tweens { get; private set; }
+    public int HeldAssets { get; } = Assets.HeldCount;
+    public long MemoryKb { get; }
+
+    /// <summary>The kinds of node, listener, timer and tween of which there are more than there were.</summary>
+    public Dictionary<string, int> GrowthSince(Census earlier) => byKind
+        .Select(kind => (kind.Key, Growth: kind.Value - earlier.byKind.GetValueOrDefault(kind.Key)))
+        .Where(kind => kind.Growth > 0).OrderByDescending(kind => kind.Growth).ToDictionary();
+
+    private static IEnumerable<Type> Lineage(Type? type) => type is null ? [] : Lineage(type.BaseType).Prepend(type);
+
+    // The compiler keeps each lambda without captures in a static once it has run, which is no growth.
+    private static IEnumerable<object?> Statics() =>
+        from type in Assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(Lineage).Distinct()
+        where Assemblies.Contains(type.Assembly) && !type.ContainsGenericParameters && !type.Name.StartsWith('<')
+        from field in type.GetFields(Declared | BindingFlags.Static)
+        select field.GetValue(null);
+
+    private static IEnumerable<object?> References(object item) => item switch
+    {
+        Delegate { HasSingleTarget: false } several => several.GetInvocationList(),
+        Delegate single => [single.Target],
+        Array items => items.GetType().GetElementType()!.IsPrimitive ? [] : items.Cast<object?>(),
+        _ => Lineage(item.GetType()).SelectMany(type => type.GetFields(Declared | BindingFlags.Instance))
+            .Where(field => field.FieldType is { IsPrimitive: false, IsEnum: false, IsPointer: false, IsFunctionPointer: false })
+            .Select(field => field.GetValue(item)),
+    };
+
+    private static bool IsOutsideTheGame(object item) =>
+        item is string or MemberInfo or IHost or Driver or HttpClient or System.Text.Json.JsonSerializerOptions
+        || item.GetType().Assembly.GetName().Name!.Contains("Skia", StringComparison.Ordinal);
+
+    private void Count()
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var open = new Stack<object?>(Statics());
+        while (open.TryPop(out var item))
+        {
+            if (item != null && !IsOutsideTheGame(item) && (item is ValueType || seen.Add(item)))
+            {
+                Tally(item);
+                References(item).ToList().ForEach(open.Push);
+            }
+        }
+    }
+
+    private void Tally(object item)
+    {
+        string kind;
+        switch (item)
+        {
+            case Node node:
+                Nodes++;
+                kind = $"{(node.IsAlive ? "node" : "destroyed node")} in {node.FindAbove<UIWindow>()?.GetType().Name ?? node.Name}";
+                break;
+            case Delegate { HasSingleTarget: true } listener:
+                Listeners++;
+                kind = $"listener {listener.Method.DeclaringType}.{listener.Method.Name}";
+                break;
+            case Tween:
+                Tweens++;
+                kind = "tween";
+                break;
+            case TimerAgent or Routine:
+            case not null when item.GetType().Name is "InvokeItem" or "Waiter":
+                Timers++;
+                kind = $"timer {item.GetType().Name}";
+                break;
+            default:
+                return;
+        }
+
+        byKind[kind] = byKind.GetValueOrDefault(kind) + 1;
+    }
+}

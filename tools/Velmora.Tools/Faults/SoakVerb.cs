@@ -1,0 +1,61 @@
+using System.CommandLine;
+using BattleMode = Velmora.UserBattleData.BattleMode;
+
+namespace Velmora.Tools;
+
+internal static class SoakVerb
+{
+    public static Command Create()
+    {
+        var battles = new Option<int>("--battles") { DefaultValueFactory = _ => 50 };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var command = new Command("soak", "Plays battles through the real screens, and counts what they leave behind.") { battles, seed };
+        command.SetAction(given => Run(Math.Max(2, given.GetValue(battles)), given.GetValue(seed)));
+        return command;
+    }
+
+    /// <summary>From the menu and back to it; the battle is given up if it is still on after the time.</summary>
+    public static Census PlayAndCount(Driver game, BattleMode mode, double seconds)
+    {
+        var battle = game.EnterBattle(mode);
+        var end = game.Host.Seconds + seconds;
+        game.PlayBattle(() => game.Host.Seconds > end && battle.Active());
+        if (!battle.IsOver)
+        {
+            game.Tap("Surrender");
+            game.Tap("\"OK\"");
+        }
+
+        game.Until(() => BattleResultDialog.Instance != null);
+        while (BattleResultDialog.Instance != null)
+        {
+            game.Tap("Ok");
+        }
+
+        game.ToMenu();
+
+        // Rewards are still flying, and pools linger for a while.
+        game.Wait(40);
+        game.Host.LogLines.Clear();
+        return new Census();
+    }
+
+    private static void Run(int battles, int seed)
+    {
+        using var game = new Driver(new GameOptions { Seed = seed });
+        game.ToMenu();
+        Census Play(int battle)
+        {
+            var mode = battle % 2 == 0 ? BattleMode.Coop : BattleMode.PvP;
+            var census = PlayAndCount(game, mode, seconds: battle % 5 == 0 ? 45 : 900);
+            Report.Print(new { battle, mode = mode.ToString(), census });
+            return census;
+        }
+
+        Play(1);
+        var second = Play(2);
+        var last = Enumerable.Range(3, battles - 2).Aggregate(second, (_, battle) => Play(battle));
+        Report.Print(new { growth = last.GrowthSince(second) });
+        Report.Print(new { battles, second, last });
+    }
+}
