@@ -21,6 +21,7 @@ internal sealed class Census
     }
 
     public int Nodes { get; private set; }
+    public int DestroyedNodes { get; private set; }
 
     /// <summary>Every delegate, whether it hangs on an event, on the event bus or on a timer.</summary>
     public int Listeners { get; private set; }
@@ -33,18 +34,18 @@ internal sealed class Census
     public long MemoryKb { get; }
 
     /// <summary>The kinds of node, listener, timer and tween of which there are more than there were.</summary>
-    public Dictionary<string, int> GrowthSince(Census earlier) => byKind
-        .Select(kind => (kind.Key, Growth: kind.Value - earlier.byKind.GetValueOrDefault(kind.Key)))
+    public Dictionary<string, int> GrowthSince(Census? earlier) => byKind
+        .Select(kind => (kind.Key, Growth: kind.Value - (earlier?.byKind.GetValueOrDefault(kind.Key) ?? 0)))
         .Where(kind => kind.Growth > 0).OrderByDescending(kind => kind.Growth).ToDictionary();
 
     private static IEnumerable<Type> Lineage(Type? type) => type is null ? [] : Lineage(type.BaseType).Prepend(type);
 
     // The compiler keeps each lambda without captures in a static once it has run, which is no growth.
-    private static IEnumerable<object?> Statics() =>
+    private static IEnumerable<(object? Item, string Holder)> Statics() =>
         from type in Assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(Lineage).Distinct()
         where Assemblies.Contains(type.Assembly) && !type.ContainsGenericParameters && !type.Name.StartsWith('<')
         from field in type.GetFields(Declared | BindingFlags.Static)
-        select field.GetValue(null);
+        select (field.GetValue(null), $"{type.Name}.{field.Name}");
 
     private static IEnumerable<object?> References(object item) => item switch
     {
@@ -56,32 +57,38 @@ internal sealed class Census
             .Select(field => field.GetValue(item)),
     };
 
-    private static bool IsOutsideTheGame(object item) =>
-        item is string or MemberInfo or IHost or Driver or HttpClient or System.Text.Json.JsonSerializerOptions
+    // Art is loaded when it is first seen and kept for good; it shows in the memory alone.
+    private static bool IsPassedOver(object item) =>
+        item is Sprite or RigData or string or MemberInfo or IHost or Driver or HttpClient or System.Text.Json.JsonSerializerOptions
         || item.GetType().Assembly.GetName().Name!.Contains("Skia", StringComparison.Ordinal);
 
     private void Count()
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var open = new Stack<object?>(Statics());
-        while (open.TryPop(out var item))
+        var open = new Queue<(object? Item, string Holder)>(Statics());
+        while (open.TryDequeue(out var next))
         {
-            if (item != null && !IsOutsideTheGame(item) && (item is ValueType || seen.Add(item)))
+            var (item, holder) = next;
+            if (item != null && !IsPassedOver(item) && (item is ValueType || seen.Add(item)))
             {
-                Tally(item);
-                References(item).ToList().ForEach(open.Push);
+                Tally(item, holder);
+                References(item).ToList().ForEach(reference => open.Enqueue((reference, holder)));
             }
         }
     }
 
-    private void Tally(object item)
+    private void Tally(object item, string holder)
     {
         string kind;
         switch (item)
         {
+            case Node { IsAlive: false }:
+                DestroyedNodes++;
+                kind = $"destroyed node held by {holder}";
+                break;
             case Node node:
                 Nodes++;
-                kind = $"{(node.IsAlive ? "node" : "destroyed node")} in {node.FindAbove<UIWindow>()?.GetType().Name ?? node.Name}";
+                kind = $"node in {node.FindAbove<UIWindow>()?.GetType().Name ?? node.Name}";
                 break;
             case Delegate { HasSingleTarget: true } listener:
                 Listeners++;

@@ -49,6 +49,7 @@ internal static class SoakVerb
             var mode = battle % 2 == 0 ? BattleMode.Coop : BattleMode.PvP;
             var census = PlayAndCount(game, mode, seconds: battle % 5 == 0 ? 45 : 900);
             Report.Print(new { battle, mode = mode.ToString(), census });
+            Console.WriteLine(string.Join("; ", census.GrowthSince(null).Where(k => k.Key.StartsWith("destroyed")))); // TMP
             return census;
         }
 
