@@ -20,7 +20,7 @@ public sealed class VirtualHost(string dataDirectory, int seed = 1) : IHost
     public Random Random { get; set; } = new(seed);
     public string DataDirectory { get; } = Directory.CreateDirectory(dataDirectory).FullName;
     public IDisk Disk { get; init; } = new LocalDisk(forceToDisk: false);
-    public bool IsLockStep => true;
+    public bool IsLockStep { get; set; } = true;
     public bool HasAudio { get; init; }
     public bool IsNetworkReachable { get; set; } = true;
     public bool QuitRequested { get; private set; }

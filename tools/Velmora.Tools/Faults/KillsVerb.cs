@@ -41,7 +41,7 @@ internal static class KillsVerb
         }
     }
 
-    private static int Run(int count)
+    public static int Run(int count)
     {
         using var folder = new TemporaryFolder();
         var (failedStarts, duringWrite, worstLoss) = (0, 0, 0.0);

@@ -2,10 +2,10 @@ namespace Velmora.Tools;
 
 internal sealed partial class Monkey
 {
-    // Long enough to lose a battle that cannot be given up.
-    private const double WayHomeSeconds = 900;
-
     private static readonly string[] WaysOut = ["Yes", "Guest", "CloseAd", "Close", "Ok", "Surrender", "HomeTab"];
+
+    /// <summary>Long enough to lose a battle that cannot be given up.</summary>
+    public double WayHomeSeconds { get; init; } = 900;
 
     /// <summary>Tries the ways out that a player would, and every other control too, until the home page takes input.</summary>
     private bool GoHome()

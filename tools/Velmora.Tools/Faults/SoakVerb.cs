@@ -15,7 +15,7 @@ internal static class SoakVerb
     }
 
     /// <summary>From the menu and back to it; the battle is given up if it is still on after the time.</summary>
-    public static Census PlayAndCount(Driver game, BattleMode mode, double seconds)
+    public static void PlayABattle(Driver game, BattleMode mode, double seconds)
     {
         var battle = game.EnterBattle(mode);
         var end = game.Host.Seconds + seconds;
@@ -33,6 +33,11 @@ internal static class SoakVerb
         }
 
         game.ToMenu();
+    }
+
+    public static Census PlayAndCount(Driver game, BattleMode mode, double seconds)
+    {
+        PlayABattle(game, mode, seconds);
 
         // Rewards are still flying, and pools linger for a while.
         game.Wait(40);
@@ -49,7 +54,6 @@ internal static class SoakVerb
             var mode = battle % 2 == 0 ? BattleMode.Coop : BattleMode.PvP;
             var census = PlayAndCount(game, mode, seconds: battle % 5 == 0 ? 45 : 900);
             Report.Print(new { battle, mode = mode.ToString(), census });
-            Console.WriteLine(string.Join("; ", census.GrowthSince(null).Where(k => k.Key.StartsWith("destroyed")))); // TMP
             return census;
         }
 

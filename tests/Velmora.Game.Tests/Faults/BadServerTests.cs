@@ -1,0 +1,96 @@
+namespace Velmora.Tests.Faults;
+
+/// <summary>The whole game against a separate server that lets it down.</summary>
+public class BadServerTests
+{
+    private static readonly string[] Failures =
+    [
+        "down",
+        "HTTP 500",
+        "",
+        "<html>Log in to the hotel's network</html>",
+        "null",
+        "[1,2]",
+        """{"error":0,"data":{"tok""",
+        """{"error":0,"data":{}}""",
+        """{"error":0,"data":{"uid":7,"token":[],"player":{}}}""",
+    ];
+
+    [Fact]
+    public void ALoginSaysThatItIsOfflineAndGoesOnOnceTheServerIsBack() => Play("<html>", (game, server) =>
+    {
+        foreach (var failure in Failures)
+        {
+            server.Fail(failure);
+            game.Wait(5);
+            game.Expect("Offline");
+        }
+
+        server.Recover();
+        game.ToMenu();
+        AssertTheCloudCatchesUp(game);
+    });
+
+    [Fact]
+    public void PlayGoesOnAndIsSavedWhileTheServerFails() => Play(failureAtStart: null, (game, server) =>
+    {
+        game.ToMenu();
+        foreach (var failure in Failures.Append("silent"))
+        {
+            server.Fail(failure);
+
+            // The frames must not wait for a reply that never comes.
+            game.Host.IsLockStep = failure != "silent";
+            UserData.Coin += 10;
+            game.Wait(7);
+            Assert.Equal(UserData.Coin, Unpack(CodePlayerPrefs.GetString(DataConstant.SaveKey)).User.Coin);
+            Assert.False(App.Preferences.IsDirty);
+        }
+
+        game.Tap("Quests");
+        game.Until(() => QuestDialog.Instance != null);
+        game.Back();
+        server.Fail("down");
+        game.Host.IsLockStep = true;
+        SoakVerb.PlayABattle(game, UserBattleData.BattleMode.Coop, seconds: 5);
+        server.Recover();
+        AssertTheCloudCatchesUp(game);
+    });
+
+    [Fact]
+    public void ACloudCopyThatIsRubbishLeavesTheLocalSaveAlone() => Play(failureAtStart: null, (game, server) =>
+    {
+        game.ToMenu();
+        UserData.Coin = 77;
+        string[] copies = ["%%%", "AAAA", "/////w==", EncryptCode.Compress("null"), EncryptCode.Compress("""{"Version":"x"}""")];
+        foreach (var copy in copies)
+        {
+            server.Fail($$$"""{"error":0,"data":{"token":"t","id":"1","player":"{{{Uri.EscapeDataString(copy)}}}"}}""");
+            game.Await(AppMain.Instance.RebootGame());
+            game.ToMenu();
+            Assert.Equal(77, UserData.Coin);
+        }
+    });
+
+    private static void Play(string? failureAtStart, Action<Driver, UnreliableServer> play) => FreshGame.Isolate(() =>
+    {
+        using var server = new UnreliableServer();
+        if (failureAtStart != null)
+        {
+            server.Fail(failureAtStart);
+        }
+
+        using var game = new Driver(new GameOptions { ServerUrl = server.Url });
+        play(game, server);
+    });
+
+    private static void AssertTheCloudCatchesUp(Driver game)
+    {
+        game.Wait(6);
+        UserData.Coin++;
+        game.Wait(2);
+        Assert.Equal(UserData.Coin, Unpack(game.Await(UserRemoteData.GetPlayerData(UserRemoteData.LoginToken))!).User.Coin);
+    }
+
+    private static GameData Unpack(string text) => GameData.FromJson(EncryptCode.Decompress(text));
+}
