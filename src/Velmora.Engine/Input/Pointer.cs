@@ -26,9 +26,10 @@ public static class Pointer
 
     public static Node? Raycast(Vector2 position)
     {
-        Hits.Clear();
         RaycastAll(position, Hits);
-        return Hits.FirstOrDefault();
+        var front = Hits.FirstOrDefault();
+        Hits.Clear();
+        return front;
     }
 
     /// <summary>Runs one kind of handler on the enabled components of one node, without bubbling.</summary>
@@ -106,7 +107,7 @@ public static class Pointer
             Send<IEndDragHandler>(dragged, current, static (handler, pointer) => handler.OnEndDrag(pointer));
         }
 
-        clicked = dragged = null;
+        clicked = dragged = current.Hit = null;
     }
 
     internal static void Wheel(Vector2 position, float notches)

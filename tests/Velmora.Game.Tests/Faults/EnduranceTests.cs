@@ -1,6 +1,6 @@
 namespace Velmora.Tests.Faults;
 
-/// <summary>Short runs of the monkey, soak and kills verbs.</summary>
+/// <summary>Short runs of the monkey, soak and kills verbs, and rough treatment of the same kind.</summary>
 public class EnduranceTests
 {
     [Theory]
@@ -21,7 +21,7 @@ public class EnduranceTests
         UserData.Coin = -1;
         MenuDialog.Show();
         MenuDialog.Show();
-        UIRoot.root.AddTopUi(Kit.Scrim().Node);
+        UIRoot.root.TopTransform.Add(Kit.Scrim());
         game.Wait(0.2);
         monkey.Play(minutes: 0);
         Assert.Equal(Enum.GetValues<Finding>(), monkey.Watchman.Findings.Select(finding => finding.Kind).Order());
@@ -33,6 +33,18 @@ public class EnduranceTests
         game.ToMenu();
         var counts = Enumerable.Range(0, 3).Select(_ => SoakVerb.PlayAndCount(game, UserBattleData.BattleMode.Coop, seconds: 12)).ToList();
         Assert.Empty(counts[2].GrowthSince(counts[1]));
+        Assert.Equal(0, counts[2].DestroyedNodes);
+    });
+
+    [Fact]
+    public void AClockThatIsSetBackHoldsUpNeitherADialogNorThePushes() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        game.Wait(2);
+        var answer = CommonDialog.Show(new()).Results();
+        game.Tap("\"OK\"");
+        game.Host.UtcNow -= TimeSpan.FromHours(1);
+        game.Until(() => answer.IsCompleted && UserRemoteData.CanPush, patience: 1);
     });
 
     [Fact]

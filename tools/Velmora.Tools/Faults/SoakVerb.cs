@@ -42,6 +42,9 @@ internal static class SoakVerb
         // Rewards are still flying, and pools linger for a while.
         game.Wait(40);
         game.Host.LogLines.Clear();
+
+        // The engine keeps the last list of things to draw, which in a window is never older than a frame.
+        Display.Visible();
         return new Census();
     }
 

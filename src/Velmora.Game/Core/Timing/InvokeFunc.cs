@@ -88,6 +88,9 @@ public static class InvokeFunc
         public bool FireIfDue()
         {
             double now = TimeUtil.GetCurrentSeconds();
+
+            // A clock that was set back must not leave a dialog half closed until it has caught up.
+            StartTime = Math.Min(StartTime, now);
             if (now < StartTime + delay)
             {
                 return false;

@@ -34,7 +34,8 @@ public static partial class UserRemoteData
     /// <summary>The token of the last login; it is never stored.</summary>
     public static string? LoginToken { get; set; }
 
-    public static bool CanPush => !isPushing && TimeUtil.GetCurrentSeconds() - lastPushSeconds > PushIntervalSeconds;
+    /// <summary>The time counts both ways, so that a clock that was set back does not hold up the cloud copy.</summary>
+    public static bool CanPush => !isPushing && Math.Abs(TimeUtil.GetCurrentSeconds() - lastPushSeconds) > PushIntervalSeconds;
 
     /// <summary>Asks for a new guest account id.</summary>
     public static async Task<string> GetUId() => (await Get<GetUIdData>(HttpApi.GetUId, null))?.uid ?? "";

@@ -101,9 +101,12 @@ public sealed partial class UIRoot : Component
     /// <summary>Whether the present touch lands on the interface rather than on the world behind it.</summary>
     public bool CheckGuiRaycastObjects()
     {
-        raycastResultList.Clear();
         Pointer.RaycastAll(Input.Touch?.Position ?? Display.Bounds.Min, raycastResultList);
-        return raycastResultList.Exists(hit => graphicRaycasterCache.Exists(hit.IsWithin));
+        var onInterface = raycastResultList.Exists(hit => graphicRaycasterCache.Exists(hit.IsWithin));
+
+        // A hit that stayed here would keep its window, and through it the whole battle, alive until the next one.
+        raycastResultList.Clear();
+        return onInterface;
     }
 
     /// <summary>Makes whatever catches the pointer below a node count as interface.</summary>
