@@ -32,6 +32,14 @@ public sealed class GuideTests
         });
 
     [Fact]
+    public void APressOnTheMaskThatEndsOnTheLiftedButtonDoesNothing() => FreshGame.Play(game =>
+    {
+        game.EnterMenu();
+        game.Drag("0,0", "PvP");
+        Assert.Equal(UserData.GuideStep.Start, UserData.CurrentGuideStep);
+    });
+
+    [Fact]
     public void AWaitStepEndsByItselfAndAHiddenOverlayLetsTouchesThrough() => FreshGame.Play(game =>
     {
         game.ToMenu();

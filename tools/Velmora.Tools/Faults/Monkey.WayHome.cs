@@ -35,6 +35,7 @@ internal sealed partial class Monkey
     {
         if (TryTap("NameField"))
         {
+            game.Press(Key.End);
             Enumerable.Repeat(Key.Backspace, SetNameDialog.NameCharacterLimit).ToList().ForEach(game.Press);
             game.Type(Typings[0]);
             TryTap("Confirm");

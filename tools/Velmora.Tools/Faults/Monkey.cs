@@ -3,7 +3,7 @@ namespace Velmora.Tools;
 /// <summary>Plays at random through real input, while a <see cref="Watchman"/> looks at every frame.</summary>
 internal sealed partial class Monkey
 {
-    private const double AwaySeconds = 300;
+    private const double AwaySeconds = 420;
 
     private readonly Driver game;
     private readonly Random dice;
@@ -25,11 +25,14 @@ internal sealed partial class Monkey
         /// <summary>Acts again within a few frames, in the middle of whatever it set off.</summary>
         Frantic,
 
-        /// <summary>Calm in the menu, waits for a match, and fights a battle instead of giving it up.</summary>
+        /// <summary>Calm, and waits for a match instead of cancelling it.</summary>
         Earnest,
     }
 
     public Watchman Watchman { get; }
+
+    /// <summary>Chance alone would give up every battle within seconds, so in two of three it spares that button.</summary>
+    private bool IsFightingItOut => GamePlay.Instance is { IsOver: false } && Watchman.Battles % 3 != 0;
 
     /// <summary>Skips the tutorial, and gives what an hour of random play would not earn.</summary>
     public void StartRich()
@@ -40,6 +43,13 @@ internal sealed partial class Monkey
         foreach (int id in MetaManager.cardBaseMetas.Keys.Where(_ => dice.Next(2) == 0))
         {
             UserCardData.SetCardPiecesLevel(id, dice.Next(60), Math.Max(UserCardData.CardLevel(id), 7));
+        }
+
+        var owned = UserCardData.GetAllCardData().Keys.Select(StoredText.ToInt).ToArray();
+        for (var deck = 0; deck < UserCardData.GetCardSets().Count; deck++)
+        {
+            dice.Shuffle(owned);
+            UserCardData.SetCardSets(deck, [.. owned.Take(UserCardData.CurrentSetIds().Count)]);
         }
 
         AppMain.Instance.RebootGame().Forget();
@@ -72,7 +82,7 @@ internal sealed partial class Monkey
 
     private void Act()
     {
-        if (mood == Mood.Earnest && GamePlay.Instance is { IsOver: false } && game.Sees("Summon") && dice.Next(10) > 0)
+        if (IsFightingItOut && dice.Next(3) > 0 && game.Sees("Summon"))
         {
             Fight();
             return;
@@ -109,7 +119,7 @@ internal sealed partial class Monkey
     /// <summary>Prefers the controls that it has tapped least, which is what leads it into the corners of the game.</summary>
     private Vector2 PickControl()
     {
-        var controls = ScreenReader.Tappable()
+        var controls = ScreenReader.Tappable().Where(spot => !IsFightingItOut || spot.Node.Name != "Surrender")
             .Select(spot => (spot.Point, Name: $"{spot.Node.FindAbove<UIWindow>()?.GetType().Name}/{spot.Node.Name}")).ToList();
         if (controls.Count == 0)
         {

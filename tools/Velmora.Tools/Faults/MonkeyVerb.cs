@@ -40,6 +40,7 @@ internal static class MonkeyVerb
         int Count(Finding kind) => watchman.Findings.Count(finding => finding.Kind == kind);
         Report.Print(new
         {
+            battles = watchman.Battles,
             doubledWindows = Count(Finding.DoubledWindow),
             windowsMissed = Watchman.AllWindows.Except(watchman.WindowsSeen).Order(),
         });

@@ -12,6 +12,7 @@ internal sealed partial class Watchman
     private readonly Queue<string> trail = new();
     private readonly HashSet<string> reported = [];
     private readonly List<UIWindow> windows = [];
+    private bool wasInBattle;
 
     public Watchman(Driver game)
     {
@@ -27,6 +28,7 @@ internal sealed partial class Watchman
     public List<(Finding Kind, string Text)> Findings { get; } = [];
 
     public SortedSet<string> WindowsSeen { get; } = [];
+    public int Battles { get; private set; }
     public double LastAtHome { get; private set; }
 
     public void Note(string move)
@@ -72,6 +74,9 @@ internal sealed partial class Watchman
 
     private void Check()
     {
+        var inBattle = BattleMainWindow.Instance != null;
+        Battles += inBattle && !wasInBattle ? 1 : 0;
+        wasInBattle = inBattle;
         ReadLog();
         foreach (var (name, _) in Balances().Where(balance => balance.Amount < 0))
         {

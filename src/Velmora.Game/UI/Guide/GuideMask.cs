@@ -55,7 +55,7 @@ public sealed class GuideMask : Component, IPointerDownHandler, IPointerUpHandle
         };
         if (inside && data.PassEvent)
         {
-            EngineTools.PassEvent(pointer, pass, resultsCache, breakOnFirst: false);
+            EngineTools.PassEvent(pointer, pass, resultsCache, breakOnFirst: false, sender: Node);
         }
 
         OnPointerEvent?.Invoke(action, inside);

@@ -72,7 +72,7 @@ public sealed class PointerCapture : Component, IPointerDownHandler, IPointerUpH
     {
         if (wanted)
         {
-            EngineTools.PassEvent(pointer, pass, hits, breakOnFirst: false);
+            EngineTools.PassEvent(pointer, pass, hits, breakOnFirst: false, sender: Node);
         }
     }
 }
