@@ -24,7 +24,7 @@ public static class EngineTools
     public static Color ParseFromHex(string hex) => Color.TryParse(hex, out var color) ? color : Color.Clear;
 
     /// <summary>Runs a handler on whatever else lies under the pointer, front-most first.</summary>
-    /// <remarks>The sender need not be in front, as on a release; only those behind it get the event, so it never returns.</remarks>
+    /// <remarks>On a release the sender need not be in front. Only those behind it get the event, so it never returns.</remarks>
     public static void PassEvent<T>(
         PointerEvent data, Action<T, PointerEvent> function, List<Node> resultsCache, bool breakOnFirst, Node? sender = null)
         where T : class
