@@ -31,7 +31,8 @@ public class EnduranceTests
     public void BattlesLeaveNothingBehind() => FreshGame.Play(game =>
     {
         game.ToMenu();
-        var counts = Enumerable.Range(0, 3).Select(_ => SoakVerb.PlayAndCount(game, UserBattleData.BattleMode.Coop, seconds: 12)).ToList();
+        var counts = Enumerable.Range(0, 3)
+            .Select(_ => SoakVerb.PlayAndCount(game, UserBattleData.BattleMode.Coop, seconds: 12)).ToList();
         Assert.Empty(counts[2].GrowthSince(counts[1]));
         Assert.Equal(0, counts[2].DestroyedNodes);
     });

@@ -59,7 +59,8 @@ internal sealed class Census
 
     // Art is loaded when it is first seen and kept for good; it shows in the memory alone.
     private static bool IsPassedOver(object item) =>
-        item is Sprite or RigData or string or MemberInfo or IHost or Driver or HttpClient or System.Text.Json.JsonSerializerOptions
+        item is Sprite or RigData or string or MemberInfo or IHost or Driver or HttpClient
+            or System.Text.Json.JsonSerializerOptions
         || item.GetType().Assembly.GetName().Name!.Contains("Skia", StringComparison.Ordinal);
 
     private void Count()

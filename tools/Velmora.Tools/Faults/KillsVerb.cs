@@ -27,7 +27,7 @@ internal static class KillsVerb
         return command;
     }
 
-    /// <summary>Prints the coins that it loaded, the coins after the login, and then earns and prints one in every frame.</summary>
+    /// <summary>Prints its coins as loaded and after the login, and then earns one and prints them in every frame.</summary>
     private static void EarnForever(string folder)
     {
         using var game = new Driver(new GameOptions { DataDirectory = folder, Disk = new LocalDisk() });

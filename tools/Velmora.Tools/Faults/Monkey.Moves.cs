@@ -74,7 +74,7 @@ internal sealed partial class Monkey
     {
         Watchman.Note("midnight");
         var days = dice.Next(4) == 0 ? dice.Next(2, 40) : 1;
-        game.Host.UtcNow = new DateTimeOffset(game.Host.UtcNow.Date, TimeSpan.Zero).AddDays(days).AddSeconds(-dice.NextDouble() * 2);
+        game.Host.UtcNow += TimeSpan.FromDays(days) - game.Host.UtcNow.TimeOfDay - TimeSpan.FromSeconds(dice.NextDouble() * 2);
     }
 
     private void SetClockBack()

@@ -45,7 +45,7 @@ internal sealed partial class Monkey
             UserCardData.SetCardPiecesLevel(id, dice.Next(60), Math.Max(UserCardData.CardLevel(id), 7));
         }
 
-        var owned = UserCardData.GetAllCardData().Keys.Select(StoredText.ToInt).ToArray();
+        var owned = MetaManager.cardBaseMetas.Keys.Where(UserCardData.HasCard).ToArray();
         for (var deck = 0; deck < UserCardData.GetCardSets().Count; deck++)
         {
             dice.Shuffle(owned);

@@ -9,7 +9,7 @@ internal static class SoakVerb
     {
         var battles = new Option<int>("--battles") { DefaultValueFactory = _ => 50 };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var command = new Command("soak", "Plays battles through the real screens, and counts what they leave behind.") { battles, seed };
+        var command = new Command("soak", "Counts what battles through the real screens leave behind.") { battles, seed };
         command.SetAction(given => Run(Math.Max(2, given.GetValue(battles)), given.GetValue(seed)));
         return command;
     }
