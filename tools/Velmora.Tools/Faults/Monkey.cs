@@ -37,7 +37,10 @@ internal sealed partial class Monkey
     /// <summary>Skips the tutorial, and gives what an hour of random play would not earn.</summary>
     public void StartRich()
     {
+        var lockStep = game.Host.IsLockStep;
+        game.Host.IsLockStep = true;
         game.ToMenu();
+        game.Host.IsLockStep = lockStep;
         (UserData.Coin, UserData.Diamond, UserData.CardPiece) = (dice.Next(50_000), dice.Next(5_000), dice.Next(200));
         UserData.Rank = dice.Next(2) == 0 ? 90 : dice.Next(3_000);
         foreach (int id in MetaManager.cardBaseMetas.Keys.Where(_ => dice.Next(2) == 0))

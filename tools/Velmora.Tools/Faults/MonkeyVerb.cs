@@ -13,9 +13,12 @@ internal static class MonkeyVerb
         };
         var minutes = new Option<double>("--minutes") { Description = "Of virtual time.", DefaultValueFactory = _ => 60 };
         var server = new Option<string>("--server") { Description = "By default one is started in this process." };
-        var command = new Command("monkey", "Plays at random, and reports what broke.") { seed, minutes, server };
+        var slow = new Option<bool>("--slow") { Description = "Frames do not wait for loads and replies, so runs differ." };
+        var command = new Command("monkey", "Plays at random, and reports what broke.") { seed, minutes, server, slow };
         command.SetAction(given => Run(
-            new GameOptions { Seed = given.GetValue(seed), ServerUrl = given.GetValue(server) }, given.GetValue(minutes)));
+            new GameOptions { Seed = given.GetValue(seed), ServerUrl = given.GetValue(server) },
+            given.GetValue(minutes),
+            given.GetValue(slow)));
         return command;
     }
 
@@ -31,9 +34,10 @@ internal static class MonkeyVerb
         return monkey.Watchman;
     }
 
-    private static int Run(GameOptions options, double minutes)
+    private static int Run(GameOptions options, double minutes, bool slow)
     {
         using var game = new Driver(options);
+        game.Host.IsLockStep = !slow;
         var watchman = Play(game, options.Seed, minutes);
         watchman.Findings.ForEach(finding => Console.Error.WriteLine($"{finding.Text}\n"));
 
