@@ -7,7 +7,8 @@ namespace Velmora.Tools;
 /// <summary>A second copy of the game's assemblies, and the way to carry a delegate with its captures into it.</summary>
 internal sealed class GameContext() : AssemblyLoadContext(isCollectible: true)
 {
-    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly Dictionary<object, object> imported = new(ReferenceEqualityComparer.Instance);
 
@@ -78,7 +79,8 @@ internal sealed class GameContext() : AssemblyLoadContext(isCollectible: true)
     private Type Map(Type type) => type switch
     {
         { IsArray: true } => Map(type.GetElementType()!).MakeArrayType(),
-        { IsConstructedGenericType: true } => Map(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Map)]),
+        { IsConstructedGenericType: true } =>
+            Map(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Map)]),
         _ => Map(type.Module).ResolveType(type.MetadataToken),
     };
 }

@@ -87,7 +87,7 @@ public static class InvokeFunc
         /// <summary>Returns whether the call has now fired for the last time.</summary>
         public bool FireIfDue()
         {
-            double now = TimeUtil.GetCurrentSeconds();
+            var now = TimeUtil.GetCurrentSeconds();
 
             // A clock that was set back must not leave a dialog half closed until it has caught up.
             StartTime = Math.Min(StartTime, now);

@@ -17,7 +17,7 @@ public static partial class UserData
         get => Section.Coin;
         set
         {
-            int old = Coin;
+            var old = Coin;
             if (IsCovered(value) && value != old)
             {
                 Section.Coin = value;
@@ -33,7 +33,7 @@ public static partial class UserData
         get => Section.Diamond;
         set
         {
-            int old = Diamond;
+            var old = Diamond;
             if (IsCovered(value) && value != old)
             {
                 Section.Diamond = value;
@@ -49,7 +49,7 @@ public static partial class UserData
         get => Section.CardChestPiece;
         set
         {
-            int old = CardPiece;
+            var old = CardPiece;
             Section.CardChestPiece = value;
             OnBalanceChanged(CurrencyType.CardChestPiece, old, value);
         }
@@ -85,16 +85,16 @@ public static partial class UserData
         get => Section.Rank;
         set
         {
-            int old = Rank;
-            int rank = Math.Max(0, value);
+            var old = Rank;
+            var rank = Math.Max(0, value);
             if (rank == old)
             {
                 return;
             }
 
-            int oldLevel = RankLevel;
+            var oldLevel = RankLevel;
             Section.Rank = rank;
-            int newLevel = RankLevel;
+            var newLevel = RankLevel;
             DataCache.Set(DataCache.Keys.RankLevelChange, new RankLevelDialog.RankLevelChangeInfo(oldLevel, newLevel));
             RaiseBestRank(rank);
             OnBalanceChanged(CurrencyType.Trophy, old, rank);
