@@ -34,8 +34,8 @@ public static class GameConstance
             return 100;
         }
 
-        int last = phase - 1;
-        int steps = BossAppearTime(last) / EnemyBaseLifeTime(last);
+        var last = phase - 1;
+        var steps = BossAppearTime(last) / EnemyBaseLifeTime(last);
         return EnemyBaseLife(last) + steps * EnemyBaseLifeAdd(last) + EnemyBaseLifeAdd(phase);
     }
 
@@ -76,7 +76,7 @@ public static class GameConstance
     public static int CalculateCoopBossId(int wave, IReadOnlyList<int> ids)
     {
         wave = Math.Max(1, wave);
-        int turn = (int)MathF.Ceiling(wave <= LastEarlyWave ? wave / 10f : (wave - LastEarlyWave) * 0.5f);
+        var turn = (int)MathF.Ceiling(wave <= LastEarlyWave ? wave / 10f : (wave - LastEarlyWave) * 0.5f);
         return ids[(turn - 1) % ids.Count];
     }
 

@@ -92,7 +92,7 @@ public sealed class GameFighter : Component
 
     public bool BuyCard()
     {
-        int price = BuyCost;
+        var price = BuyCost;
         if (!isActive || ScorePoint < price)
         {
             return false;
@@ -118,8 +118,8 @@ public sealed class GameFighter : Component
 
     public bool PowerUp(int id)
     {
-        int level = power[id];
-        int price = GameConstance.CostPowerUp[level];
+        var level = power[id];
+        var price = GameConstance.CostPowerUp[level];
         if (!isActive || cardManager.GetCardCount() == 0 || ScorePoint < price || level >= GameConstance.MaxPowerUp)
         {
             return false;
@@ -178,7 +178,7 @@ public sealed class GameFighter : Component
         else if (IsSelfPlayer)
         {
             // The tutorial points at these two cells when it teaches merging.
-            int cell = BuyCount switch { 1 => 6, 2 => 8, _ => cardManager.GetOneEmptyPos() };
+            var cell = BuyCount switch { 1 => 6, 2 => 8, _ => cardManager.GetOneEmptyPos() };
             cardManager.CreateCard(cell, guideSelfCardList[Math.Min(BuyCount, guideSelfCardList.Length) - 1], 1);
         }
         else if (BuyCount <= guideRivalCardList.Length)

@@ -27,9 +27,9 @@ public sealed partial class GamePlay
     {
         var portal = BattleAssetsManager.GetUniversalTemplate(BattleAssetsManager.GetPortalAssetKey(battlefieldId));
         Array.ForEach(portalParents, parent => portal.Instantiate(parent));
-        for (int half = 0; half < (CoopMode ? 1 : 2); half++)
+        for (var half = 0; half < (CoopMode ? 1 : 2); half++)
         {
-            string key = BattleAssetsManager.GetBattlefieldSpriteKey(battleMode, battlefieldId, isSelf: half == 0);
+            var key = BattleAssetsManager.GetBattlefieldSpriteKey(battleMode, battlefieldId, isSelf: half == 0);
             backgrounds[half].Sprite = BattleAssetsManager.GetUniversalSprite(key);
             backgrounds[half].SetNativeSize();
         }

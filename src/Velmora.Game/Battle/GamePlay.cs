@@ -149,7 +149,7 @@ public sealed partial class GamePlay : Component
             UserBattleData.CoopPlayedTimes++;
         }
 
-        foreach (int id in cardIds)
+        foreach (var id in cardIds)
         {
             UserAchievementData.AddAchievementRecord(UserAchievementData.AchievementType.BattleCardIdCount, id, 1);
             UserQuestData.AddQuestCurrentValueViaType(QuestType.UseCardBattle, id, 1);

@@ -43,7 +43,7 @@ public sealed class AreaTests
     {
         var (_, area, _) = Trap(fight);
         var pool = area.Get<PooledObject>()!.pool!;
-        int idle = pool.PoolItemCount;
+        var idle = pool.PoolItemCount;
         area.DestroyMe();
         fight.Self.gameContinuousAOEManager.RemoveAll();
         fight.Game.Wait(0.1);

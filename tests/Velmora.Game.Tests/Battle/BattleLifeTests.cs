@@ -19,7 +19,7 @@ public sealed class BattleLifeTests
     [Fact]
     public void NothingOfABattleRunsInTheNext() => BattleFixture.Play(new() { Mode = UserBattleData.BattleMode.Coop }, fight =>
     {
-        int wavesAnnounced = 0;
+        var wavesAnnounced = 0;
         EventManager.Instance.Register(BattleWaveChangedEvent.EventId, _ => wavesAnnounced++);
         fight.Battle.WaveEnd();
         fight.Road.BossAppear(911);

@@ -25,7 +25,7 @@ public sealed class BoardTests
             (Plain, 1, Plain, 2, "107/1 107/2"),
             (Iron, 1, Ghost, 1, "106/1 404/1"),
         ];
-        bool merged = false;
+        var merged = false;
         fight.Board.OnCardMergedEvent += (_, _, _, _, _) => merged = true;
         string Show(int cell) =>
             fight.Board.GetCardViaPos(cell) is { } card ? $"{(merged ? "?" : card.Id)}/{card.model!.dot}" : "-";
@@ -129,7 +129,7 @@ public sealed class BoardTests
     public void EveryCardCanBeDisplayedOutsideABattle() => FreshGame.Play(BattleFixture.Options, game =>
     {
         game.UntilLoaded();
-        foreach (int id in MetaManager.cardBaseMetas.Keys)
+        foreach (var id in MetaManager.cardBaseMetas.Keys)
         {
             var card = game.Await(Assets.LoadAsync<Template>(BattleAssetPrefix.CardPrefix + id)).Instantiate<GameCard>();
             card.GameInit(new GameCard.CardConfig(id, 1, 1, 1, DisplayOnly: true));

@@ -14,7 +14,7 @@ public sealed class OpponentTests
 
         side.AddScorePoint(100_000);
         var powersByPrice = new Dictionary<int, string>();
-        for (int turn = 0; turn < 100; turn++)
+        for (var turn = 0; turn < 100; turn++)
         {
             computer.DoRoutines();
             powersByPrice[side.BuyCost] = string.Concat(side.cardIds.Select(side.GetCardPower));
@@ -41,7 +41,7 @@ public sealed class OpponentTests
     public void ItPlaysItsSpecialCards(string before, string after) =>
         BattleFixture.Play(new() { SelfCards = BattleSetup.Deck(107, 417, 411, 404, 304, 207, 105) }, fight =>
         {
-            int mergedAt = -1;
+            var mergedAt = -1;
             fight.Board.OnCardMergedEvent += (_, _, cell, _, _) => mergedAt = cell;
             foreach (var (cell, id) in before.Split(' ').Index())
             {
@@ -52,6 +52,21 @@ public sealed class OpponentTests
             var cards = fight.Board.cards.Values
                 .Select(card => card.Pos == mergedAt ? "merged" : card.Id + (card.Dot > 1 ? "*" : ""));
             Assert.Equal(after, string.Join(' ', cards.Order(StringComparer.Ordinal)));
+        });
+
+    [Theory]
+    [InlineData(417, 1, 1)]
+    [InlineData(404, 3, 2)]
+    public void ItWastesNoTurnOnTheKindThatLeadsItsDeck(int id, int placed, int left) =>
+        BattleFixture.Play(new() { SelfCards = BattleSetup.Deck(id, 101, 102, 103, 104) }, fight =>
+        {
+            for (var cell = 0; cell < placed; cell++)
+            {
+                fight.Place(cell, id);
+            }
+
+            var acted = new AIMergeSpecialCardStrategy(fight.Self).Execute();
+            Assert.Equal((left < placed, left), (acted, fight.Board.GetCardCount()));
         });
 
     [Fact]
@@ -86,7 +101,7 @@ public sealed class OpponentTests
         game.UntilLoaded();
         var rival = AIInfo.Instance;
         var deck = new Dictionary<int, int> { [101] = 2, [102] = 2, [201] = 5, [202] = 9, [301] = 6 };
-        for (int draw = 0; draw < 200; draw++)
+        for (var draw = 0; draw < 200; draw++)
         {
             rival.RefreshData(UserBattleData.BattleMode.PvP, 0, 10, 0, deck);
             Assert.InRange(rival.AITrophy, 20, 99);

@@ -97,7 +97,7 @@ public sealed class RoadTests
     public void KillingASummonsBetweenWavesSkipsNoWave() => BattleFixture.Play(Coop with { Spawns = true }, fight =>
     {
         ClearRoadsUntil(fight, () => fight.Battle.Wave == 2);
-        int before = fight.Self.ScorePoint;
+        var before = fight.Self.ScorePoint;
         fight.Road.CreateSummonEnemy(3).AddHurt(1000, false);
         fight.Game.Wait(4);
         Assert.Equal((2, 120), (fight.Battle.Wave, fight.Self.ScorePoint - before));
@@ -149,7 +149,7 @@ public sealed class RoadTests
         enemy.AddBuff(new GameBuff(enemy, GameBuff.Types.Poison) { SecondEffect = () => events.Add("second buff") });
         Assert.Single(enemy.spEffect.Children);
 
-        for (int second = 0; second < 3; second++)
+        for (var second = 0; second < 3; second++)
         {
             enemy.UpdateBuff(1);
         }

@@ -34,7 +34,7 @@ public abstract class AreaEffect : Component, IOverlapHandler
         }
 
         // The trigger reports a death only in the next frame.
-        for (int i = others.Count - 1; i >= 0; i--)
+        for (var i = others.Count - 1; i >= 0; i--)
         {
             if (!others[i].Active())
             {

@@ -37,7 +37,7 @@ public sealed class GameContinuousAOE : AreaEffect
     protected override void Move(float dt)
     {
         hasExistTime += dt;
-        for (int i = 0; i < others.Count; i++)
+        for (var i = 0; i < others.Count; i++)
         {
             if ((doDamageDictionary[others[i]] += dt) > damageInterval)
             {

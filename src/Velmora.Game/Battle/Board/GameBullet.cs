@@ -79,7 +79,7 @@ public sealed class GameBullet : PooledObject
             Node.Rotation = FuncTools.Vector2ToAngle(way);
         }
 
-        float step = Time.DeltaTime * GameConstance.BulletSpeed;
+        var step = Time.DeltaTime * GameConstance.BulletSpeed;
         if (way.Length() > step)
         {
             Node.Position += Vector2.Normalize(way) * step;

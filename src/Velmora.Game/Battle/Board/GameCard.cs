@@ -60,7 +60,7 @@ public sealed partial class GameCard : GameNode
         {
             model.GameInit();
             sp.Node.TweenScale(1, PopSeconds).From(0).WithEase(Ease.OutBack);
-            string bulletPoolName = $"{Node.Name}_{spBullet.Name}_{++serialId}";
+            var bulletPoolName = $"{Node.Name}_{spBullet.Name}_{++serialId}";
             bulletPool = ObjectPoolManager.Instance.CreateOrGetPool(bulletPoolName, bulletTemplate, 2);
         }
 

@@ -1,12 +1,14 @@
+using Velmora.Game.CardModels;
+
 namespace Velmora;
 
 // What happens when one card is dropped on another.
 public sealed partial class GameCardManager
 {
-    private const int RainbowId = 304;
-    private const int TwinsId = 309;
-    private const int GhostId = 404;
-    private const int ReinforcementId = 417;
+    private const int RainbowId = RainbowElfModel.baseMetaId;
+    private const int TwinsId = TwinsElfModel.baseMetaId;
+    private const int GhostId = GhostElfModel.baseMetaId;
+    private const int ReinforcementId = ReinforcementElfModel.baseMetaId;
 
     public delegate void CardMergedAction(int fromPos, int fromId, int toPos, int toId, int newId);
 
@@ -35,7 +37,7 @@ public sealed partial class GameCardManager
             return;
         }
 
-        bool canGrow = from.Dot < GameConstance.MaxDot;
+        var canGrow = from.Dot < GameConstance.MaxDot;
         if (canGrow && from.Id == ReinforcementId)
         {
             SupplyCard(from, dest);
@@ -87,7 +89,7 @@ public sealed partial class GameCardManager
     public void ExchangeCard(GameCard from, GameCard dest)
     {
         OnDragCancel();
-        int fromPos = from.Pos;
+        var fromPos = from.Pos;
         Seat(from, dest.Pos);
         Seat(dest, fromPos);
     }

@@ -28,8 +28,8 @@ public sealed partial class GameCardManager
     /// <summary>A random empty cell, or -1 on a full board.</summary>
     public int GetOneEmptyPos()
     {
-        int skipped = Rng.Range(0, GetEmptyPosCount());
-        for (int pos = 0; pos < poses.Length; pos++)
+        var skipped = Rng.Range(0, GetEmptyPosCount());
+        for (var pos = 0; pos < poses.Length; pos++)
         {
             if (!cards.ContainsKey(pos) && skipped-- == 0)
             {
@@ -43,7 +43,7 @@ public sealed partial class GameCardManager
     /// <summary>The cell some steps away, or -1 beyond the edge.</summary>
     public int GetRelativePos(int origin, CardPosRelation relation, int step)
     {
-        int pos = relation switch
+        var pos = relation switch
         {
             CardPosRelation.Up => origin - Columns * step,
             CardPosRelation.Down => origin + Columns * step,
@@ -58,7 +58,7 @@ public sealed partial class GameCardManager
     public List<int> GetNeighborPoses(int pos, List<int>? ret = null)
     {
         ret = ret is { Count: 4 } ? ret : [-1, -1, -1, -1];
-        for (int i = 0; i < ret.Count; i++)
+        for (var i = 0; i < ret.Count; i++)
         {
             ret[i] = GetRelativePos(pos, CardPosRelation.Up + i, 1);
         }

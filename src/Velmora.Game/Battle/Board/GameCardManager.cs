@@ -15,7 +15,7 @@ public sealed partial class GameCardManager : Component
     public GameCardManager(GameFighter fighter)
     {
         Fighter = fighter;
-        for (int pos = 0; pos < poses.Length; pos++)
+        for (var pos = 0; pos < poses.Length; pos++)
         {
             var place = new Vector2(pos % Columns - 2, 1 - pos / Columns) * GameConstance.CellSpacing;
             bases[pos] = new Image().Sized(82).At(place);
@@ -118,7 +118,7 @@ public sealed partial class GameCardManager : Component
     protected override void Update()
     {
         // The cells are walked rather than the map, which what a card does may change.
-        for (int pos = 0; pos < poses.Length && isActive; pos++)
+        for (var pos = 0; pos < poses.Length && isActive; pos++)
         {
             GetCardViaPos(pos)?.Move(Time.DeltaTime);
         }

@@ -60,7 +60,7 @@ public abstract class GameNode : Component
 
     public void RemoveBuffs()
     {
-        for (int i = 0; i < buffToRemove.Count; i++)
+        for (var i = 0; i < buffToRemove.Count; i++)
         {
             buffToRemove[i].Clear();
             buffs.Remove(buffToRemove[i]);
@@ -72,7 +72,7 @@ public abstract class GameNode : Component
     public void UpdateBuff(float dt)
     {
         RemoveBuffs();
-        for (int i = 0; i < buffs.Count; i++)
+        for (var i = 0; i < buffs.Count; i++)
         {
             buffs[i].Update(dt);
         }
@@ -83,7 +83,7 @@ public abstract class GameNode : Component
 
     public void ClearBuff()
     {
-        for (int i = 0; i < buffs.Count; i++)
+        for (var i = 0; i < buffs.Count; i++)
         {
             buffs[i].Clear();
         }

@@ -26,7 +26,7 @@ public sealed class GameDamageLabel : PooledObject
 
     protected override void Update()
     {
-        float progress = (elapsed += Time.DeltaTime) / Duration;
+        var progress = (elapsed += Time.DeltaTime) / Duration;
         if (progress >= 1)
         {
             OnEnd();

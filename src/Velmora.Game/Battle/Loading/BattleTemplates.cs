@@ -1,10 +1,10 @@
+using Velmora.Game.BossModels;
+
 namespace Velmora;
 
 /// <summary>What stands behind the address keys of the battle scenes and their pieces.</summary>
 internal static class BattleTemplates
 {
-    private const int ChargingBoss = 915;
-
     public static void Register()
     {
         Register(BattleAssetsManager.DuelSceneKey, () => new GamePlay(BattlefieldPlan.Duel));
@@ -15,23 +15,23 @@ internal static class BattleTemplates
         RegisterEnemy(BattleAsset.EnemyTemplate, "enemies/normal", radius: 18, speed: 32);
         RegisterEnemy(BattleAsset.SmallEnemyTemplate, "enemies/fast", radius: 16, speed: 54);
         RegisterEnemy(BattleAsset.EliteEnemyTemplate, "enemies/elite", radius: 24, speed: 22);
-        foreach (int id in Ids("bosses"))
+        foreach (var id in Ids("bosses"))
         {
             Register(BattleAssetPrefix.BossPrefix + id, () => Boss(id), $"bosses/{id}");
         }
 
-        foreach (int id in Ids("bullets"))
+        foreach (var id in Ids("bullets"))
         {
             Register(BattleAssetPrefix.CardPrefix + id, () => CardTemplate.Build(id), $"cards/{id}", $"bullets/{id}");
         }
 
-        foreach (string name in Content.Names("art/battlefields/gates", ".svg"))
+        foreach (var name in Content.Names("art/battlefields/gates", ".svg"))
         {
-            string art = $"battlefields/gates/{name}";
+            var art = $"battlefields/gates/{name}";
             Register(BattleAssetPrefix.PortalPrefix + name, () => new Rig(art), art);
         }
 
-        foreach (string name in Content.Names("art/battlefields", ".svg"))
+        foreach (var name in Content.Names("art/battlefields", ".svg"))
         {
             Assets.Register(BattleAssetPrefix.BattlefieldPrefix + name, () => Background(name));
         }
@@ -44,7 +44,7 @@ internal static class BattleTemplates
 
     public static void Register(string key, Func<SceneObject> build, params string[] figures) => Assets.Register(key, () =>
     {
-        foreach (string figure in PreparesArt ? figures : [])
+        foreach (var figure in PreparesArt ? figures : [])
         {
             Content.Rig(figure).Prepare();
         }
@@ -58,7 +58,7 @@ internal static class BattleTemplates
     private static GameEnemy Boss(int id)
     {
         var boss = new GameEnemy(new Rig($"bosses/{id}"), radius: 38);
-        if (id == ChargingBoss)
+        if (id == Boss5Model.Id)
         {
             boss.sp.Add(new Node("Charge").Hidden().Add(new Rig("effects/charge")));
         }

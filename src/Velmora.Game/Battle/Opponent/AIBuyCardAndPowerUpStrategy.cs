@@ -40,7 +40,7 @@ public sealed class AIBuyCardAndPowerUpStrategy
     /// <summary>A power-up that is due ends the turn even when it is too dear, so the side saves up for it.</summary>
     private bool Raise(int slot, int to)
     {
-        int id = fighter.cardIds[slot];
+        var id = fighter.cardIds[slot];
         if (fighter.GetCardPower(id) >= to)
         {
             return false;

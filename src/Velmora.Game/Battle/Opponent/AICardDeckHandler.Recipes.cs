@@ -29,9 +29,9 @@ public sealed partial class AICardDeckHandler
     /// <summary>Draws an id that is not in the deck yet and adds it. The pool is reordered.</summary>
     public static int PickCard(List<int> cardPool, bool requireLegend, List<int> addedCardList)
     {
-        for (int undrawn = cardPool.Count; ; undrawn--)
+        for (var undrawn = cardPool.Count; ; undrawn--)
         {
-            int id = RandAndSwap(cardPool, undrawn);
+            var id = RandAndSwap(cardPool, undrawn);
             if ((requireLegend || id < FirstLegendId) && !addedCardList.Contains(id))
             {
                 addedCardList.Add(id);
@@ -72,7 +72,7 @@ public sealed partial class AICardDeckHandler
     private static List<int> Draw(int plainSlots, params int[][] pools)
     {
         var deck = new List<int>();
-        foreach (int[] pool in pools)
+        foreach (var pool in pools)
         {
             PickCard([.. pool], requireLegend: deck.Count >= plainSlots, deck);
         }

@@ -79,7 +79,7 @@ public sealed class AIInfo
 
     private void InitTrophy(int playerRank)
     {
-        int cap = UserRemoteData.PvPRankList.LastOrDefault()?.rank ?? DefaultTrophyCap;
+        var cap = UserRemoteData.PvPRankList.LastOrDefault()?.rank ?? DefaultTrophyCap;
         AITrophy = BattleMode == UserBattleData.BattleMode.PvP
             ? trophyHandler.GetPvPTrophy(playerRank, cap)
             : trophyHandler.GetRandomTrophy(200, cap);

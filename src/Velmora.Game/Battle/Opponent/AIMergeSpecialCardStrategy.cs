@@ -1,9 +1,16 @@
+using Velmora.Game.CardModels;
+
 namespace Velmora;
 
 /// <summary>Plays the cards whose worth lies in being merged or dropped, and thins out the lesser ones.</summary>
 public sealed class AIMergeSpecialCardStrategy : AIMergeStrategy
 {
-    private static readonly int[] specialCard = [411, 404, 304, 410, 412, 207, 419, 417, 415, 409];
+    private static readonly int[] specialCard =
+    [
+        SpecialCard.Sun, SpecialCard.Clown, SpecialCard.Mimic, SpecialCard.Summon, SpecialCard.Ninja, SpecialCard.SpStone,
+        SpecialCard.Combo, SpecialCard.Reinforcement, SpecialCard.Necromancer, SpecialCard.Butterfly,
+    ];
+
     private static readonly int[] mimicMergeList =
         [SpecialCard.Summon, SpecialCard.Ninja, SpecialCard.SpStone, SpecialCard.Combo];
 
@@ -21,14 +28,16 @@ public sealed class AIMergeSpecialCardStrategy : AIMergeStrategy
         .Add(HandleCardMimic)
         .Add(HandleCardClown)
         .Add(HandleCardReinforcement)
-        .Add(() => MergeCardById(SpecialCard.SpStone))
-        .Add(() => MergeCardById(SpecialCard.Summon))
-        .Add(() => MergeCardById(SpecialCard.Ninja))
-        .Add(() => MergeCardById(SpecialCard.Necromancer))
+        .Add(() => TryMergeCardById(SpecialCard.SpStone))
+        .Add(() => TryMergeCardById(SpecialCard.Summon))
+        .Add(() => TryMergeCardById(SpecialCard.Ninja))
+        .Add(() => TryMergeCardById(SpecialCard.Necromancer))
         .Add(HandleBuffCard)
         .Add(() => HandleSpecificCard(Deck[4]))
         .Add(() => HandleSpecificCard(Deck[3]))
         .Add(() => HandleSpecificCard(Deck[2]));
+
+    public bool TryMergeCardById(int id) => Deck.Contains(id) && MergeCardById(id);
 
     public bool TryCloneCardById(int id) => FindPair(id) is [var from, var dest, ..] && Make(Move.Clone, from, dest);
 
@@ -37,7 +46,7 @@ public sealed class AIMergeSpecialCardStrategy : AIMergeStrategy
     {
         3 => TryDrop(SpecialCard.Clown, Move.Clone, SpecialCard.Sun),
         5 => TryDrop(SpecialCard.Mimic, Move.Merge, SpecialCard.Sun),
-        >= 6 => MergeCardById(SpecialCard.Sun),
+        >= 6 => TryMergeCardById(SpecialCard.Sun),
         _ => false,
     };
 
@@ -46,14 +55,14 @@ public sealed class AIMergeSpecialCardStrategy : AIMergeStrategy
     private bool HandleCardClown() =>
         TryDrop(SpecialCard.Clown, Move.Clone, clownMergeList)
         || (Board.GetSameTypeCardCount(SpecialCard.Clown) >= Plenty
-            && (TryDrop(SpecialCard.Clown, Move.Clone, Deck[0], Deck[1]) || MergeCardById(SpecialCard.Clown)));
+            && (TryDrop(SpecialCard.Clown, Move.Clone, Deck[0], Deck[1]) || TryMergeCardById(SpecialCard.Clown)));
 
     private bool HandleCardReinforcement() =>
         TryDrop(SpecialCard.Reinforcement, Move.Supply, Deck[0], Deck[1]) || MergeSurplus(SpecialCard.Reinforcement);
 
     private bool HandleBuffCard()
     {
-        foreach (int id in buffCard)
+        foreach (var id in buffCard)
         {
             if (MergeSurplus(id))
             {
@@ -71,7 +80,7 @@ public sealed class AIMergeSpecialCardStrategy : AIMergeStrategy
     {
         foreach (var card in Board.GetSameTypeCards(id, sameTypeCardsCache))
         {
-            foreach (int targetId in move == Move.Clone || card.Dot < GameConstance.MaxDot ? targetIds : [])
+            foreach (var targetId in move == Move.Clone || card.Dot < GameConstance.MaxDot ? targetIds : [])
             {
                 // A deck may lead with the very kind that is dropped, and no card can be dropped on itself.
                 var targets = CardsOf(targetId, card.Dot);
@@ -89,15 +98,15 @@ public sealed class AIMergeSpecialCardStrategy : AIMergeStrategy
     /// <summary>The ids of the cards that have rules of their own here, named for the part that they play.</summary>
     public static class SpecialCard
     {
-        public const int Sun = 411;
-        public const int Clown = 404;
-        public const int Mimic = 304;
-        public const int Summon = 410;
-        public const int Ninja = 412;
-        public const int SpStone = 207;
-        public const int Combo = 419;
-        public const int Reinforcement = 417;
-        public const int Necromancer = 415;
-        public const int Butterfly = 409;
+        public const int Sun = PhoenixElfModel.baseMetaId;
+        public const int Clown = GhostElfModel.baseMetaId;
+        public const int Mimic = RainbowElfModel.baseMetaId;
+        public const int Summon = WitchElfModel.baseMetaId;
+        public const int Ninja = NinjaElfModel.baseMetaId;
+        public const int SpStone = SpStoneModel.baseMetaId;
+        public const int Combo = DragonElfModel.baseMetaId;
+        public const int Reinforcement = ReinforcementElfModel.baseMetaId;
+        public const int Necromancer = NecromancerElfModel.baseMetaId;
+        public const int Butterfly = ButterflyElfModel.baseMetaId;
     }
 }

@@ -33,7 +33,7 @@ public abstract class AIMergeStrategy(GameFighter fighter)
     /// <summary>Two or more cards of a kind in random order, of the fewest stars that make a pair; null without one.</summary>
     protected List<GameCard>? FindPair(int id)
     {
-        for (int dot = 1; dot < GameConstance.MaxDot; dot++)
+        for (var dot = 1; dot < GameConstance.MaxDot; dot++)
         {
             if (CardsOf(id, dot) is { Count: >= 2 } cards)
             {
@@ -66,5 +66,5 @@ public abstract class AIMergeStrategy(GameFighter fighter)
         return true;
     }
 
-    protected bool MergeSurplus(int id, int atLeast = Plenty) => Board.GetSameTypeCardCount(id) >= atLeast && MergeCardById(id);
+    protected bool MergeSurplus(int id) => Board.GetSameTypeCardCount(id) >= Plenty && MergeCardById(id);
 }

@@ -8,8 +8,8 @@ public sealed class AITrophyHandler
     /// <summary>Close to the player's own, but never none and never enough for the leaderboard.</summary>
     public int GetPvPTrophy(int playerTrophy, int rank10Trophy)
     {
-        float spread = playerTrophy * pvpTrophyFluctCoe;
-        int trophies = (int)MathF.Round(Rng.Range(playerTrophy - spread, playerTrophy + spread));
+        var spread = playerTrophy * pvpTrophyFluctCoe;
+        var trophies = (int)MathF.Round(Rng.Range(playerTrophy - spread, playerTrophy + spread));
         trophies = trophies > 0 ? trophies : Rng.Range(20, 100);
         return trophies < rank10Trophy ? trophies : (int)MathF.Round(rank10Trophy * Rng.Range(0.8f, 1));
     }

@@ -60,7 +60,7 @@ public sealed class GameEnemy : GameNode, ILifeTarget
     {
         ClearBuff();
         (MaxLife, Life, Dead, SpeedScale, HurtScale, MovedDistance) = (life, life, false, 1, 1, 0);
-        int points = Math.Min(50, GameConstance.CoopBossCount(Spawner.Fighter.Battle.Wave) * 10 + 10);
+        var points = Math.Min(50, GameConstance.CoopBossCount(Spawner.Fighter.Battle.Wave) * 10 + 10);
         ScorePoints = forcePoints > 0 ? forcePoints : points * (BossId > 0 ? 10 : IsElite ? 5 : 1);
         (Node.Position, RoadNode) = (Spawner.roadNodeRoot.Node.Position, Spawner.roadNodeRoot.NextNode);
         bossModel = BossId > 0 ? BossModel.BossList[BossId].Create() : null;
@@ -97,7 +97,7 @@ public sealed class GameEnemy : GameNode, ILifeTarget
     {
         if (hurt > 0 && isActive)
         {
-            long applied = (long)Math.Round(hurt * HurtScale * (bossModel?.HurtScale ?? 1));
+            var applied = (long)Math.Round(hurt * HurtScale * (bossModel?.HurtScale ?? 1));
             TakeLabel()?.ShowDamage(applied, isCrit);
             SetLife(Life - applied);
         }
@@ -169,8 +169,8 @@ public sealed class GameEnemy : GameNode, ILifeTarget
     private void UpdatePos(GameRoadNode ahead, float dt)
     {
         var way = ahead.Node.Position - Node.Position;
-        float distance = way.Length();
-        float step = (bossModel?.SpeedScale ?? 1) * (speed * SpeedScale * dt);
+        var distance = way.Length();
+        var step = (bossModel?.SpeedScale ?? 1) * (speed * SpeedScale * dt);
         if (distance <= step)
         {
             (Node.Position, RoadNode) = (ahead.Node.Position, ahead.NextNode);

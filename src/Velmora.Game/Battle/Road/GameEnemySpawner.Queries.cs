@@ -73,9 +73,9 @@ public sealed partial class GameEnemySpawner
     /// </summary>
     private static void SortByDistance(List<GameEnemy> enemies, int direction)
     {
-        for (int sorted = 1; sorted < enemies.Count; sorted++)
+        for (var sorted = 1; sorted < enemies.Count; sorted++)
         {
-            for (int i = sorted; i > 0 && (enemies[i - 1].MovedDistance - enemies[i].MovedDistance) * direction >= 1; i--)
+            for (var i = sorted; i > 0 && (enemies[i - 1].MovedDistance - enemies[i].MovedDistance) * direction >= 1; i--)
             {
                 (enemies[i - 1], enemies[i]) = (enemies[i], enemies[i - 1]);
             }

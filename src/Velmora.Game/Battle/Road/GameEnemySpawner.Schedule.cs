@@ -59,7 +59,7 @@ public sealed partial class GameEnemySpawner
     /// <summary>Draws the road's enemies together into a boss, which gains half of the life that they had left.</summary>
     public void BossAppear(int id)
     {
-        long absorbed = rivalAddEnemyCount * baseLife;
+        var absorbed = rivalAddEnemyCount * baseLife;
         foreach (var enemy in enemyCollection)
         {
             enemy.SetActive(false);
@@ -111,7 +111,7 @@ public sealed partial class GameEnemySpawner
     private bool Tick(float dt)
     {
         gameTime += dt;
-        bool ticks = (int)gameTime > gameTimeT;
+        var ticks = (int)gameTime > gameTimeT;
         gameTimeT += ticks ? 1 : 0;
         return ticks;
     }
@@ -166,7 +166,7 @@ public sealed partial class GameEnemySpawner
             return;
         }
 
-        int wave = Battle.Wave;
+        var wave = Battle.Wave;
         baseLife += baseLifeAdd;
         if (GameConstance.IsCoopBossWave(wave))
         {
@@ -175,7 +175,7 @@ public sealed partial class GameEnemySpawner
             return;
         }
 
-        bool isEliteWave = GameConstance.IsCoopEliteWave(wave);
+        var isEliteWave = GameConstance.IsCoopEliteWave(wave);
         if (isEliteWave && coopSelfEnemyCount == 0)
         {
             CreateElite((long)MathF.Round(GameConstance.CoopEliteLifeAddp(wave) * baseLife));

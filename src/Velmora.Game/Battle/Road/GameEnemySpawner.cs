@@ -148,7 +148,7 @@ public sealed partial class GameEnemySpawner : Component
 
         UpdateFrontEnemy();
         UpdateStrongestEnemy();
-        for (int i = 0; i < enemyCollection.Count; i++)
+        for (var i = 0; i < enemyCollection.Count; i++)
         {
             enemyCollection[i].GameUpdate(Time.DeltaTime);
         }
@@ -231,7 +231,7 @@ public sealed partial class GameEnemySpawner : Component
         }
 
         SortByDistance(order, direction: 1);
-        for (int i = 0; i < order.Count; i++)
+        for (var i = 0; i < order.Count; i++)
         {
             order[i].SetSiblingIndex(10 + i * 10);
         }

@@ -69,6 +69,17 @@ public sealed class AreaCardTests
             t.Takes(0.5, () => t.Showing<GameContinuousAOE>().Count == 0);
             Assert.Equal((t.Row.attack, t.Row.attack), (Lost(near), Lost(close)));
         }),
+        new(402, "has a mine that, cleansed away in mid-blast, does not end its next use", t =>
+        {
+            var mine = t.Trap(t.Card());
+            On(mine, t.Dummy());
+            t.Game.Until(() => mine.hasTriggerd);
+            mine.OnRemove();
+            var reused = Enumerable.Range(0, 10).Select(_ => t.Self.ShowEffect<GameContinuousAOE>(AttackEffect.Bomb, default));
+            reused.ToList().ForEach(area => area.Arm(t.Self, life: 100));
+            t.Game.Wait(2);
+            Assert.Contains(mine, t.Self.gameContinuousAOEManager.Areas);
+        }),
         new(402, "now and then throws a super mine, which also takes a share of life", t =>
         {
             t.Card(dot: 7);

@@ -113,6 +113,15 @@ public sealed class ShootingCardTests
             Assert.Equal([1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 5], t.Hits(t.Dummy(), 11).Select(hit => hit / t.Row.attack));
             Assert.Equal([t.Row.attack], t.Hits(t.Dummy(600)));
         }),
+        new(411, "passes no combo on to an enemy that comes back from the pool", t =>
+        {
+            var (enemy, model) = (t.Dummy(), t.Card().model!);
+            t.Card(0).Pause();
+            t.Hits(enemy, 3);
+            t.Road.BossAppear(915);
+            t.Game.Until(() => !enemy.Node.Active);
+            Assert.Equal(t.Row.attack, model.GetAttackHurt(enemy).hurt);
+        }),
         new(411, "alone is twice as fast and explodes, also with a bullet that outlives it", t =>
         {
             var (card, behind, _) = (t.Card(), t.Dummy(560), t.Dummy());

@@ -51,9 +51,9 @@ public sealed partial class BattleLoadingDialog : UIWindow<BattleLoadingDialog>
             return;
         }
 
-        if (loadBattleAssetsSuc && loadedUiCount == totalUiCount)
+        if (loadBattleAssetsSuc && loadedUiCount == totalUiCount && BattleAssetsManager.battleSceneTemplate is { } scene)
         {
-            await StartBattle();
+            await StartBattle(scene);
         }
         else
         {
@@ -90,10 +90,10 @@ public sealed partial class BattleLoadingDialog : UIWindow<BattleLoadingDialog>
         }
     }
 
-    private async Task StartBattle()
+    private async Task StartBattle(Template scene)
     {
         var battleWindow = BattleMainWindow.Show();
-        battleWindow.Init(BattleAssetsManager.battleSceneTemplate!.Instantiate<GamePlay>());
+        battleWindow.Init(scene.Instantiate<GamePlay>());
         await Wait.Milliseconds(1000, this);
         if (IsOpen)
         {

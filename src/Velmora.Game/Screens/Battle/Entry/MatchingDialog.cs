@@ -5,8 +5,6 @@ namespace Velmora;
 /// <summary>Where every battle starts: a short pretended search, which makes the rival and writes the set-up.</summary>
 public sealed partial class MatchingDialog : UIWindow<MatchingDialog>
 {
-    private const int ArenaCardLevel = 7;
-
     private float mockMatchTime;
     private float matchedTime;
     private bool matching;
@@ -99,5 +97,5 @@ public sealed partial class MatchingDialog : UIWindow<MatchingDialog>
     }
 
     private static Dictionary<int, int> AtArenaLevel(IEnumerable<int> cardIds) =>
-        cardIds.ToDictionary(id => id, _ => ArenaCardLevel);
+        AICardDeckHandler.CombineArenaCards([.. cardIds]);
 }

@@ -56,7 +56,7 @@ public sealed partial class BattleResultDialog
 
     private void BookCoop()
     {
-        record.Wave = wave = GamePlay.Instance!.Wave;
+        record.Wave = wave = GamePlay.Instance?.Wave ?? throw new InvalidOperationException("There is no battle to book.");
         waveCard = GameConstance.CoopGetCardsCount(wave);
         if (wave > HighestWave)
         {

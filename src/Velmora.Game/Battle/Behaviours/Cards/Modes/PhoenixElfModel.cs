@@ -29,8 +29,8 @@ public sealed class PhoenixElfModel() : CardModel(baseMetaId)
     {
         base.Update(dt);
 
-        // A dead enemy comes back from the pool as another one, which must not inherit the combo.
-        lastEnemy = lastEnemy is { Dead: true } ? null : lastEnemy;
+        // An enemy that has left the road comes back from the pool as another one, which must not inherit the combo.
+        lastEnemy = lastEnemy?.Active() == true ? lastEnemy : null;
         activeAnimNode?.Active = IsStrong;
         activeAnimNode?.Rotation = (activeAnimNode.Rotation + HaloDegreesPerSecond * dt) % 360;
     }
