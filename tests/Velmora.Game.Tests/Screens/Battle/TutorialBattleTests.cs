@@ -69,4 +69,18 @@ public sealed class TutorialBattleTests
         game.EnterTutorialBattle();
         game.FollowTutorial();
     });
+
+    [Theory]
+    [InlineData(Step.IntoBattleSp)] // a timed wait
+    [InlineData(Step.MergeHero)] // a wait for the overlay
+    public void ARebootDuringALessonStartsTheTutorialAgain(Step step) => FreshGame.Play(game =>
+    {
+        game.EnterTutorialBattle();
+        game.FollowTutorial(upTo: step);
+        game.Await(AppMain.Instance.RebootGame());
+        Assert.Equal(Step.Start, UserData.CurrentGuideStep);
+
+        game.EnterTutorialBattle();
+        game.FollowTutorial();
+    });
 }
