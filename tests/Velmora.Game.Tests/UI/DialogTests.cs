@@ -110,7 +110,7 @@ public sealed class DialogTests
 
     private static CommonTipDialog ShowTip()
     {
-        var tip = new CommonTipDialog("common.ok");
+        var tip = new CommonTipDialog("common.ok", figures: []);
         UIRoot.root.Node.Find("Dialogs")!.Add(tip);
         return UIRoot.root.ShowDialog(tip)!;
     }

@@ -25,9 +25,8 @@ internal static class CardExhibits
 
     private static Exhibit OnPage(string name, params string[] taps) => OnPage(name, game => Array.ForEach(taps, game.Tap));
 
-    private static Exhibit OnPage(string name, Action<Driver> show) => new(name, game =>
+    private static Exhibit OnPage(string name, Action<Driver> show) => Exhibit.InMenu(name, game =>
     {
-        game.ToMenu();
         UserData.Coin = 2400;
         CardInfo[] cards =
             [new(101, 4, 7), new(102, 3, 26), new(Upgradable, 4, 12), new(204, 3, 1), new(301, 15, 3), new(Legend, 7, 1)];
@@ -35,6 +34,5 @@ internal static class CardExhibits
         game.Tap("CardsTab");
         game.Wait(1);
         show(game);
-        game.Wait(0.8);
     });
 }

@@ -6,12 +6,7 @@ internal static class CommonExhibits
     public static IEnumerable<Exhibit> All =>
     [
         new("UIRoot-splash", _ => UIRoot.root.ShowSplashCover = true),
-        Over("CommonDialog", () => CommonDialog.Show(new()
-        {
-            Content = "Spend 50 diamonds to play again?",
-            OnCancel = CommonDialog.CancelActionPlaceholder,
-            CancelFirst = true,
-        })),
+        Over("CommonDialog", () => CommonDialog.Ask("Spend 50 diamonds to play again?")),
         Over("CommonLoading", () => CommonLoading.Show()),
         Over("CommonTip", () => CommonTip.Show("Time out")),
         Over("Kit", () => UIRoot.root.TopTransform.Add(Sampler())),

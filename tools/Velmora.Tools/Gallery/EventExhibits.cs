@@ -32,11 +32,10 @@ internal static class EventExhibits
         ClaimArenaReward(1);
     }
 
-    private static Exhibit Page(string state, Action prepare, params string[] taps) => new($"EventWindow-{state}", game =>
-    {
-        game.ToMenu();
-        prepare();
-        Array.ForEach(["EventsTab", .. taps], game.Tap);
-        game.Wait(1);
-    });
+    private static Exhibit Page(string state, Action prepare, params string[] taps) =>
+        Exhibit.InMenu($"EventWindow-{state}", game =>
+        {
+            prepare();
+            Array.ForEach(["EventsTab", .. taps], game.Tap);
+        });
 }

@@ -1,3 +1,5 @@
+using static Velmora.Tools.Exhibit;
+
 namespace Velmora.Tools;
 
 /// <summary>The home page, the dialogs that hand out the day's rewards, and the records.</summary>
@@ -7,8 +9,8 @@ internal static class HomeExhibits
 
     public static IEnumerable<Exhibit> All =>
     [
-        InMenu("HomeWindow-new", () => { }),
-        InMenu("HomeWindow", () =>
+        InMenu("HomeWindow-new", _ => { }),
+        InMenu("HomeWindow", _ =>
         {
             (UserData.Rank, UserData.CardPiece) = (190, 44);
             UserData.Rank = 130;
@@ -25,7 +27,7 @@ internal static class HomeExhibits
             UserBattleData.CoopPlayedTimes = UserBattleData.CoopMaxTimes;
             game.Wait(1);
         }),
-        InMenu("QuestDialog", () =>
+        InMenu("QuestDialog", _ =>
         {
             UserQuestData.SetQuestCurrentValue(4, 3);
             UserQuestData.SetQuestCurrentValue(1, 1);
@@ -34,10 +36,10 @@ internal static class HomeExhibits
             UserQuestData.ClaimDailyDiamonds();
             QuestDialog.Show();
         }),
-        InMenu("LoginRewardDialog", () => LoginRewardDialog.Show()),
-        InMenu("RankLevelDialog-up", () => RankLevelDialog.Show(new(6, 7))),
-        InMenu("RankLevelDialog-down", () => RankLevelDialog.Show(new(3, 2))),
-        InMenu("MenuDialog", () => MenuDialog.Show()),
+        InMenu("LoginRewardDialog", _ => LoginRewardDialog.Show()),
+        InMenu("RankLevelDialog-up", _ => RankLevelDialog.Show(new(6, 7))),
+        InMenu("RankLevelDialog-down", _ => RankLevelDialog.Show(new(3, 2))),
+        InMenu("MenuDialog", _ => MenuDialog.Show()),
         Rows("empty", MainMenuDialogAsset.HomePvPRankDialog, 0, Player),
         Rows("pvp", MainMenuDialogAsset.HomePvPRankDialog, 6, Player),
         Rows("coop", MainMenuDialogAsset.HomeCoopRankDialog, 3, index =>
@@ -53,15 +55,8 @@ internal static class HomeExhibits
         }),
     ];
 
-    private static Exhibit InMenu(string name, Action arrange) => new(name, game =>
-    {
-        game.ToMenu();
-        arrange();
-        game.Wait(1.2);
-    });
-
     private static Exhibit Rows(string name, string key, int count, Func<int, object> element) =>
-        InMenu($"VerticalItemDisplayDialog-{name}", () =>
+        InMenu($"VerticalItemDisplayDialog-{name}", _ =>
             VerticalItemDisplayDialog.Show(key)?.FillContent([.. Enumerable.Range(0, count).Select(element)]));
 
     private static UserRemoteData.RankInfo Player(int index) =>

@@ -24,18 +24,18 @@ internal static class MenuExhibits
             MainMenuLoadingDialog.Instance?.Node.Find("Offline")?.Get<CanvasGroup>()?.Reveal(true);
             game.Step();
         }),
-        InMenu("MainMenuWindow", _ => { }),
-        InMenu("TeamWindow", game => game.Tap("TeamTab")),
-        InMenu("PlayerInfoDialog", game => game.Tap("Player")),
-        InMenu("SetNameDialog", _ => SetNameDialog.Show(UserData.Name, null)),
-        InMenu("SettingDialog", _ =>
+        AsVeteran("MainMenuWindow", _ => { }),
+        AsVeteran("TeamWindow", game => game.Tap("TeamTab")),
+        AsVeteran("PlayerInfoDialog", game => game.Tap("Player")),
+        AsVeteran("SetNameDialog", _ => SetNameDialog.Show(UserData.Name, null)),
+        AsVeteran("SettingDialog", _ =>
         {
             (UserSettingData.MusicVolume, UserSettingData.SoundVolume, UserSettingData.SoundOn) = (70, 40, false);
             SettingDialog.Show();
         }),
-        InMenu("LanguageDialog", _ => LanguageDialog.Show()),
-        InMenu("EnjoyGameDialog", _ => EnjoyGameDialog.Show()),
-        InMenu("EnjoyGameDialog-rate", _ => EnjoyGameDialog.Show()?.OnEnjoyClick()),
+        AsVeteran("LanguageDialog", _ => LanguageDialog.Show()),
+        AsVeteran("EnjoyGameDialog", _ => EnjoyGameDialog.Show()),
+        AsVeteran("EnjoyGameDialog-rate", _ => EnjoyGameDialog.Show()?.OnEnjoyClick()),
     ];
 
     private static void ToFullBar(Driver game)
@@ -52,12 +52,10 @@ internal static class MenuExhibits
         game.Wait(0.5);
     }
 
-    private static Exhibit InMenu(string name, Action<Driver> open) => new(name, game =>
+    private static Exhibit AsVeteran(string name, Action<Driver> open) => Exhibit.InMenu(name, game =>
     {
-        game.ToMenu();
         (UserData.Rank, UserData.Coin, UserData.Diamond) = (1180, 12450, 320);
         (UserBattleData.WinCount, UserBattleData.LoseCount, UserBattleData.HighestWave) = (58, 31, 27);
         open(game);
-        game.Wait(0.8);
     });
 }

@@ -1,4 +1,5 @@
 using static Velmora.CardChestDialog;
+using static Velmora.Tools.Exhibit;
 
 namespace Velmora.Tools;
 
@@ -45,7 +46,6 @@ internal static class ShopExhibits
         {
             prepare?.Invoke();
             EventManager.Instance.Emit(ShowShopUIEvent.Create(group, center: true));
-            game.Wait(1);
         });
 
     private static Exhibit Opening(string moment, int chestId, double seconds, string? tap = null) =>
@@ -58,12 +58,5 @@ internal static class ShopExhibits
                 game.Tap(tap);
                 game.Wait(0.4);
             }
-        });
-
-    private static Exhibit InMenu(string name, Action<Driver> show) => new(name, game =>
-    {
-        game.ToMenu();
-        show(game);
-        game.Wait(0.6);
-    });
+        }, settleSeconds: 0.6);
 }

@@ -1,7 +1,7 @@
 namespace Velmora.Game;
 
 /// <summary>Keeps the label on its node in the player's language. A key without a text leaves the label as it is.</summary>
-public sealed class LanguageLabel(string key) : Component
+public sealed class LanguageLabel(string key, params object[] values) : Component
 {
     private Label? displayText;
 
@@ -28,7 +28,7 @@ public sealed class LanguageLabel(string key) : Component
     {
         if (LanguageManager.Instance.GetLabelString(labelKey) is { Length: > 0 } text)
         {
-            displayText?.Text = text;
+            displayText?.Text = values.Length == 0 ? text : Kit.Text(labelKey, values);
         }
     }
 }

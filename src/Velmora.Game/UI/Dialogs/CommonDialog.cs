@@ -16,6 +16,10 @@ public sealed partial class CommonDialog : UIWindow
         UIRoot.root.ShowDialog<CommonDialog>(CommonDialogAsset.CommonDialog)?.Set(dialog => dialog.Apply(settings))
         ?? throw new InvalidOperationException("The common templates are not loaded.");
 
+    /// <summary>A question with Cancel placed before OK.</summary>
+    public static CommonDialog Ask(string question, Action? onOk = null) =>
+        Show(new() { Content = question, OnOk = onOk, OnCancel = CancelActionPlaceholder, CancelFirst = true });
+
     /// <summary>True for OK, once the dialog has closed and its action has run. Cancelled when it closes unanswered.</summary>
     public async Task<bool> Results()
     {

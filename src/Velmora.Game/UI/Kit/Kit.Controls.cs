@@ -30,6 +30,13 @@ public static partial class Kit
 
     public static void SetTone(this ButtonBehaviour button, Tone tone) => button.Get<Image>()?.Sprite = Skin("button", tone);
 
+    /// <summary>A button that cannot be used is greyed and lets taps through.</summary>
+    public static void SetAvailable(this ButtonBehaviour button, bool available)
+    {
+        button.Interactable = available;
+        UIHelper.SetGray(button.Node, !available);
+    }
+
     /// <summary>A switch with a tap target of 104x64. An inverted one, for turning something off, is lit while off.</summary>
     public static Toggle Toggle(bool inverted = false)
     {

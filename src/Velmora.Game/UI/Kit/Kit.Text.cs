@@ -25,8 +25,15 @@ public static partial class Kit
     public static string Text(string key, params ReadOnlySpan<object?> values) =>
         string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLabelString(key) ?? key, values);
 
-    /// <summary>Takes its text from the label dictionary, and follows the language.</summary>
-    public static Label Localized(this Label label, string key) => label.With(new LanguageLabel(key));
+    /// <summary>A price, an amount or a score. Only the player's own balances have their digits grouped.</summary>
+    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>How much there is of what is needed, as in "3/10".</summary>
+    public static string Fraction(int part, int whole) => $"{Number(part)}/{Number(whole)}";
+
+    /// <summary>Takes its text from the label dictionary, with any {0} places filled in, and follows the language.</summary>
+    public static Label Localized(this Label label, string key, params object[] values) =>
+        label.With(new LanguageLabel(key, values));
 
     public static Label AlignedLeft(this Label label) => label.Set(self => self.Align = TextAlign.Left);
 

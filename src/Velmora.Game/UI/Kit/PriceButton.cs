@@ -14,10 +14,6 @@ public sealed class PriceButton : Component
 
     public ButtonBehaviour Button { get; }
 
-    public void Show(CurrencyType currency, int price) =>
-        Show(CommonAssets.Instance.GetCurrencyIcon(currency), StringTools.FormatNumber(price));
-
-    /// <summary>Without a picture the text stands alone.</summary>
-    public void Show(Sprite? picture, string text) =>
-        (icon.Sprite, icon.Node.Active, amount.Text) = (picture, picture != null, text);
+    public void Show(CurrencyType currency, int price, string prefix = "") =>
+        (icon.Sprite, amount.Text) = (CommonAssets.Instance.GetCurrencyIcon(currency), prefix + Kit.Number(price));
 }

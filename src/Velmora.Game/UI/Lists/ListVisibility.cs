@@ -4,11 +4,15 @@ namespace Velmora;
 public static class ListVisibility
 {
     /// <summary>Gives the rows outside the view alpha 0, and those inside it alpha 1.</summary>
-    public static void UpdateContentGroups(this ScrollView list)
+    public static void UpdateContentGroups(this ScrollView list) =>
+        list.UpdateGroups(list.Content.Children.Select(row => row.GetOrAddComponent<CanvasGroup>()));
+
+    /// <summary>The same for chosen parts of the content. They stay active, so nothing has to be laid out anew.</summary>
+    public static void UpdateGroups(this ScrollView list, IEnumerable<CanvasGroup> groups)
     {
-        foreach (var row in list.Content.Children)
+        foreach (var group in groups)
         {
-            row.GetOrAddComponent<CanvasGroup>().Alpha = UITools.CheckRectTransformOverlaps(row, list.Node) ? 1 : 0;
+            group.Alpha = UITools.CheckRectTransformOverlaps(group.Node, list.Node) ? 1 : 0;
         }
     }
 }

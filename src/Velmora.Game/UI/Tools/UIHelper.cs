@@ -50,6 +50,21 @@ public static class UIHelper
         }
     }
 
+    public static Task<bool> ConfirmPurchase(CurrencyType type) =>
+        CommonDialog.Ask($"Do you want to spend {type}s to buy?").Results();
+
+    /// <summary>For the screens that word a shortfall in their own way.</summary>
+    public static bool TrySpendDiamonds(int price, string shortfall)
+    {
+        var paid = TrySpendCurrency(CurrencyType.Diamond, price, showShortfall: false);
+        if (!paid)
+        {
+            CommonDialog.Show(new() { Content = shortfall });
+        }
+
+        return paid;
+    }
+
     public static bool TrySpendCurrency(CurrencyType type, int price, bool showShortfall = true)
     {
         switch (type)

@@ -1,4 +1,4 @@
-namespace Velmora.Tests.Screens;
+namespace Velmora.Tests.Screens.Cards;
 
 /// <summary>The steps and readings that the tests of the cards page share.</summary>
 internal static class CardsPage
@@ -6,13 +6,13 @@ internal static class CardsPage
     /// <summary>Plays twice on one save, each time from the open cards page.</summary>
     public static void PlayAndRestart(Action<Driver> play, Action<Driver> afterRestart)
     {
-        using var folder = new TemporaryFolder();
-        foreach (var session in new[] { play, afterRestart })
+        using var device = new Device();
+        foreach (var visit in new[] { play, afterRestart })
         {
-            FreshGame.Play(new GameOptions { DataDirectory = folder.Path }, game =>
+            device.Play(game =>
             {
                 game.OpenCards();
-                session(game);
+                visit(game);
             });
         }
     }
@@ -35,8 +35,6 @@ internal static class CardsPage
     public static CardSetsModel Deck() => Page().FindBelow<CardSetsModel>()!;
 
     public static int[] ShownDeck() => [.. Deck().Slots.Select(slot => slot.CardId)];
-
-    public static string[] Texts(this SceneObject widget) => [.. widget.FindAllBelow<Label>().Select(label => label.Text)];
 
     public static HeroWindow Page() => Scene.Root.FindBelow<HeroWindow>()!;
 }

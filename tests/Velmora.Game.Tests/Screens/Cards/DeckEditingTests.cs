@@ -1,6 +1,6 @@
-using static Velmora.Tests.Screens.CardsPage;
+using static Velmora.Tests.Screens.Cards.CardsPage;
 
-namespace Velmora.Tests.Screens;
+namespace Velmora.Tests.Screens.Cards;
 
 public sealed class DeckEditingTests
 {

@@ -1,4 +1,3 @@
-using Velmora.Tests.Screens.Shop;
 using static Velmora.Tests.Screens.Events.Contestant;
 using static Velmora.UserBattleData;
 
@@ -13,9 +12,8 @@ public sealed class MirrorArenaTests
     [Fact]
     public void AnEntryIsPaidOnceSurvivesARestartAndIsSpentByALoss()
     {
-        using var folder = new TemporaryFolder();
-        var options = new GameOptions { DataDirectory = folder.Path };
-        FreshGame.Play(options, game =>
+        using var device = new Device();
+        device.Play(game =>
         {
             game.ToEvents(Fee - 1);
             game.Tap("MirrorEntrance");
@@ -31,7 +29,7 @@ public sealed class MirrorArenaTests
             Assert.Equal((MirrorStatus.Waiting, Fee), (CurrentMirrorStatus, UserData.Diamond));
         });
 
-        FreshGame.Play(options, game =>
+        device.Play(game =>
         {
             game.Arrive();
             Array.ForEach(["EventsTab", "MirrorEntrance", "\"Fight!\""], game.Tap);

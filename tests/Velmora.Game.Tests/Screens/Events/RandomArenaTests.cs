@@ -41,12 +41,23 @@ public sealed class RandomArenaTests
     });
 
     [Fact]
+    public void TheRulesQuoteTheTable() => FreshGame.Play(game =>
+    {
+        game.ToEvents(diamonds: 0);
+        MetaManager.metaConstant["MaxWinTimes"] = "12";
+        game.Tap("ArenaTip");
+        game.Until("Close");
+
+        Assert.Contains(Scene.Root.FindBelow<CommonTipDialog>()!.Texts(), text => text.Contains("12 wins or 3 defeats"));
+        Assert.DoesNotContain(Scene.Root.FindAllBelow<Label>(includeInactive: true), label => label.Text.Contains('{'));
+    });
+
+    [Fact]
     public void ARunGoesFromTheDraftThroughARestartToItsRewards()
     {
-        using var folder = new TemporaryFolder();
-        var options = new GameOptions { DataDirectory = folder.Path };
+        using var device = new Device();
         List<int> picks = [], offersAtQuit = [];
-        FreshGame.Play(options, game =>
+        device.Play(game =>
         {
             game.ToEvents(Fee);
             game.Tap("ArenaEntrance");
@@ -56,7 +67,7 @@ public sealed class RandomArenaTests
             offersAtQuit.AddRange(Offers);
         });
 
-        FreshGame.Play(options with { Seed = 2 }, game =>
+        device.Play(new GameOptions { Seed = 2 }, game =>
         {
             game.Arrive();
             Array.ForEach(["EventsTab", "ArenaEntrance"], game.Tap);
@@ -134,9 +145,7 @@ public sealed class RandomArenaTests
         game.Answer(Unclaimed);
 
         game.Pick("ArenaReward3");
-        game.Tap("Open");
-        game.SkipToChestsEnd();
-        game.LeaveChest();
+        game.OpenPreviewedChest();
         var holdings = Shopper.Holdings;
         foreach (var onlyToLookAt in new[] { "ArenaReward3", "ArenaReward6" })
         {

@@ -1,19 +1,16 @@
-using Velmora.Tests.Screens.Shop;
-
 namespace Velmora.Tests.Screens.Home;
 
 public sealed class DailyRewardTests
 {
     private const int WinThreeBattles = 4;
 
-    private static readonly DateTimeOffset Evening = new(2026, 3, 2, 23, 0, 0, TimeSpan.Zero);
+    private static readonly GameOptions Evening = new() { StartTime = new DateTimeOffset(2026, 3, 2, 23, 0, 0, TimeSpan.Zero) };
 
     [Fact]
     public void QuestsRenewAtMidnightAndTheFreeGiftsAtTheNextStart()
     {
-        using var folder = new TemporaryFolder();
-        var options = new GameOptions { DataDirectory = folder.Path, StartTime = Evening };
-        FreshGame.Play(options, game =>
+        using var device = new Device();
+        device.Play(Evening, game =>
         {
             game.ToMenu();
             var (coins, diamonds, pieces) = (UserData.Coin, UserData.Diamond, CommonPieces());
@@ -41,7 +38,7 @@ public sealed class DailyRewardTests
             Assert.False(Gift("DailyCoins").Interactable);
         });
 
-        FreshGame.Play(options with { StartTime = Evening.AddHours(2) }, game =>
+        device.Play(After(TimeSpan.FromHours(2)), game =>
         {
             game.ToMenu();
             var coins = UserData.Coin;
@@ -69,10 +66,9 @@ public sealed class DailyRewardTests
     [Fact]
     public void EachDayOfPlayUnlocksOneLoginReward()
     {
-        using var folder = new TemporaryFolder();
-        var options = new GameOptions { DataDirectory = folder.Path, StartTime = Evening };
-        FreshGame.Play(options, game => game.ToMenu());
-        FreshGame.Play(options, game =>
+        using var device = new Device();
+        device.Play(Evening, game => game.ToMenu());
+        device.Play(Evening, game =>
         {
             OpenLoginRewards(game);
             var coins = UserData.Coin;
@@ -82,7 +78,7 @@ public sealed class DailyRewardTests
             Assert.Null(LoginRewardDialog.Instance);
         });
 
-        FreshGame.Play(options with { StartTime = Evening.AddHours(2) }, game =>
+        device.Play(After(TimeSpan.FromHours(2)), game =>
         {
             OpenLoginRewards(game);
             var diamonds = UserData.Diamond;
@@ -91,7 +87,7 @@ public sealed class DailyRewardTests
             Assert.Equal(diamonds + 30, UserData.Diamond);
         });
 
-        FreshGame.Play(options with { StartTime = Evening.AddDays(5) }, game =>
+        device.Play(After(TimeSpan.FromDays(5)), game =>
         {
             OpenLoginRewards(game);
             var coins = UserData.Coin;
@@ -108,11 +104,13 @@ public sealed class DailyRewardTests
         });
     }
 
-    private static QuestItem Quest(int id) => HomeSteps.Widget<QuestItem>($"Quest{id}");
+    private static GameOptions After(TimeSpan pause) => Evening with { StartTime = Evening.StartTime + pause };
 
-    private static ButtonBehaviour Gift(string name) => HomeSteps.Widget<ButtonBehaviour>(name);
+    private static QuestItem Quest(int id) => MenuSteps.Widget<QuestItem>($"Quest{id}");
 
-    private static LoginRewardItem Day(int day) => HomeSteps.Widget<LoginRewardItem>($"Day{day}");
+    private static ButtonBehaviour Gift(string name) => MenuSteps.Widget<ButtonBehaviour>(name);
+
+    private static LoginRewardItem Day(int day) => MenuSteps.Widget<LoginRewardItem>($"Day{day}");
 
     private static int CommonPieces() => CardBaseMeta.CardRareCache[1].Sum(UserCardData.CardPiecesCount);
 

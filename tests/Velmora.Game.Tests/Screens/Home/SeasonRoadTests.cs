@@ -7,10 +7,9 @@ public sealed class SeasonRoadTests
     [Fact]
     public void ClaimsArePaidOnceAndKeptOverARestart()
     {
-        using var folder = new TemporaryFolder();
-        var options = new GameOptions { DataDirectory = folder.Path };
+        using var device = new Device();
         var coins = new int[1];
-        FreshGame.Play(options, game =>
+        device.Play(game =>
         {
             ToRoad(game);
             var before = UserData.Coin;
@@ -38,7 +37,7 @@ public sealed class SeasonRoadTests
             coins[0] = UserData.Coin;
         });
 
-        FreshGame.Play(options, game =>
+        device.Play(game =>
         {
             ToRoad(game);
             Assert.Equal([Claimed, CanClaim, Claimed, CanNotClaim], Statuses("Reward"));
@@ -71,12 +70,12 @@ public sealed class SeasonRoadTests
     public void AtEveryThresholdTheBarEndsUnderItsRewardInPlainSight() => FreshGame.Play(game =>
     {
         ToRoad(game);
-        var road = HomeSteps.Widget<Image>("SeasonRoad");
+        var road = MenuSteps.Widget<Image>("SeasonRoad");
         foreach (var row in MetaManager.rankRewardMetas.Values)
         {
             UserData.Rank = row.Rank;
             game.Step();
-            var cell = HomeSteps.Widget<SeasonRewardItem>($"Reward{row.id}").Node.WorldRect;
+            var cell = MenuSteps.Widget<SeasonRewardItem>($"Reward{row.id}").Node.WorldRect;
             Assert.Equal(cell.Center.X, road.FindBelow<Slider>()!.FillNode.WorldRect.Right, 0.5);
             Assert.InRange(cell.Center.X, road.Node.WorldRect.Left + cell.Width / 2, road.Node.WorldRect.Right - cell.Width / 2);
         }
@@ -86,7 +85,7 @@ public sealed class SeasonRoadTests
     public void ADragOnTheRoadMovesItAndNotThePage() => FreshGame.Play(game =>
     {
         ToRoad(game);
-        var road = HomeSteps.Widget<Image>("SeasonRoad");
+        var road = MenuSteps.Widget<Image>("SeasonRoad");
         var middle = road.Node.Position;
         game.Drag(middle with { X = -100 }, middle with { X = -280 });
         Assert.True(road.FindBelow<ScrollView>()!.Offset > 100);
@@ -101,7 +100,7 @@ public sealed class SeasonRoadTests
 
     private static void Tap(Driver game, string name)
     {
-        var cell = HomeSteps.Widget<SeasonRewardItem>(name);
+        var cell = MenuSteps.Widget<SeasonRewardItem>(name);
         game.Wait(0.5);
         game.ScrollTo(cell.Node);
         game.Tap(cell.FindBelow<ButtonBehaviour>()!);
@@ -109,5 +108,5 @@ public sealed class SeasonRoadTests
     }
 
     private static List<RewardStatus> Statuses(string row) =>
-        [.. Enumerable.Range(1, 4).Select(id => HomeSteps.Widget<SeasonRewardItem>($"{row}{id}").ClaimStatus)];
+        [.. Enumerable.Range(1, 4).Select(id => MenuSteps.Widget<SeasonRewardItem>($"{row}{id}").ClaimStatus)];
 }

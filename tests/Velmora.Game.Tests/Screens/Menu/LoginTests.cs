@@ -3,7 +3,7 @@ using static Velmora.Tests.Screens.Menu.Cloud;
 
 namespace Velmora.Tests.Screens.Menu;
 
-public class LoginTests
+public sealed class LoginTests
 {
     private const int NoCopy = 0;
     private const int Unreadable = -1;

@@ -2,7 +2,7 @@ using static Velmora.UserBattleData;
 
 namespace Velmora.Tests.Screens.Menu;
 
-public class MainMenuTests
+public sealed class MainMenuTests
 {
     [Fact]
     public void TabsAndDragsTurnThePages() => FreshGame.Play(game =>

@@ -1,14 +1,13 @@
 namespace Velmora.Tests.Screens.Menu;
 
-public class NewPlayerTests
+public sealed class NewPlayerTests
 {
     [Fact]
     public void ANewPlayerFinishesTheTutorialAndFindsEverythingKeptAfterARestart()
     {
-        using var folder = new TemporaryFolder();
-        var options = new GameOptions { DataDirectory = folder.Path };
+        using var device = new Device();
         List<string> saves = [];
-        FreshGame.Play(options, game =>
+        device.Play(game =>
         {
             List<int> steps = [];
             EventManager.Instance.Register(
@@ -22,7 +21,7 @@ public class NewPlayerTests
             saves.Add(GameDataHelper.Source.ToJson());
         });
 
-        FreshGame.Play(options, game =>
+        device.Play(game =>
         {
             game.EnterMenu();
             game.Expect("\"Robin\"");

@@ -1,6 +1,6 @@
 namespace Velmora.Tests.Screens.Menu;
 
-public class ProfileDialogTests
+public sealed class ProfileDialogTests
 {
     [Theory]
     [InlineData("Al", true)]

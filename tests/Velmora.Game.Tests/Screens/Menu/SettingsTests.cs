@@ -4,17 +4,15 @@ namespace Velmora.Tests.Screens.Menu;
 
 public sealed class SettingsTests : IDisposable
 {
-    private readonly TemporaryFolder folder = new();
+    private readonly Device device = new();
 
-    private GameOptions SameDevice => new() { DataDirectory = folder.Path };
-
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => device.Dispose();
 
     [Fact]
     public void ChineseAndTheAudioSettingsOutlastARestart()
     {
         List<string> afterSwitch = [];
-        FreshGame.Play(SameDevice, game =>
+        device.Play(game =>
         {
             game.ToMenu();
             OpenSettings(game);
@@ -28,7 +26,7 @@ public sealed class SettingsTests : IDisposable
             afterSwitch.AddRange(ChineseTexts());
         });
 
-        FreshGame.Play(SameDevice, game =>
+        device.Play(game =>
         {
             game.Until("\"游客登录\"");
             game.ToMenu();
@@ -46,7 +44,7 @@ public sealed class SettingsTests : IDisposable
     public void ALinkedAccountKeepsItsPlayerAndIsNotAskedAgain()
     {
         List<string> players = [];
-        FreshGame.Play(SameDevice, game =>
+        device.Play(game =>
         {
             game.StartAsGuest();
             game.ToMenu();
@@ -61,7 +59,7 @@ public sealed class SettingsTests : IDisposable
             Assert.Equal((LocalVersion + 2, LocalCoins), game.Download(UserRemoteData.UId));
         });
 
-        FreshGame.Play(SameDevice, game =>
+        device.Play(game =>
         {
             EnterUnasked(game);
             OpenSettings(game);
@@ -77,7 +75,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData(true)]
     public void LinkingAPlayedAccountBringsItsSaveEvenIfTheGameIsClosedDuringTheReboot(bool quit)
     {
-        FreshGame.Play(SameDevice, game =>
+        device.Play(game =>
         {
             game.StartAsGuest();
             game.ToMenu();
@@ -97,7 +95,7 @@ public sealed class SettingsTests : IDisposable
             }
         });
 
-        FreshGame.Play(SameDevice, game =>
+        device.Play(game =>
         {
             EnterUnasked(game);
             game.Expect($"\"{ServerCoins}\"");

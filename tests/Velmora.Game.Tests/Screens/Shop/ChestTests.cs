@@ -96,10 +96,9 @@ public sealed class ChestTests
     [InlineData(5)]
     public void AQuitDuringTheOpeningKeepsTheRewardsExactlyOnce(double secondsIn)
     {
-        using var folder = new TemporaryFolder();
-        var options = new GameOptions { DataDirectory = folder.Path };
+        using var device = new Device();
         var piecesBefore = new int[1];
-        FreshGame.Play(options, game =>
+        device.Play(game =>
         {
             game.ToShop(coins: 0, diamonds: 750);
             piecesBefore[0] = Holdings.Pieces;
@@ -109,7 +108,7 @@ public sealed class ChestTests
             Assert.NotNull(ChestRewardsDialog.Instance);
         });
 
-        FreshGame.Play(options, game =>
+        device.Play(game =>
         {
             game.EnterMenu();
             game.Wait(2);

@@ -22,9 +22,7 @@ public sealed class DailyOfferTests
         Assert.True(UserShopData.DailyItemAvailable(0));
 
         game.Pick("Daily1");
-        game.Tap("Open");
-        game.SkipToChestsEnd();
-        game.LeaveChest();
+        game.OpenPreviewedChest();
         game.Pick("Daily1");
         Assert.Null(CardChestDialog.Instance);
         Assert.Equal((1, 80, gift.Count), (ChestsOpened(chest.Id), UserData.Coin, UserData.Diamond));

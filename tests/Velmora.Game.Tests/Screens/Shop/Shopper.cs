@@ -34,59 +34,6 @@ internal static class Shopper
             game.Wait(1);
         }
 
-        public void Pick(string cell)
-        {
-            game.ScrollTo(Scene.Root.Find(cell)!);
-            game.Tap(cell);
-        }
-
-        /// <summary>Presses a button of a message, and waits until what it set off has happened.</summary>
-        public void Answer(string message, string button = "Ok")
-        {
-            game.Until($"\"{message}\"");
-            game.Tap(button);
-            game.Wait(0.5);
-        }
-
         public void Confirm(string currency) => game.Answer($"Do you want to spend {currency} to buy?");
-
-        /// <summary>Two taps on a button, the given time apart. With 0 they come as fast as the game takes them.</summary>
-        public void DoubleTap(string button, double gap)
-        {
-            game.Wait(0.5);
-            var point = Scene.Root.FindAllBelow<ButtonBehaviour>().Last(found => found.Node.Name == button).Node.WorldRect.Center;
-            Input.QueueDown(point);
-            Input.QueueUp(point);
-            game.Wait(gap);
-            game.Tap(point);
-            game.Wait(0.5);
-        }
-
-        public void PassMidnight()
-        {
-            game.Host.UtcNow = new DateTimeOffset(game.Host.UtcNow.Date.AddDays(1), TimeSpan.Zero);
-            game.Wait(0.6);
-        }
-
-        public void SkipToChestsEnd()
-        {
-            game.Until("Ok");
-            if (game.Sees("ShowAll"))
-            {
-                game.Tap("ShowAll");
-            }
-            else
-            {
-                game.Tap("Ok");
-            }
-        }
-
-        public void LeaveChest(string button = "Ok")
-        {
-            var opening = ChestRewardsDialog.Instance!;
-            game.Tap(button);
-            game.Until(() => !opening.IsOpen);
-            game.Step();
-        }
     }
 }

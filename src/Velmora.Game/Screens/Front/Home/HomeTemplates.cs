@@ -7,9 +7,9 @@ internal static class HomeTemplates
     {
         Add(MainMenuDialogAsset.HomeMenuDialog, () => new MenuDialog());
         Add(MainMenuDialogAsset.HomePvPRankDialog, () =>
-            new VerticalItemDisplayDialog("records.pvp_ranking", "ranking", PvPRankItem.Height, () => new PvPRankItem()));
+            new VerticalItemDisplayDialog("records.pvpRanking", "ranking", PvPRankItem.Height, () => new PvPRankItem()));
         Add(MainMenuDialogAsset.HomeCoopRankDialog, () =>
-            new VerticalItemDisplayDialog("records.coop_ranking", "coop", CoopRankItem.Height, () => new CoopRankItem()));
+            new VerticalItemDisplayDialog("records.coopRanking", "coop", CoopRankItem.Height, () => new CoopRankItem()));
         Add(MainMenuDialogAsset.HomeHistoryDialog, () =>
             new VerticalItemDisplayDialog("records.history", "history", HistoryItem.Height, () => new HistoryItem()));
         Add(MainMenuDialogAsset.HomeQuestDialog, () => new QuestDialog());

@@ -38,13 +38,7 @@ public sealed partial class HomeWindow
     {
         if (CoopLeftTimes <= 0)
         {
-            CommonDialog.Show(new()
-            {
-                Content = "Do you want to spend Diamonds?",
-                OnOk = ResetCoopCount,
-                OnCancel = CommonDialog.CancelActionPlaceholder,
-                CancelFirst = true,
-            });
+            CommonDialog.Ask("Do you want to spend Diamonds?", ResetCoopCount);
             return;
         }
 
@@ -100,10 +94,10 @@ public sealed partial class HomeWindow
 
     private void UpdateCoopBtnInfo()
     {
-        coopCountText.Text = StoredText.Join('/', CoopLeftTimes, UserBattleData.CoopMaxTimes);
+        coopCountText.Text = Kit.Fraction(CoopLeftTimes, UserBattleData.CoopMaxTimes);
         hasCoopTimes = CoopLeftTimes > 0;
         coopCdCover.Active = !hasCoopTimes;
-        coopResetDiamondCostText.Text = StoredText.Of(coopResetDiamondCost);
+        coopResetDiamondCostText.Text = Kit.Number(coopResetDiamondCost);
         coopAdvertisement.Node.Active = !hasCoopTimes && IsAdLoaded;
         if (hasCoopTimes)
         {

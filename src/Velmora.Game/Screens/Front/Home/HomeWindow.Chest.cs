@@ -61,7 +61,7 @@ public sealed partial class HomeWindow
     {
         cardChestProgress.Value = (float)pieces / max;
         cardChestProgress.SetTone(pieces >= max ? Tone.Green : Tone.Blue);
-        cardChestText.Text = StoredText.Join('/', pieces, max);
+        cardChestText.Text = Kit.Fraction(pieces, max);
     }
 
     private void StopChestShake()

@@ -21,7 +21,7 @@ public sealed partial class HomeWindow
     private readonly Slider cardChestProgress;
 
     private readonly CardSetsModel cardSetsModel = DeckOnStumps();
-    private readonly List<Toggle> toggleList = [.. Enumerable.Range(1, MetaManager.ConstantInt("CardSetNum")).Select(DeckToggle)];
+    private readonly DeckToggles deckToggles = new();
 
     private readonly Node pvpBuffIcon;
     private readonly ButtonBehaviour pvpAdvertisement;
@@ -36,21 +36,21 @@ public sealed partial class HomeWindow
         Image fill = new(Kit.Skin("bar", Tone.Gold)), walker = new Image("icon/trophy").Sized(40);
         currentRankProgress = new Slider(fill, walker) { Enabled = false }.Add(fill, walker);
         cardChestProgress = Kit.ProgressBar(Tone.Blue, cardChestText);
-        this.Sized(640, 1136).Add(
+        this.Sized(Display.Width, Display.Height).Add(
             Kit.Backdrop("home"),
             new Fireflies(14).Sized(540, 360).At(0, -60),
             cardSetsModel.At(0, -96),
             SeasonRoad().At(0, 308),
             CardChest().At(-152, 84),
             QuestButton().At(244, 84),
-            new Row(0).At(0, -244).Add(toggleList),
+            deckToggles.At(0, -244),
             PvPButton().At(-124, -360).Add(
                 pvpBuffIcon = Kit.Pill().Sized(144, 32).Pin(Anchor.TopLeft, 12, 14).Add(
                     Kit.Icon("arrow_up", 36).At(-54, 2),
                     Kit.Heading("", 20).Localized("home.bonus").Tinted(Palette.Yellow).Fill(36, 0, 8, 0)).Node),
             CoopButton().At(188, -360).Add(coopCdCover = CoopCover()),
             pvpAdvertisement = AdButton("home.bonus", OnPVPAd).Named("PvPAd").At(-228, -244),
-            coopAdvertisement = AdButton("home.extra_play", OnCoopAd).Named("CoopAd").At(228, -244));
+            coopAdvertisement = AdButton("home.extraPlay", OnCoopAd).Named("CoopAd").At(228, -244));
     }
 
     /// <summary>The deck's spirits stand in an arc in the clearing, each on a stump that bears its level.</summary>
@@ -69,17 +69,6 @@ public sealed partial class HomeWindow
         return deck;
     }
 
-    private static Toggle DeckToggle(int number)
-    {
-        Node Face(Image back, Color text) =>
-            back.Sized(60, 60).Add(Kit.Heading(StoredText.Of(number), 26).Tinted(text).At(0, 4)).Node;
-
-        return new Toggle(
-                on: Face(new Image(Kit.Skin("button", Tone.Violet)), Color.White),
-                off: Face(new Image("ui/widgets/panel_dark"), Palette.Lilac))
-            .Named($"Deck{StoredText.Of(number)}").Sized(68, 64);
-    }
-
     private static ButtonBehaviour AdButton(string labelKey, Func<Task> watch) =>
         Kit.Button(
                 Tone.Green,
@@ -89,7 +78,7 @@ public sealed partial class HomeWindow
 
     private static Node Milestone(int trophies) =>
         new Box(Palette.Ink, 14) { BorderColor = Palette.Lilac, BorderWidth = 2 }.Sized(76, 28)
-            .Add(Kit.Heading(StoredText.Of(trophies), 20).Fill()).Node;
+            .Add(Kit.Heading(Kit.Number(trophies), 20).Fill()).Node;
 
     private static Node RowSign(string icon, string labelKey, Color color) => new Row(8).Add(
         Kit.Icon(icon, 52), Kit.Heading("", 30).Localized(labelKey).Tinted(color)).Node;
@@ -108,7 +97,7 @@ public sealed partial class HomeWindow
         seasonRewardScroller.Add(new HitArea().Fill(-RoadLookBack, 0, 0, 0), rankProgressTransform);
         seasonRewardScroller.Content.SiblingIndex = 2;
         return Kit.DarkPanel().Named("SeasonRoad").Sized(616, 296).Add(
-            Kit.Heading("", 26).Localized("home.season_road").AlignedLeft().Sized(240, 40).Pin(Anchor.TopLeft, 24, -10),
+            Kit.Heading("", 26).Localized("home.seasonRoad").AlignedLeft().Sized(240, 40).Pin(Anchor.TopLeft, 24, -10),
             new Row(6).Pin(Anchor.TopRight, -24, -10).Add(
                 Kit.Heading("", 20).Localized("home.best").Tinted(Palette.Lilac),
                 bestRankText,
@@ -123,7 +112,7 @@ public sealed partial class HomeWindow
         Kit.Tappable(new HitArea(), OnCardChest).Named("CardChest").Sized(312, 112)
             .With(new EffectLocator(EffectLocatorType.CardChest)).Add(
                 new Image("ui/widgets/panel_dark").Fill(56, 12, 0, 8),
-                Kit.Heading("", 22).Localized("home.card_chest").Sized(176, 28).At(56, 20),
+                Kit.Heading("", 22).Localized("home.cardChest").Sized(176, 28).At(56, 20),
                 cardChestProgress.Sized(156, 32).At(62, -14),
                 new Image("icon/cardChestPiece").Sized(40).At(-14, -14)
                     .With(new EffectLocator(EffectLocatorType.CardChestPieces)),
@@ -157,7 +146,7 @@ public sealed partial class HomeWindow
             .Named("Coop").Sized(232, 136).With(new EffectLocator(EffectLocatorType.PvEStartButton));
 
     private Node CoopCover() => new Image("ui/widgets/panel_dark").Fill().Add(
-        Kit.Heading("", 22).Localized("home.coop_spent").Tinted(Palette.Lilac).Sized(200, 28).At(0, 42),
+        Kit.Heading("", 22).Localized("home.coopSpent").Tinted(Palette.Lilac).Sized(200, 28).At(0, 42),
         new Row(6).At(0, 10).Add(Kit.Icon("clock", 28), coopCdText),
         new Image(Kit.Skin("button", Tone.Blue)).Sized(192, 48).At(0, -32).Add(
             new Row(6).At(0, 3).Add(

@@ -39,11 +39,11 @@ public sealed partial class HomeWindow
     {
         var current = ShareOfRoad(UserData.Rank);
         currentRankProgress.Value = current;
-        currentRankText.Text = StoredText.Of(UserData.Rank);
+        currentRankText.Text = Kit.Number(UserData.Rank);
         seasonRewardScroller.NormalizedPosition = MathF.Min(1, current);
         OnSeasonRewardScroll();
         bestRankProgress.SetRectWidth(ShareOfRoad(UserData.BestRank) * rankProgressTransform.Size.X);
-        bestRankText.Text = StoredText.Of(UserData.BestRank);
+        bestRankText.Text = Kit.Number(UserData.BestRank);
     }
 
     /// <summary>Unlocks the cells whose thresholds lie between two trophy counts, both included.</summary>
@@ -61,27 +61,18 @@ public sealed partial class HomeWindow
 
     public void OnSeasonRewardItemClick(SeasonRewardItem cell)
     {
-        var (id, type, count) = cell.RewardContentInfo;
-        var canClaim = cell.ClaimStatus == RewardStatus.CanClaim;
-        switch (type)
+        var reward = cell.RewardContentInfo;
+        switch (cell.ClaimStatus)
         {
-            case ItemMeta.ItemType.Currency when canClaim:
-                UIHelper.ClaimCurrency((CurrencyType)id, count, cell.Node);
+            case RewardStatus.CanClaim when reward.Type == ItemMeta.ItemType.Battlefield:
+                UserBattlefieldData.AddOwnedBattlefields(reward.Id);
                 ClaimSeasonReward(cell);
                 break;
-            case ItemMeta.ItemType.Battlefield when canClaim:
-                UserBattlefieldData.AddOwnedBattlefields(id);
-                ClaimSeasonReward(cell);
+            case RewardStatus.CanClaim:
+                RewardClaim.Begin(reward, cell.Node, () => ClaimSeasonReward(cell));
                 break;
-            case ItemMeta.ItemType.Chest when canClaim:
-                CardChestDialog.Show(id, CardChestDialog.MainAction.Open, () =>
-                {
-                    ClaimSeasonReward(cell);
-                    ChestRewardsDialog.GetRewardAndShow(id);
-                });
-                break;
-            case ItemMeta.ItemType.Chest when !IsClaimed(cell.RewardId, cell.IsVIPReward):
-                CardChestDialog.Show(id, CardChestDialog.MainAction.Ok);
+            case RewardStatus.CanNotClaim when !IsClaimed(cell.RewardId, cell.IsVIPReward):
+                RewardClaim.Preview(reward);
                 break;
         }
     }

@@ -20,31 +20,12 @@ public sealed partial class HomeWindow : UIWindow
         StopChestShake();
     }
 
-    private static void OnToggleClick(int index, bool on)
-    {
-        if (on)
-        {
-            UserCardData.SetCurrentSetIndex(index);
-            AudioManager.Instance.PlaySound(SoundAsset.Button);
-        }
-    }
-
     private void Init()
     {
         maxCardChestPieces = MetaManager.ConstantInt(CardChestMaxKey);
         UpdateInfo();
         roadBuilder = StartRoutine(InitSeasonReward());
-        ShowDeck(UserCardData.GetCurrentSetIndex());
-        foreach (var (index, toggle) in toggleList.Index())
-        {
-            toggle.Changed += on =>
-            {
-                // One deck is always chosen: a tap on its own toggle leaves it on.
-                toggle.SetWithoutNotice(true);
-                OnToggleClick(index, on);
-            };
-        }
-
+        cardSetsModel.ShowCurrentCardAndClass();
         cardSetsModel.SetCardsClickable(false);
     }
 
@@ -53,16 +34,6 @@ public sealed partial class HomeWindow : UIWindow
         // After a Co-op battle the bar stops at the old count, until the pieces that were won have flown to it.
         UpdateCardChestDisplay(0, DataCache.Take(DataCache.Keys.OriginCardChestPieces, UserData.CardPiece));
         UpdateBattleEntries();
-    }
-
-    private void ShowDeck(int current)
-    {
-        foreach (var (index, toggle) in toggleList.Index())
-        {
-            toggle.SetWithoutNotice(index == current);
-        }
-
-        cardSetsModel.ShowCardAndClass(current);
     }
 
     private void SetListeners(bool on)
@@ -85,7 +56,12 @@ public sealed partial class HomeWindow : UIWindow
         }
     }
 
-    private void OnCardSetChanged(BaseGameEventArgs args) => ShowDeck(((CardSetChangedEvent)args).CurrentIndex);
+    private void OnCardSetChanged(BaseGameEventArgs args)
+    {
+        var index = ((CardSetChangedEvent)args).CurrentIndex;
+        deckToggles.Select(index);
+        cardSetsModel.ShowCardAndClass(index);
+    }
 
     private void OnCurrencyChanged(BaseGameEventArgs args)
     {

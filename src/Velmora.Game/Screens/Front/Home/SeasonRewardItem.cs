@@ -30,18 +30,17 @@ public sealed partial class SeasonRewardItem : Component
         battlefieldIcon.Node.Active = reward.Type == ItemMeta.ItemType.Battlefield;
         currencyParent.Active = reward.Type == ItemMeta.ItemType.Currency;
         var assets = CommonAssets.Instance;
-        var iconKey = MetaManager.itemMetas[reward.Id].IconAssetKey;
         switch (reward.Type)
         {
             case ItemMeta.ItemType.Chest:
-                chestIcon.Sprite = assets.GetChestIcon(iconKey);
+                chestIcon.Sprite = ChestLook.Icon(reward.Id);
                 break;
             case ItemMeta.ItemType.Battlefield:
-                battlefieldIcon.Sprite = assets.GetBattlefieldIcon(iconKey);
+                battlefieldIcon.Sprite = assets.GetBattlefieldIcon(MetaManager.itemMetas[reward.Id].IconAssetKey);
                 break;
             case ItemMeta.ItemType.Currency:
                 currencyIcon.Sprite = assets.GetCurrencyIcon(reward.Id);
-                currencyValue.Text = StoredText.Of(reward.Count);
+                currencyValue.Text = Kit.Number(reward.Count);
                 break;
         }
 

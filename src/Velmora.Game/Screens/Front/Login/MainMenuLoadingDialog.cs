@@ -56,7 +56,7 @@ public sealed partial class MainMenuLoadingDialog : UIWindow<MainMenuLoadingDial
     private static Task LoadCardAssets()
     {
         var cardIds = UserCardData.GetCardSets().SelectMany(deck => deck).Distinct();
-        CardAssets = [.. cardIds.Select(id => $"Battle/Card/{StoredText.Of(id)}")];
+        CardAssets = [.. cardIds.Select(id => BattleAssetPrefix.CardPrefix + StoredText.Of(id))];
         return Task.WhenAll(CardAssets.Select(ResourceManager.Instance.LoadAssetAsync<Template>));
     }
 

@@ -50,10 +50,7 @@ public sealed partial class MainMenuWindow : UIWindow<MainMenuWindow>
         userInfo.ShowInfo(new UserInfo(UserData.Name, UserData.Rank, UserData.Coin, UserData.Diamond, UserBattleData.WinRate));
     }
 
-    public void OnMenu()
-    {
-        MenuDialog.Show();
-    }
+    public void OnMenu() => MenuDialog.Show();
 
     public void OnPlayerInfo() => PlayerInfoDialog.Show();
 
@@ -128,8 +125,7 @@ public sealed partial class MainMenuWindow : UIWindow<MainMenuWindow>
     private void SetSubWindowGroup(UIWindow page, bool show) =>
         subWindowGroups.Add(page.GetOrAddComponent<CanvasGroup>().Set(group => group.Alpha = show ? 1 : 0));
 
-    private void UpdateSubWindowsDisplay() =>
-        subWindowGroups.ForEach(page => page.Alpha = UITools.CheckRectTransformOverlaps(page.Node, mainScroll.Node) ? 1 : 0);
+    private void UpdateSubWindowsDisplay() => mainScroll.UpdateGroups(subWindowGroups);
 
     private void ReleaseAllAssets()
     {

@@ -51,14 +51,14 @@ public sealed class UserInfoModel : Component
     public void UpdateRank(int rank)
     {
         var level = RankLevelMeta.GetLevel(rank);
-        labelRank?.Text = StoredText.Of(rank);
+        labelRank?.Text = Kit.Number(rank);
         SetRankProgress(rank, level);
-        labelRankLevel?.Text = $"Class {StoredText.Of(level)}";
+        labelRankLevel?.Text = FormattableString.Invariant($"Class {level}");
         spRankLevel?.Sprite = CommonAssets.Instance.GetRankIcon(level);
         spRankLevel?.SetNativeSize();
     }
 
-    public void UpdateWinRate(float winRate) => winRateText?.Text = $"{StoredText.Of((int)MathF.Round(winRate * 100))}%";
+    public void UpdateWinRate(float winRate) => winRateText?.Text = Kit.Number((int)MathF.Round(winRate * 100)) + "%";
 
     public void SetRankProgress(int rank, int rankLevel) =>
         rankProgress?.Value = rankLevel >= RankLevelMeta.MaxRankLevel ? 1 : RankLevelMeta.ShareOfClass(rank, rankLevel);

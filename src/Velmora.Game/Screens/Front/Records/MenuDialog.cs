@@ -7,10 +7,10 @@ public sealed class MenuDialog : UIWindow<MenuDialog>
         Kit.Scrim(),
         Kit.Dialog(Kit.Heading().Localized("records.menu"), 504, 552, OnCloseClick).Add(
             new Column(16).At(0, -12).Add(
-                Entry("ranking", "records.pvp_ranking", OnPvPRankClick).Named("PvPRanking"),
-                Entry("coop", "records.coop_ranking", OnCoopRankClick).Named("CoopRanking"),
+                Entry("ranking", "records.pvpRanking", OnPvPRankClick).Named("PvPRanking"),
+                Entry("coop", "records.coopRanking", OnCoopRankClick).Named("CoopRanking"),
                 Entry("history", "records.history", OnBattleHistoryClick).Named("History"),
-                Entry("settings", "records.settings", OnSettingClick).Named("Settings"))));
+                Entry("settings", "settings.title", OnSettingClick).Named("Settings"))));
 
     protected override Action BackAction => OnCloseClick;
 

@@ -14,7 +14,7 @@ public abstract class RankItem : PooledObject, VerticalItemDisplayDialog.IItem
 
     public void SetIndex(int index)
     {
-        rankSerialId.Text = StoredText.Of(index + 1);
+        rankSerialId.Text = Kit.Number(index + 1);
         medal.Sprite = Kit.Skin("button", index < Podium.Length ? Podium[index] : Tone.Violet);
     }
 

@@ -11,7 +11,7 @@ public sealed partial class VerticalItemDisplayDialog
     private readonly RowSlots layout;
     private readonly Node emptyNotice;
 
-    /// <summary>The title is the label <paramref name="labelKey"/>; with "_empty" added it says that there are no rows.</summary>
+    /// <summary>The title is the label <paramref name="labelKey"/>; with ".empty" added it says that there are no rows.</summary>
     public VerticalItemDisplayDialog(string labelKey, string icon, float rowHeight, Func<SceneObject> buildRow)
     {
         itemTemplate = Template.Interface(() => buildRow().Sized(RecordParts.RowWidth, rowHeight));
@@ -25,6 +25,6 @@ public sealed partial class VerticalItemDisplayDialog
                     emptyNotice = new Node("Empty").Hidden().Add(
                         Kit.Rays(320, Color.White).At(0, 56),
                         Kit.Icon(icon, 168).At(0, 56),
-                        Kit.Body("", 28).Localized($"{labelKey}_empty").Sized(464, 96).At(0, -136)))));
+                        Kit.Body("", 28).Localized($"{labelKey}.empty").Sized(464, 96).At(0, -136)))));
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class PlayerInfoDialog
         new Image(CommonAssets.Instance.GetRankIcon(row.Level)).Scaled(0.9f).At(0, 38),
         new Box(row.Rank <= UserData.Rank ? Palette.Yellow : Palette.Lilac, 16) { BorderColor = Palette.Ink, BorderWidth = 4 }
             .Sized(32).At(0, -34),
-        Kit.Body(StoredText.Of(row.Rank), 22).At(0, -70));
+        Kit.Body(Kit.Number(row.Rank), 22).At(0, -70));
 
     private static ButtonBehaviour Service(string labelKey, Label price, Action onClick) =>
         Kit.Button(

@@ -32,12 +32,12 @@ public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
 
     public void UpdateInformation()
     {
-        winText.Text = StoredText.Of(UserBattleData.WinCount);
-        defeatText.Text = StoredText.Of(UserBattleData.LoseCount);
+        winText.Text = Kit.Number(UserBattleData.WinCount);
+        defeatText.Text = Kit.Number(UserBattleData.LoseCount);
         winRateText.Text = UserBattleData.WinRatePercentString;
-        highestRankText.Text = StoredText.Of(UserData.BestRank);
-        bestWaveText.Text = StoredText.Of(UserBattleData.HighestWave);
-        heroCountText.Text = StoredText.Of(UserCardData.GetAllCardData().Count);
+        highestRankText.Text = Kit.Number(UserData.BestRank);
+        bestWaveText.Text = Kit.Number(UserBattleData.HighestWave);
+        heroCountText.Text = Kit.Number(UserCardData.GetAllCardData().Count);
         userNameText.Text = UserData.Name;
     }
 
@@ -45,22 +45,17 @@ public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
 
     protected override void OnClose() => makingItems?.Stop();
 
-    private static void Offer(string question, int price, Action grant) => CommonDialog.Show(new()
+    // It takes no diamonds itself, since a rename is paid only if the name changes.
+    private static void Offer(string question, int price, Action grant) => CommonDialog.Ask(question, () =>
     {
-        Content = question,
-        OnCancel = CommonDialog.CancelActionPlaceholder,
-        CancelFirst = true,
-        OnOk = () =>
+        if (UserData.Diamond >= price)
         {
-            if (UserData.Diamond >= price)
-            {
-                grant();
-            }
-            else
-            {
-                CommonDialog.Show(new() { Content = "Not enough Diamonds!" });
-            }
-        },
+            grant();
+        }
+        else
+        {
+            CommonDialog.Show(new() { Content = "Not enough Diamonds!" });
+        }
     });
 
     private void Init()
@@ -72,10 +67,10 @@ public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
         var (rank, level) = (UserData.Rank, UserData.RankLevel);
         rankProgress.Value = (level - 1 + RankLevelMeta.ShareOfClass(rank, level)) / (RankLevelMeta.MaxRankLevel - 1);
         ladder.Offset = Math.Clamp(ItemOffsetX + rankProgress.Value * length - ladder.Node.Size.X / 2, 0, ladder.MaxOffset);
-        rankText.Text = StoredText.Of(rank);
+        rankText.Text = Kit.Number(rank);
         classIcon.Sprite = CommonAssets.Instance.GetRankIcon(level);
-        resetWinRatePriceText.Text = $"x{ResetWinRatePrice}";
-        resetNamePriceText.Text = $"x{ResetNamePrice}";
+        resetWinRatePriceText.Text = "x" + Kit.Number(ResetWinRatePrice);
+        resetNamePriceText.Text = "x" + Kit.Number(ResetNamePrice);
         UpdateInformation();
     }
 

@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace Velmora;
 
 /// <summary>Shows what a chest can hold, with one action. Any change is left to the caller's callback.</summary>
@@ -88,7 +86,7 @@ public sealed partial class CardChestDialog : UIWindow<CardChestDialog>
         else
         {
             var content = chest.ClassDriveContent[UserData.RankLevel];
-            coinsText.Text = Invariant($"{content.Coins}");
+            coinsText.Text = Kit.Number(content.Coins);
             int[] counts = [.. rarities.Select(rare => CardChestMeta.ContentCardCount(content, rare))];
             SetupCards(content.Coins > 0, counts, showAction: false, content.LegendaryCardChance);
         }
@@ -108,7 +106,7 @@ public sealed partial class CardChestDialog : UIWindow<CardChestDialog>
             if (counts[index] > 0)
             {
                 var isUncertain = index == cardsInfos.Length - 1 && legendCardChance is > 0 and < 1;
-                row.Show(isUncertain ? "0~1" : Invariant($"x{counts[index]}"), showAction);
+                row.Show(isUncertain ? "0~1" : FormattableString.Invariant($"x{counts[index]}"), showAction);
                 row.At(SlotPosition(slot++, total, hasCoins));
             }
         }
@@ -127,6 +125,6 @@ public sealed partial class CardChestDialog : UIWindow<CardChestDialog>
             button.Shown(index == (int)mainAction);
         }
 
-        buyButton.Show(CommonAssets.Instance.GetCurrencyIcon(CurrencyType.Diamond), Invariant($"{diamondCost}"));
+        buyButton.Show(CurrencyType.Diamond, diamondCost);
     }
 }

@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace Velmora;
 
 /// <summary>A chest shakes and bursts, gives up its cards one by one, and then shows all that it held.</summary>
@@ -48,12 +46,12 @@ public sealed partial class ChestRewardsDialog : UIWindow<ChestRewardsDialog>
         chestGlowEffect.Tint(QualityColor.Get(MetaManager.cardChestMetas[given.ChestId].Quality));
         itemPositions.AddRange(GridPositions(given.CardInfos.Count));
 
-        (coinsParent.Active, coinsText.Text) = (given.Coins > 0, Invariant($"{given.Coins}"));
-        (diamondsParent.Active, diamondsText.Text) = (given.Diamonds > 0, Invariant($"{given.Diamonds}"));
+        (coinsParent.Active, coinsText.Text) = (given.Coins > 0, Kit.Number(given.Coins));
+        (diamondsParent.Active, diamondsText.Text) = (given.Diamonds > 0, Kit.Number(given.Diamonds));
         if (given.ChestPrice > 0)
         {
-            originChestPriceText.Text = Invariant($"{given.ChestPrice}");
-            chestPriceText.Text = Invariant($"{BuyAgainPrice(given.ChestPrice)}");
+            originChestPriceText.Text = Kit.Number(given.ChestPrice);
+            chestPriceText.Text = Kit.Number(BuyAgainPrice(given.ChestPrice));
         }
 
         UpdateButtons();
@@ -65,7 +63,7 @@ public sealed partial class ChestRewardsDialog : UIWindow<ChestRewardsDialog>
         var moreToCome = displayPhase == DisplayPhase.OneByOne && CardsLeft > 0;
         showAllBtn.Shown(moreToCome);
         cardsLeftBadge.Shown(moreToCome);
-        cardsLeftText.Text = Invariant($"{CardsLeft}");
+        cardsLeftText.Text = Kit.Number(CardsLeft);
         buyChestBtn.Shown(displayPhase == DisplayPhase.ShowAll && dialogParam is { ChestPrice: > 0, MoreChestAction: not null });
     }
 

@@ -55,7 +55,7 @@ public sealed partial class ArenaView
         EventParts.ShowOnly(actionsParent, 0);
     }
 
-    private static Label Caption(string key) => Kit.Heading("", 24).Localized(key).Tinted(Palette.Lilac);
+    private static Label Caption(string key) => Kit.Heading("", 24).Localized(key, EventParts.Figures).Tinted(Palette.Lilac);
 
     private static Box Socket(CardBasic card) => new Box(Palette.Ink.WithAlpha(0.8f), 20).Sized(104)
         .Add(Kit.Icon("random_card_3", 64).Tinted(Color.White.WithAlpha(0.3f)), card);

@@ -17,8 +17,8 @@ public sealed partial class ArenaView
         }
 
         var rows = MetaManager.ArenaRewardMetas.Values.ToList();
-        winProgress.Node.Size = winProgress.Node.Size with { X = rows.Count * RewardItemGap };
-        trackScroll.Content.Size = trackScroll.Content.Size with { X = TrackLead + (rows.Count + 0.5f) * RewardItemGap };
+        winProgress.Node.SetRectWidth(rows.Count * RewardItemGap);
+        trackScroll.Content.SetRectWidth(TrackLead + (rows.Count + 0.5f) * RewardItemGap);
         foreach (var offer in selectingCards)
         {
             (offer.OnClickAction, offer.OnInfoAction) = (OnSelectingCardClick, OnSelectingCardInfoClick);
@@ -49,23 +49,13 @@ public sealed partial class ArenaView
 
     private static void OnRewardItemClick(ArenaRewardItem cell)
     {
-        var (reward, claimable) = (cell.RewardItemInfo, cell.Status == RewardStatus.CanClaim);
-        switch (reward.Type)
+        if (cell.Status == RewardStatus.CanClaim)
         {
-            case ItemMeta.ItemType.Chest when claimable:
-                CardChestDialog.Show(reward.Id, CardChestDialog.MainAction.Open, () =>
-                {
-                    ClaimArenaReward(cell.WinTimes);
-                    ChestRewardsDialog.GetRewardAndShow(reward.Id);
-                });
-                break;
-            case ItemMeta.ItemType.Chest:
-                CardChestDialog.Show(reward.Id, CardChestDialog.MainAction.Ok);
-                break;
-            case ItemMeta.ItemType.Currency when claimable:
-                UIHelper.ClaimCurrency((CurrencyType)reward.Id, reward.Count, cell.Node);
-                ClaimArenaReward(cell.WinTimes);
-                break;
+            RewardClaim.Begin(cell.RewardItemInfo, cell.Node, () => ClaimArenaReward(cell.WinTimes));
+        }
+        else
+        {
+            RewardClaim.Preview(cell.RewardItemInfo);
         }
     }
 

@@ -20,7 +20,7 @@ public sealed partial class ArenaView : Component
 
         var drafting = status == ArenaStatus.Preparing;
         (rewardParent.Active, selectingCardsParent.Active) = (!drafting, drafting);
-        cardSetParent.Size = cardSetParent.Size with { Y = drafting ? CardSetSelectingHeight : CardSetDisplayHeight };
+        cardSetParent.SetRectHeight(drafting ? CardSetSelectingHeight : CardSetDisplayHeight);
         EventParts.ShowOnly(actionsParent, status - ArenaStatus.Waiting);
         EventParts.ShowScore(winCountText, failCountToggles);
         UpdateCardSet();

@@ -1,10 +1,19 @@
-using System.Globalization;
-
 namespace Velmora;
 
 /// <summary>The pieces that the views of the events page share.</summary>
 internal static class EventParts
 {
+    /// <summary>What the rules' texts quote: {0} the cards' level, and {1} the wins or {2} the defeats that end a run.</summary>
+    public static object[] Figures =>
+    [
+        MetaManager.ConstantInt("RandomCardClass"),
+        MetaManager.ConstantInt("MaxWinTimes"),
+        MetaManager.ConstantInt("MaxDefeatTimes"),
+    ];
+
+    /// <summary>The fee is always taken in diamonds; the currency in the table only picks the icon.</summary>
+    public static bool TryPayEntry(int diamonds) => UIHelper.TrySpendDiamonds(diamonds, "Not enough Diamonds!");
+
     /// <summary>An arena's name between the way back and its rules.</summary>
     public static Node Header(string titleKey, Tone tone, Action onBack, Action onTip) => new Node("Header").At(0, 408).Add(
         Kit.Ribbon(Kit.Heading().Localized(titleKey), 432, tone),
@@ -25,7 +34,7 @@ internal static class EventParts
 
     public static void ShowScore(Label wins, Toggle[] defeats)
     {
-        wins.Text = UserBattleData.CurrentArenaWinCount.ToString(CultureInfo.InvariantCulture);
+        wins.Text = Kit.Number(UserBattleData.CurrentArenaWinCount);
         foreach (var (index, mark) in defeats.Index())
         {
             mark.IsOn = index < UserBattleData.CurrentArenaFailCount;
@@ -37,7 +46,7 @@ internal static class EventParts
     public static void ShowAmount(Image icon, Label value, CurrencyType currency, int amount)
     {
         icon.Sprite = CommonAssets.Instance.GetCurrencyIcon(currency);
-        value.Text = amount.ToString(CultureInfo.InvariantCulture);
+        value.Text = Kit.Number(amount);
     }
 
     public static Particles Sparkles(int count, float reach) =>

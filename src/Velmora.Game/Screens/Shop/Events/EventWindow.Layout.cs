@@ -25,7 +25,7 @@ public sealed partial class EventWindow
             Prizes("icon/coins_1", "icon/coins_2", "icon/coins_3"),
             ButtonFace(Tone.Blue, Kit.Heading().Localized("events.enter")));
 
-        this.Sized(640, 1136).With(arenaPassSwitcher = new ToggleSwitcher([progress], [offer])).Add(
+        this.Sized(Display.Width, Display.Height).With(arenaPassSwitcher = new ToggleSwitcher([progress], [offer])).Add(
             Kit.Backdrop("events"),
             entrancesView = new Node("Entrances").Fill().Add(
                 Kit.Ribbon(Kit.Heading().Localized("menu.tab.events"), 400).At(0, 408),
@@ -40,7 +40,8 @@ public sealed partial class EventWindow
         Kit.Tappable(Kit.DarkPanel(), onClick).Named(name + "Entrance").Sized(608, 376).Add(
             new Image($"banners/{theme}").Pin(Anchor.Top, 0, -16).Add(
                 Kit.Title("", 40).Localized($"events.{theme}").AlignedLeft().Sized(312, 56).At(-108, 72),
-                Kit.Heading("", 23).Localized($"events.{theme}.pitch").AlignedLeft().Sized(264, 72).At(-132, 4),
+                Kit.Heading("", 23).Localized($"events.{theme}.pitch", EventParts.Figures)
+                    .AlignedLeft().Sized(264, 72).At(-132, 4),
                 EventParts.Sparkles(6, reach: 110).At(160, 8),
                 Kit.Tappable(new HitArea(), onTip).Named(name + "Tip").Sized(144, 64).Pin(Anchor.BottomLeft, 16, 8).Add(
                     Kit.Pill().Sized(128, 40).At(4, 0),

@@ -24,7 +24,7 @@ public sealed partial class EventWindow : UIWindow
         }
         else
         {
-            EntryFee.Ask("Do you want to spend Diamonds to enter Random Arena?", OnBuyArenaPass);
+            CommonDialog.Ask("Do you want to spend Diamonds to enter Random Arena?", OnBuyArenaPass);
         }
     }
 
@@ -109,7 +109,7 @@ public sealed partial class EventWindow : UIWindow
 
     private void OnBuyArenaPass()
     {
-        if (EntryFee.TryPay(arenaCostPrice))
+        if (EventParts.TryPayEntry(arenaCostPrice))
         {
             CurrentArenaStatus = ArenaStatus.Waiting;
             OnArenaEntranceClick();

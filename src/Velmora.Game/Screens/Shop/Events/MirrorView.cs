@@ -56,11 +56,12 @@ public sealed partial class MirrorView : Component
 
     public void OnBackClick() => OnBackEvent?.Invoke();
 
-    private void TryStartMirror() => EntryFee.Ask("Do you want to spend Diamonds to start Random Mirror Arena?", OnBuyMirrorPass);
+    private void TryStartMirror() =>
+        CommonDialog.Ask("Do you want to spend Diamonds to start Random Mirror Arena?", OnBuyMirrorPass);
 
     private void OnBuyMirrorPass()
     {
-        if (EntryFee.TryPay(costValue))
+        if (EventParts.TryPayEntry(costValue))
         {
             CurrentMirrorStatus = MirrorStatus.Waiting;
             OnMainActionClick();

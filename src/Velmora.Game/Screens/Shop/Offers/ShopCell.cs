@@ -14,7 +14,7 @@ public abstract class ShopCell : Component
     /// <summary>The cell adds it where it belongs among its own parts.</summary>
     protected PriceButton PriceTag { get; }
 
-    protected abstract void OnClick();
+    public abstract void OnClick();
 
     protected static Image Glow(float size) => new Image("ui/glow").Sized(size).Tinted(Color.White.WithAlpha(0.85f));
 
@@ -28,7 +28,4 @@ public abstract class ShopCell : Component
     }
 
     protected void ShowRarity(int rare) => frame.Sprite = CommonAssets.Instance.GetCardQualityFrameViaRare(rare);
-
-    protected void ShowPrice(CurrencyType currency, int price, string prefix = "") =>
-        PriceTag.Show(CommonAssets.Instance.GetCurrencyIcon(currency), FormattableString.Invariant($"{prefix}{price}"));
 }

@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace Velmora;
 
 /// <summary>A pack of coins, sold for diamonds.</summary>
@@ -24,15 +22,15 @@ public sealed class ShopCoinsItem : ShopCell
     public void ShowInfo(int serialId)
     {
         SerialId = serialId;
-        (Amount, Price) = TableValue.Pair(MetaManager.metaShop[Invariant($"coin{serialId}")]);
+        (Amount, Price) = TableValue.Pair(MetaManager.metaShop[FormattableString.Invariant($"coin{serialId}")]);
         ShowRarity(serialId + 1);
-        amountLabel.Text = Invariant($"{Amount}");
+        amountLabel.Text = Kit.Number(Amount);
         icon.Sprite = CommonAssets.Instance.GetCoinsIconViaSerialId(serialId);
         icon.SetNativeSize();
-        ShowPrice(CurrencyType.Diamond, Price);
+        PriceTag.Show(CurrencyType.Diamond, Price);
     }
 
-    protected override void OnClick()
+    public override void OnClick()
     {
         if (SerialId > 0)
         {

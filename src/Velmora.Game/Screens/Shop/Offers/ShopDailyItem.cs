@@ -33,13 +33,15 @@ public sealed class ShopDailyItem : ShopCell
         icon.Sprite = info.IconSprite;
         nameLabel.Text = info.Name;
         countLabel.Text = info.Name.Length > 0 ? "" : FormattableString.Invariant($"x{info.Count}");
-        ShowPrice(info.CurrencyType, info.PriceValue, prefix: "x");
+        PriceTag.Show(info.CurrencyType, info.PriceValue, prefix: "x");
         PriceTag.Shown(info is { Available: true, IsFree: false });
         freeTag.Shown(info is { Available: true, IsFree: true });
         unavailableCover.Shown(!info.Available);
     }
 
-    protected override void OnClick() => OnDailyItemTapped?.Invoke(ItemPos);
+    public void OnTapped() => OnDailyItemTapped?.Invoke(ItemPos);
+
+    public override void OnClick() => OnTapped();
 
     /// <summary>An offer as its cell shows it. One without a name shows its count.</summary>
     public readonly record struct ItemDisplayInfo(

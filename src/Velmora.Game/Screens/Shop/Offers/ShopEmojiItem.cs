@@ -26,13 +26,13 @@ public sealed class ShopEmojiItem : ShopCell
     {
         EmojiId = emojiId;
         (Currency, Price) = MetaManager.ShopPrice("premiumEmo");
-        ShowPrice(Currency, Price);
+        PriceTag.Show(Currency, Price);
         var owned = UserShopData.HasPremiumEmoji(emojiId);
         unavailableCover.Shown(owned);
         PriceTag.Shown(!owned);
     }
 
-    protected override void OnClick()
+    public override void OnClick()
     {
         if (EmojiId > 0)
         {

@@ -27,20 +27,20 @@ public sealed class ShopRoyalChestItem : ShopCell
         (Currency, Price) = MetaManager.ShopPrice(shopKey);
         ShowRarity(MetaManager.cardChestMetas[chestId].Quality);
         (chestName.Text, chestIcon.Sprite) = (ChestLook.Name(chestId), ChestLook.Icon(chestId));
-        ShowPrice(Currency, Price);
+        PriceTag.Show(Currency, Price);
     }
 
-    protected override void OnEnable() => LanguageManager.LanguageChangeEvent += ShowName;
-
-    protected override void OnDisable() => LanguageManager.LanguageChangeEvent -= ShowName;
-
-    protected override void OnClick()
+    public override void OnClick()
     {
         if (ChestId > 0)
         {
             OnChestItemClickEvent?.Invoke(this);
         }
     }
+
+    protected override void OnEnable() => LanguageManager.LanguageChangeEvent += ShowName;
+
+    protected override void OnDisable() => LanguageManager.LanguageChangeEvent -= ShowName;
 
     private void ShowName() => chestName.Text = ChestId > 0 ? ChestLook.Name(ChestId) : "";
 }

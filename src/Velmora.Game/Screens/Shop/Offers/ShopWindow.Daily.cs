@@ -97,7 +97,8 @@ public sealed partial class ShopWindow
     {
         var offers = UserShopData.DailyItemsInfo;
         var currency = dailyItems[pos].ItemInfo.CurrencyType;
-        if (!await ConfirmSpending(currency) || !IsStillOffered(offers, pos) || !UIHelper.TrySpendCurrency(currency, price))
+        if (!await UIHelper.ConfirmPurchase(currency) || !IsStillOffered(offers, pos)
+            || !UIHelper.TrySpendCurrency(currency, price))
         {
             return;
         }

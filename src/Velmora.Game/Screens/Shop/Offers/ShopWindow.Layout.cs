@@ -33,11 +33,11 @@ public sealed partial class ShopWindow
             [ShopGroupIndex.Coins] = Group("shop.coins", Tone.Gold, Shelf(3, coinsItems)),
         };
 
-        this.Sized(640, 1136).Add(
+        this.Sized(Display.Width, Display.Height).Add(
             Kit.Backdrop("shop"),
             contentScroll = Kit.List(new Column(24) { Padding = new Insets(16, 24, 16, 32) }.Add(childGroup.Values))
                 .With(new MultiScroll()).Fill(0, 104, 0, 120));
-        contentScroll.Scrolled += UpdateChildGroupsAlpha;
+        contentScroll.Scrolled += OnScroll;
     }
 
     /// <summary>Numbered from 1, for scripts.</summary>

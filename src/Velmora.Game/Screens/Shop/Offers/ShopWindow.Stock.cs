@@ -13,13 +13,6 @@ public sealed partial class ShopWindow
 
     private static readonly int[] coinsSerialId = [1, 2, 3];
 
-    private static Task<bool> ConfirmSpending(CurrencyType currency) => CommonDialog.Show(new()
-    {
-        Content = $"Do you want to spend {currency}s to buy?",
-        OnCancel = CommonDialog.CancelActionPlaceholder,
-        CancelFirst = true,
-    }).Results();
-
     private static void OnRoyalChestClick(ShopRoyalChestItem cell) => CardChestDialog.Show(
         cell.ChestId, CardChestDialog.MainAction.Buy, () => BuyChest(cell.ChestId, cell.Price, charge: cell.Price), cell.Price);
 
@@ -39,7 +32,7 @@ public sealed partial class ShopWindow
     {
         bool IsForSale() => !UserShopData.HasPremiumEmoji(cell.EmojiId);
 
-        var confirmed = IsForSale() && await ConfirmSpending(cell.Currency);
+        var confirmed = IsForSale() && await UIHelper.ConfirmPurchase(cell.Currency);
         if (confirmed && IsForSale() && UIHelper.TrySpendCurrency(cell.Currency, cell.Price))
         {
             UserShopData.AddPremiumEmoji(cell.EmojiId);
@@ -48,18 +41,9 @@ public sealed partial class ShopWindow
 
     private static async Task OnCoinsItemClick(ShopCoinsItem cell)
     {
-        if (!await ConfirmSpending(CurrencyType.Diamond))
-        {
-            return;
-        }
-
-        if (UIHelper.TrySpendCurrency(CurrencyType.Diamond, cell.Price, showShortfall: false))
+        if (await UIHelper.ConfirmPurchase(CurrencyType.Diamond) && UIHelper.TrySpendDiamonds(cell.Price, "Not Enough Diamonds!"))
         {
             UIHelper.ClaimCurrency(CurrencyType.Coin, cell.Amount, cell.Node);
-        }
-        else
-        {
-            CommonDialog.Show(new() { Content = "Not Enough Diamonds!" });
         }
     }
 

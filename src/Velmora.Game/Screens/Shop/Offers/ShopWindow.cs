@@ -24,6 +24,8 @@ public sealed partial class ShopWindow : UIWindow
         contentScroll.Velocity = 0;
     }
 
+    public void OnScroll() => UpdateChildGroupsAlpha();
+
     protected override void OnShow()
     {
         Init();
@@ -46,10 +48,8 @@ public sealed partial class ShopWindow : UIWindow
 
     private static void SetBtnStatus(ButtonBehaviour btn, bool interactable)
     {
-        btn.Interactable = interactable;
+        btn.SetAvailable(interactable);
         btn.FindBelow<ImageSpriteSwitcher>()?.SwitchToSprite(interactable ? 0 : 1);
-        var gray = CommonAssets.Instance.GetMaterial(CommonAssets.CommonMaterialAsset.UISpriteGray);
-        UIHelper.SetAllChildrenGraphicMaterial(btn.Node, interactable ? null : gray);
     }
 
     private void Init()
@@ -94,14 +94,7 @@ public sealed partial class ShopWindow : UIWindow
 
     private void OnAdStatusChanged(AdStatus status) => UpdateAdRefreshBtn();
 
-    // Groups out of view stay active, so that the column never has to be laid out anew.
-    private void UpdateChildGroupsAlpha()
-    {
-        foreach (var group in childGroup.Values)
-        {
-            group.Alpha = UITools.CheckRectTransformOverlaps(group.Node, contentScroll.Node) ? 1 : 0;
-        }
-    }
+    private void UpdateChildGroupsAlpha() => contentScroll.UpdateGroups(childGroup.Values);
 
     private void UpdateDailyLeftTime()
     {

@@ -9,8 +9,8 @@ public sealed class LoginRewardDialog : UIWindow<LoginRewardDialog>
 
     public LoginRewardDialog() => this.Fill().Add(
         Kit.Scrim(),
-        Kit.Dialog(Kit.Heading().Localized("reward.login_title"), 576, 816, OnCloseClick).Add(
-            new Row(12).Pin(Anchor.Top, 0, -60).Add(Kit.Icon("calendar", 56), Kit.Body().Localized("reward.login_hint")),
+        Kit.Dialog(Kit.Heading().Localized("reward.loginTitle"), 576, 816, OnCloseClick).Add(
+            new Row(12).Pin(Anchor.Top, 0, -60).Add(Kit.Icon("calendar", 56), Kit.Body().Localized("reward.loginHint")),
             Kit.Well().Fill(24, 128, 24, 36).Add(list.Fill(0, 4, 0, 4))));
 
     protected override Action BackAction => OnCloseClick;
@@ -31,14 +31,6 @@ public sealed class LoginRewardDialog : UIWindow<LoginRewardDialog>
 
     protected override void OnClose() => filling?.Stop();
 
-    private static void OnPreview(LoginRewardItem.ItemDisplayInfo info)
-    {
-        if (info.RewardItem.Type == ItemMeta.ItemType.Chest)
-        {
-            CardChestDialog.Show(info.RewardItem.Id, CardChestDialog.MainAction.Ok);
-        }
-    }
-
     private IEnumerator<Yield> SetItems()
     {
         var days = MetaManager.loginRewardMetas.Values;
@@ -48,7 +40,7 @@ public sealed class LoginRewardDialog : UIWindow<LoginRewardDialog>
         foreach (var (index, day) in days.Index())
         {
             yield return Yield.NextFrame;
-            var cell = new LoginRewardItem().Named($"Day{StoredText.Of(day.id)}");
+            var cell = new LoginRewardItem().Named(FormattableString.Invariant($"Day{day.id}"));
             list.Content.Add(cell);
             layoutGroup.Place(cell.Node, index);
             cell.ShowInfo(new(day.id, new(day.RewardId, MetaManager.itemMetas[day.RewardId].Type, day.RewardCount)));
@@ -56,7 +48,7 @@ public sealed class LoginRewardDialog : UIWindow<LoginRewardDialog>
                 : UserData.IsLoginRewardClaimed(day.id) ? RewardStatus.Claimed
                 : RewardStatus.CanClaim;
             firstClaimable ??= cell.Status == RewardStatus.CanClaim ? index : null;
-            cell.OnPreviewEvent += OnPreview;
+            cell.OnPreviewEvent += info => RewardClaim.Preview(info.RewardItem);
             cell.OnClaimEvent += OnClaim;
         }
 
@@ -64,25 +56,10 @@ public sealed class LoginRewardDialog : UIWindow<LoginRewardDialog>
         list.Offset = MathF.Min(list.MaxOffset, layoutGroup.Pitch * (firstClaimable ?? 0));
     }
 
-    private void OnClaim(LoginRewardItem cell)
-    {
-        var (id, type, count) = cell.ItemInfo.RewardItem;
-        if (type == ItemMeta.ItemType.Chest)
-        {
-            CardChestDialog.Show(id, CardChestDialog.MainAction.Open, () =>
-                Claim(cell, () => ChestRewardsDialog.GetRewardAndShow(id)));
-        }
-        else if (type == ItemMeta.ItemType.Currency)
-        {
-            Claim(cell, () => UIHelper.ClaimCurrency((CurrencyType)id, count, cell.Node));
-        }
-    }
-
-    private void Claim(LoginRewardItem cell, Action grant)
+    private void OnClaim(LoginRewardItem cell) => RewardClaim.Begin(cell.ItemInfo.RewardItem, cell.Node, () =>
     {
         UserData.ClaimLoginReward(cell.ItemInfo.Day);
         cell.Status = RewardStatus.Claimed;
-        grant();
         TryClose();
-    }
+    });
 }

@@ -38,8 +38,8 @@ public sealed class LoginRewardItem : Component
             field = value;
             var (ready, claimed) = (value == RewardStatus.CanClaim, value == RewardStatus.Claimed);
             (claimBtn.Node.Active, claimedMark.Node.Active) = (!claimed, claimed);
-            claimBtn.Interactable = rays.Node.Active = ready;
-            UIHelper.SetGray(claimBtn.Node, !ready);
+            claimBtn.SetAvailable(ready);
+            rays.Shown(ready);
             dayTag.Sprite = Kit.Skin("button", ready ? Tone.Gold : claimed ? Tone.Silver : Tone.Violet);
         }
     }
@@ -49,15 +49,15 @@ public sealed class LoginRewardItem : Component
         ItemInfo = displayInfo;
         var (id, type, count) = displayInfo.RewardItem;
         var isChest = type == ItemMeta.ItemType.Chest;
-        dayText.Text = $"Day {StoredText.Of(displayInfo.Day)}";
+        dayText.Text = FormattableString.Invariant($"Day {displayInfo.Day}");
         previewBtn.Interactable = isChest;
         rewardIcon.Sized(isChest ? 108 : 72).Sprite = type switch
         {
-            ItemMeta.ItemType.Chest => CommonAssets.Instance.GetChestIcon(MetaManager.itemMetas[id].IconAssetKey),
+            ItemMeta.ItemType.Chest => ChestLook.Icon(id),
             ItemMeta.ItemType.Currency => CommonAssets.Instance.GetCurrencyIcon(id),
             _ => Content.Sprite("ui/icons/gift"),
         };
-        rewardCount.Text = StoredText.Of(count);
+        rewardCount.Text = Kit.Number(count);
     }
 
     /// <summary>A day, counted from 1, and its reward.</summary>

@@ -39,9 +39,8 @@ public sealed partial class QuestDialog : UIWindow<QuestDialog>
 
     private static void SetButtonBehaviour(ButtonBehaviour button, int amount, bool available)
     {
-        button.FindBelow<Label>()?.Text = StoredText.Of(amount);
-        button.Interactable = available;
-        UIHelper.SetGray(button.Node, !available);
+        button.FindBelow<Label>()?.Text = Kit.Number(amount);
+        button.SetAvailable(available);
         button.Get<ToggleSwitcher>()?.Switch(available);
     }
 
@@ -71,10 +70,10 @@ public sealed partial class QuestDialog : UIWindow<QuestDialog>
             RewardCoins = Reward(CurrencyType.Coin),
             OnClickRewardCallback = OnQuestItemRewardClick,
             QuestProgress = (float)current / quest.Count,
-            QuestProgressText = StoredText.Join('/', current, quest.Count),
+            QuestProgressText = Kit.Fraction(current, quest.Count),
             Available = available,
             Interactable = available && current >= quest.Count,
-        }.Named($"Quest{StoredText.Of(quest.id)}");
+        }.Named(FormattableString.Invariant($"Quest{quest.id}"));
     }
 
     private void ResortItems()

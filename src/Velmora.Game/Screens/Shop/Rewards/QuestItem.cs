@@ -58,14 +58,14 @@ public sealed partial class QuestItem : Component
     {
         if (QuestId != 0 && Interactable && Available)
         {
-            Logs.Info($"Click Quest Reward {StoredText.Of(QuestId)}");
+            Logs.Info(FormattableString.Invariant($"Click Quest Reward {QuestId}"));
             OnClickRewardCallback?.Invoke(this);
         }
     }
 
     private static void ShowReward(Label text, int amount)
     {
-        text.Text = StoredText.Of(amount);
+        text.Text = Kit.Number(amount);
         text.Node.Parent?.Active = amount > 0;
     }
 }

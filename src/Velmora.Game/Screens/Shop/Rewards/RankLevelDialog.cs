@@ -40,7 +40,7 @@ public sealed class RankLevelDialog : UIWindow<RankLevelDialog>
         levelIcon.Sprite = CommonAssets.Instance.GetRankIcon(info.NewLevel);
         levelIcon.SetNativeSize();
         levelIcon.Node.TweenScale(3, 0.5f).From(promoted ? 1 : 4).WithEase(Ease.OutBack);
-        levelText.Text = StoredText.Of(info.NewLevel);
+        levelText.Text = Kit.Number(info.NewLevel);
     }
 
     /// <summary>The classes before and after a change of trophies.</summary>

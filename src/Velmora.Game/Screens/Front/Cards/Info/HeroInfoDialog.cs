@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmora;
 
 /// <summary>A card in detail. For a card of the player's it offers the level-up and a place in the deck.</summary>
@@ -89,7 +87,7 @@ public sealed partial class HeroInfoDialog : UIWindow<HeroInfoDialog>
 
         upgradeCost = canUpgrade ? CardUpgradeMeta.GetCost(meta.rare, info.Level) : 0;
         upgradeBtn.Shown(canUpgrade);
-        upgradeCostText.Text = upgradeCost.ToString(CultureInfo.InvariantCulture);
+        upgradeCostText.Text = Kit.Number(upgradeCost);
         upgradeCostText.Color = UserData.Coin < upgradeCost ? UnaffordableColor : Color.White;
         useBtn.Shown(hasCard && !UserCardData.CurrentSetIds().Contains(info.Id));
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmora;
 
 /// <summary>A battlefield's tile, with its price until it is owned.</summary>
@@ -36,7 +34,7 @@ public sealed class BattlefieldItem : PooledObject
         (PriceType, PriceValue) = (battlefield.PriceType, battlefield.PriceValue);
         skinName.Text = MultiLanguageMeta.TryGetText(item.ml_name);
         priceIconSwitcher.SwitchToSprite(PriceType == CurrencyType.Diamond ? 0 : 1);
-        skinPrice.Text = PriceValue.ToString(CultureInfo.InvariantCulture);
+        skinPrice.Text = Kit.Number(PriceValue);
         price.Shown(!Owned);
         skinImage.Sprite = CommonAssets.Instance.GetBattlefieldIcon(item.IconAssetKey);
     }

@@ -18,13 +18,7 @@ public sealed partial class HeroWindow
             return;
         }
 
-        var question = CommonDialog.Show(new()
-        {
-            Content = $"Do you want to spend {currency}s to buy?",
-            OnCancel = CommonDialog.CancelActionPlaceholder,
-            CancelFirst = true,
-        });
-        if (await question.Results() && UIHelper.TrySpendCurrency(currency, price))
+        if (await UIHelper.ConfirmPurchase(currency) && UIHelper.TrySpendCurrency(currency, price))
         {
             UserBattlefieldData.AddOwnedBattlefields(id);
         }
@@ -60,9 +54,9 @@ public sealed partial class HeroWindow
         }
     }
 
-    private void OnBattlefieldChanged(BaseGameEventArgs arg)
+    private void OnBattlefieldChanged(BaseGameEventArgs args)
     {
-        var change = (BattlefieldChangeEvent)arg;
+        var change = (BattlefieldChangeEvent)args;
         if (change.NewGainedBattlefieldIds.Count == 0)
         {
             UpdateCurrentBattlefield(change.CurrentBattlefieldId);

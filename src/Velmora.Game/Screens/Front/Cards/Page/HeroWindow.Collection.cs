@@ -8,7 +8,7 @@ public sealed partial class HeroWindow
     private IEnumerator<Yield> InitHeroContent()
     {
         var page = this.GetOrAddComponent<CanvasGroup>();
-        SetTakesInput(page, false);
+        page.BlocksRaycasts = page.Interactable = false;
         UpdateCriticDamage();
         UpdateHeroItemContents();
         foreach (var id in MetaManager.cardBaseMetas.Keys.Order())
@@ -20,7 +20,7 @@ public sealed partial class HeroWindow
             tile.OnCardTapEvent += OnCardTapped;
         }
 
-        SetTakesInput(page, true);
+        page.BlocksRaycasts = page.Interactable = true;
         OnScroll();
     }
 
@@ -30,7 +30,7 @@ public sealed partial class HeroWindow
         var owned = MetaManager.cardBaseMetas.Keys.Count(UserCardData.HasCard);
         SetGridLayoutContentHeight(acquited, owned);
         SetGridLayoutContentHeight(acquiteble, all - owned);
-        ownedCountText.Text = FormattableString.Invariant($"{owned}/{all}");
+        ownedCountText.Text = Kit.Fraction(owned, all);
         allCardsFound.Shown(owned == all);
         FitScrollContent();
     }
@@ -108,9 +108,9 @@ public sealed partial class HeroWindow
         criticDamageInfoBubble.Hidden();
     }
 
-    private void OnCardPiecesLevelChange(BaseGameEventArgs arg)
+    private void OnCardPiecesLevelChange(BaseGameEventArgs args)
     {
-        var change = (CardPiecesLevelChangedEvent)arg;
+        var change = (CardPiecesLevelChangedEvent)args;
 
         // The overlay is a copy of a tile that may now change or move.
         ClearSelectedState();

@@ -80,9 +80,9 @@ public sealed partial class HeroWindow
         }
     }
 
-    private void OnCardSetChanged(BaseGameEventArgs arg)
+    private void OnCardSetChanged(BaseGameEventArgs args)
     {
-        var index = ((CardSetChangedEvent)arg).CurrentIndex;
+        var index = ((CardSetChangedEvent)args).CurrentIndex;
         deckToggles.Select(index);
         cardSetsModel.ShowCardAndClass(index);
     }

@@ -7,13 +7,7 @@ public sealed partial class HeroWindow : UIWindow
     private Routine? build;
 
     /// <summary>Sections outside the view are not drawn.</summary>
-    public void OnScroll()
-    {
-        foreach (var group in subContentChildGroups)
-        {
-            group.Alpha = UITools.CheckRectTransformOverlaps(group.Node, contentScroll.Node) ? 1 : 0;
-        }
-    }
+    public void OnScroll() => contentScroll.UpdateGroups(subContentChildGroups);
 
     protected override void OnShow()
     {
@@ -42,8 +36,6 @@ public sealed partial class HeroWindow : UIWindow
         tile.Node.SetParent(grid.Node, keepWorldPlacement: false);
         return tile;
     }
-
-    private static void SetTakesInput(CanvasGroup group, bool on) => group.BlocksRaycasts = group.Interactable = on;
 
     /// <summary>A grid has its height before its tiles arrive, and is at least one row high.</summary>
     private static void SetGridLayoutContentHeight(Grid grid, int tileCount)
@@ -83,9 +75,8 @@ public sealed partial class HeroWindow : UIWindow
         CancelReplaceCard();
         heroButton.Switch(showHero);
         battlefieldButton.Switch(!showHero);
-        (heroContent.Alpha, battlefieldContent.Alpha) = showHero ? (1, 0) : (0, 1);
-        SetTakesInput(heroContent, showHero);
-        SetTakesInput(battlefieldContent, !showHero);
+        heroContent.Reveal(showHero);
+        battlefieldContent.Reveal(!showHero);
         ScrollToTop();
     }
 

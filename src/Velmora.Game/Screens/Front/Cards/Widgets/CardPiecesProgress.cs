@@ -59,7 +59,7 @@ public sealed class CardPiecesProgress : Component
     {
         currentPieces = pieces;
         piecesProgressBar.Value = isMax ? 1 : Math.Clamp((float)pieces / maxPieces, 0, 1);
-        cardPiecesProgressText.Text = isMax ? MaxText : FormattableString.Invariant($"{pieces}/{maxPieces}");
+        cardPiecesProgressText.Text = isMax ? MaxText : Kit.Fraction(pieces, maxPieces);
     }
 
     private void RefreshSprites()

@@ -9,7 +9,7 @@ public sealed class CardSetCardDisplay : Component, IDropHandler
 
     public CardSetCardDisplay(float width, float height)
     {
-        var textSize = Math.Clamp(width * 0.21f, 16, 24);
+        var textSize = Math.Clamp(width * 0.21f, 18, 24);
         buttonBehaviour = Kit.Tappable(new HitArea(), OnTapped).With(this).Sized(width, height).Add(
             cardBasic = new CardBasic(width, height),
             cardLevel = Kit.Heading("", textSize).Sized(width + 4, textSize * 1.4f)

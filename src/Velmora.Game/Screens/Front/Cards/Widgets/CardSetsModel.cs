@@ -87,9 +87,9 @@ public sealed class CardSetsModel : Component
         }
     }
 
-    private void OnCardLevelChanged(BaseGameEventArgs arg)
+    private void OnCardLevelChanged(BaseGameEventArgs args)
     {
-        if (isShowingClass && arg is CardPiecesLevelChangedEvent change)
+        if (isShowingClass && args is CardPiecesLevelChangedEvent change)
         {
             cardDisplays.FindAll(slot => slot.CardId == change.CardId)
                 .ForEach(slot => slot.UpdateDisplay(slot.CardId, change.NewLevel));

@@ -19,7 +19,7 @@ public sealed class DeckToggles : Component
 
     private Toggle CreateToggle(int index)
     {
-        var number = FormattableString.Invariant($"{index + 1}");
+        var number = Kit.Number(index + 1);
         Image Face(Tone tone) => new Image(Kit.Skin("button", tone)).Fill().Add(Kit.Heading(number, 28).Fill(4, 4, 4, 12));
 
         var toggle = new Toggle(on: Face(Tone.Gold), off: Face(Tone.Silver)).Named($"Deck{number}").Sized(68, 64);
