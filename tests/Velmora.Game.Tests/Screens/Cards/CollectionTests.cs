@@ -87,6 +87,25 @@ public sealed class CollectionTests
     });
 
     [Fact]
+    public void ThePowerUpStepsShowWhileTheirButtonIsHeld() => FreshGame.Play(game =>
+    {
+        game.OpenCards();
+        game.TapCard(101);
+        game.Tap("Info");
+        game.Wait(0.5);
+        var step = StatText.AttackStep(MetaManager.cardBaseMetas[101].attackPower);
+        var button = MenuSteps.Widget<ButtonBehaviour>("PowerUp").Node.Position;
+
+        Input.QueueDown(button);
+        game.Wait(0.5);
+        Assert.Contains(step, HeroInfoDialog.Instance!.Texts());
+
+        Input.QueueUp(button);
+        game.Step();
+        Assert.DoesNotContain(step, HeroInfoDialog.Instance!.Texts());
+    });
+
+    [Fact]
     public void TheTilesFollowAChangeOfLanguageAndEveryCardsDetailsFitInBoth() => FreshGame.Play(game =>
     {
         game.OpenCards();

@@ -30,7 +30,9 @@ public sealed class HomePageTests
         game.Tap(home.FindAllBelow<Toggle>()[1]);
         game.Tap(home.FindAllBelow<Toggle>()[1]);
         Assert.Equal(1, UserCardData.GetCurrentSetIndex());
-        Assert.Equal([false, true, false], home.FindAllBelow<Toggle>().Select(toggle => toggle.IsOn));
+        Assert.All(
+            [home.FindAllBelow<Toggle>(), Scene.Root.FindBelow<HeroWindow>()!.FindAllBelow<Toggle>()],
+            toggles => Assert.Equal([false, true, false], toggles.Select(toggle => toggle.IsOn)));
         Assert.Equal(deck, home.FindAllBelow<CardSetCardDisplay>().Select(slot => slot.CardId));
     });
 

@@ -18,7 +18,7 @@ public sealed partial class CardChestDialog
         var watchAd = new Row(8).Add(Kit.Icon("ad", 52), Kit.Heading().Localized("common.open"));
         mainActions =
         [
-            Kit.Button(Tone.Blue, "common.ok", OnActionClick).Named("Ok"),
+            Kit.Button(Tone.Green, "common.ok", OnActionClick).Named("Ok"),
             Kit.Button(Tone.Gold, "common.open", OnActionClick).Named("Open"),
             Kit.Button(Tone.Gold, watchAd, OnActionClick).Named("AdvOpen"),
             (buyButton = new PriceButton(OnActionClick, Tone.Green, 34)).Button.Named("Buy"),

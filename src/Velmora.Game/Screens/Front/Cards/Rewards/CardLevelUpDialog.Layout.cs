@@ -14,7 +14,7 @@ public sealed partial class CardLevelUpDialog
         Kit.Ribbon(Kit.Heading().Localized("cards.levelUp"), 480, Tone.Gold).At(0, 360).PopsUp(),
         cardDisplay = new SimpleCardDisplay(224, 296).At(0, 48).PopsUp(),
         new Row(16).At(0, -200).Add(Arrow(), cardLevel = Kit.Heading("", 64), Arrow()),
-        Kit.Button(Tone.Green, "common.ok", OnOkClick).Named("Ok").At(0, -408));
+        Kit.Button(Tone.Gold, "common.ok", OnOkClick).Named("Ok").At(0, -408));
 
     private static Image Arrow() => Kit.Icon("arrow_up", 64).With(new ScaleAnim { maxScale = 1.2f, time = 0.9f });
 }
