@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>The row of stars under a card, on a dark plate so that they read on every tile. Seven show as one great star.</summary>
+/// <summary>The stars under a card, on a dark plate so that they read on every tile. Seven show as one great star.</summary>
 public sealed class CardStars : Component
 {
     private const float StarSize = 27;

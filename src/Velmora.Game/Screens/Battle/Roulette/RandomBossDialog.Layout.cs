@@ -10,7 +10,7 @@ public sealed partial class RandomBossDialog
         new Box(Color.Hex(0x7a5fd0)) { BottomColor = Palette.Night, BorderColor = Palette.Gold, BorderWidth = 4 }
             .Fill(-40, 0, -40, 0),
         pointer = new Box(Color.Hex(0xff9a6b), radius: 20)
-            { BottomColor = Palette.Red, BorderColor = Palette.Yellow, BorderWidth = 5 }
+        { BottomColor = Palette.Red, BorderColor = Palette.Yellow, BorderWidth = 5 }
             .Sized(168, 196).At(0, -6).Node,
         new ClipRect().Fill().Add(itemsParent = new Node("Strip").At(0, 18)),
         Kit.Ribbon(Kit.Heading().Localized("battle.nextBoss"), 360, Tone.Red).At(0, 132)));
