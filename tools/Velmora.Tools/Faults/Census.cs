@@ -57,7 +57,7 @@ internal sealed class Census
             .Select(field => field.GetValue(item)),
     };
 
-    // Art is loaded when it is first seen and kept for good; it shows in the memory alone.
+    // Art is kept for good, and shows in the memory alone.
     private static bool IsPassedOver(object item) =>
         item is Sprite or RigData or string or MemberInfo or IHost or Driver or HttpClient
             or System.Text.Json.JsonSerializerOptions

@@ -5,6 +5,10 @@ namespace Velmora.Tools;
 
 internal static class SoakVerb
 {
+    private const int Trophies = 500;
+
+    private static readonly BattleMode[] Modes = [BattleMode.Coop, BattleMode.PvP, BattleMode.Coop, BattleMode.Mirror];
+
     public static Command Create()
     {
         var battles = new Option<int>("--battles") { DefaultValueFactory = _ => 50 };
@@ -52,9 +56,16 @@ internal static class SoakVerb
     {
         using var game = new Driver(new GameOptions { Seed = seed });
         game.ToMenu();
+
+        // Art is kept once it has been seen, and the menu animates each reward that waits. Neither may pass for a leak,
+        // so all art is loaded now, as the desktop does, and the whole season road is opened.
+        Content.AllArt().ToList().ForEach(Content.Prepare);
+        UserData.Rank = 100 * Trophies;
+
         Census Play(int battle)
         {
-            var mode = battle % 2 == 0 ? BattleMode.Coop : BattleMode.PvP;
+            var mode = Modes[battle % Modes.Length];
+            (UserData.Rank, UserBattleData.CoopPlayedTimes) = (Trophies, 0);
             var census = PlayAndCount(game, mode, seconds: battle % 5 == 0 ? 45 : 900);
             Report.Print(new { battle, mode = mode.ToString(), census });
             return census;
