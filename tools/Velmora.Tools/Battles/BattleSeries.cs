@@ -9,6 +9,12 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
 
     private const int DeckSize = 5;
 
+    /// <summary>The level of the cards of a random deck. Without it, each has the level at which its rarity starts.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Whether the rival holds a random deck in place of the one that the matching drew.</summary>
+    public bool RandomRival { get; init; }
+
     /// <summary>Plays one battle. Its course depends on the seed alone, not on what the game has played before.</summary>
     public Outcome Play(Driver game, int seed)
     {
@@ -42,18 +48,18 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
         return outcome with { Exceptions = exceptions };
     }
 
-    private static Dictionary<int, int> RandomDeck()
+    private Dictionary<int, int> RandomDeck()
     {
         var cards = MetaManager.cardBaseMetas.Values.ToList();
         cards.Shuffle();
-        return cards.Take(DeckSize).ToDictionary(card => card.id, card => 2 * card.rare - 1);
+        return cards.Take(DeckSize).ToDictionary(card => card.id, card => Level ?? 2 * card.rare - 1);
     }
 
     private BattleSetup Match()
     {
         var deck = Deck ?? RandomDeck();
         AIInfo.Instance.RefreshData(Mode, Trophies, UserCardData.CardCriticDamage, 0, deck);
-        var rivalDeck = AIInfo.Instance.AICards;
+        var rivalDeck = RandomRival ? RandomDeck() : AIInfo.Instance.AICards;
         deck = Mode switch
         {
             UserBattleData.BattleMode.Mirror => new(rivalDeck),
@@ -65,5 +71,10 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
 
     /// <summary>How a battle went. <paramref name="Cards"/> lists the ids of both decks.</summary>
     public sealed record Outcome(
-        bool Finished, double Seconds, bool ReachedBoss, bool Won, int Wave, int PointsLeft, string Cards, int Exceptions = 0);
+        bool Finished, double Seconds, bool ReachedBoss, bool Won, int Wave, int PointsLeft, string Cards, int Exceptions = 0)
+    {
+        /// <summary>Each card of both decks, and whether its side won.</summary>
+        public IEnumerable<(int Id, bool Won)> CardResults() =>
+            Cards.Split(',').Select((id, slot) => (StringTools.ParseInt(id), Won == slot < DeckSize));
+    }
 }

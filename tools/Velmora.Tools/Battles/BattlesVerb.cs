@@ -19,10 +19,16 @@ internal static class BattlesVerb
             Arity = ArgumentArity.ExactlyOne,
             CustomParser = ParseDeck,
         };
+        var level = new Option<int?>("--level") { Description = "Of a random deck's cards; by default their starting levels." };
+        var perCard = new Option<bool>("--per-card")
+        {
+            Description = "Gives the rival a random deck, and prints how often the decks that hold each card win.",
+        };
+        level.Validators.Add(given => Require(given, given.GetValueOrDefault<int?>() > 0, "--level must be at least 1."));
         count.Validators.Add(given => Require(given, given.GetValueOrDefault<int>() > 0, "--count must be at least 1."));
         var command = new Command("battles", "Lets the computer play both sides, and prints a line for each battle.")
         {
-            mode, count, seed, deck, trophies,
+            mode, count, seed, deck, trophies, level, perCard,
         };
         command.SetAction(given => Run(
             new BattleSeries(
@@ -33,7 +39,11 @@ internal static class BattlesVerb
                     { Count: 0 } => null,
                     var chosen => chosen,
                 },
-                given.GetValue(trophies)),
+                given.GetValue(trophies))
+            {
+                Level = given.GetValue(level),
+                RandomRival = given.GetValue(perCard),
+            },
             given.GetValue(seed),
             given.GetValue(count)));
         return command;
@@ -57,6 +67,11 @@ internal static class BattlesVerb
             Report.Print(new { seed, outcome = outcomes[^1] with { Seconds = Math.Round(outcomes[^1].Seconds, 2) } });
         }
 
+        if (series.RandomRival)
+        {
+            PrintWinRates(outcomes);
+        }
+
         double Share(Func<BattleSeries.Outcome, bool> holds) => Math.Round((double)outcomes.Count(holds) / count, 3);
         double Median(Func<BattleSeries.Outcome, double> figure) =>
             Math.Round(outcomes.Select(figure).Order().ElementAt(count / 2), 1);
@@ -66,6 +81,7 @@ internal static class BattlesVerb
             unfinished = outcomes.Count(outcome => !outcome.Finished),
             exceptions = outcomes.Sum(outcome => outcome.Exceptions),
             medianSeconds = Median(outcome => outcome.Seconds),
+            longestSeconds = Math.Round(outcomes.Max(outcome => outcome.Seconds), 1),
             reachedBoss = Share(outcome => outcome.ReachedBoss),
             selfWinRate = Share(outcome => outcome.Won),
             medianWave = Median(outcome => outcome.Wave),
@@ -73,6 +89,15 @@ internal static class BattlesVerb
         };
         Report.Print(figures);
         return figures is { unfinished: 0, exceptions: 0 } ? 0 : 1;
+    }
+
+    private static void PrintWinRates(List<BattleSeries.Outcome> outcomes)
+    {
+        var results = outcomes.Where(outcome => outcome.Finished).SelectMany(outcome => outcome.CardResults());
+        foreach (var decks in results.GroupBy(card => card.Id, card => card.Won ? 1.0 : 0).OrderBy(decks => decks.Key))
+        {
+            Report.Print(new { card = decks.Key, decks = decks.Count(), winRate = Math.Round(decks.Average(), 3) });
+        }
     }
 
     /// <summary>A random deck is an empty one, because the command-line library refuses a parser's null.</summary>
