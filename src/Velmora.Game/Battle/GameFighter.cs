@@ -47,7 +47,7 @@ public sealed class GameFighter : Component
     public int BuyCost => GameConstance.CostPerCardAdd * (BuyCount + 1);
 
     /// <summary>The factor on the damage of a critical hit.</summary>
-    public float CritDamage { get; private set; }
+    public float CritDamage { get; set; }
 
     public void GameInit(Dictionary<int, int> deck, int criticDamageAdd)
     {

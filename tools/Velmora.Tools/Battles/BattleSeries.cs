@@ -15,6 +15,9 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
     /// <summary>Whether the rival holds a random deck in place of the one that the matching drew.</summary>
     public bool RandomRival { get; init; }
 
+    /// <summary>Percentage points of critical damage for both sides, as a collection of upgraded cards would give.</summary>
+    public int CritBonus { get; init; }
+
     /// <summary>Plays one battle. Its course depends on the seed alone, not on what the game has played before.</summary>
     public Outcome Play(Driver game, int seed)
     {
@@ -31,6 +34,8 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
         var setup = Match();
         var fixture = new BattleFixture(game, setup);
         var battle = fixture.Battle;
+        fixture.Self.CritDamage += CritBonus / 100f;
+        fixture.Rival.CritDamage += CritBonus / 100f;
         bool reachedBoss = false;
         fixture.Road.OnEnemyAdded += (_, enemy) => reachedBoss |= enemy.BossId > 0;
 

@@ -20,6 +20,7 @@ internal static class BattlesVerb
             CustomParser = ParseDeck,
         };
         var level = new Option<int?>("--level") { Description = "Of a random deck's cards; by default their starting levels." };
+        var crit = new Option<int>("--crit") { Description = "Percentage points of critical damage for both sides." };
         var perCard = new Option<bool>("--per-card")
         {
             Description = "Gives the rival a random deck, and prints how often the decks that hold each card win.",
@@ -28,7 +29,7 @@ internal static class BattlesVerb
         count.Validators.Add(given => Require(given, given.GetValueOrDefault<int>() > 0, "--count must be at least 1."));
         var command = new Command("battles", "Lets the computer play both sides, and prints a line for each battle.")
         {
-            mode, count, seed, deck, trophies, level, perCard,
+            mode, count, seed, deck, trophies, level, crit, perCard,
         };
         command.SetAction(given => Run(
             new BattleSeries(
@@ -42,6 +43,7 @@ internal static class BattlesVerb
                 given.GetValue(trophies))
             {
                 Level = given.GetValue(level),
+                CritBonus = given.GetValue(crit),
                 RandomRival = given.GetValue(perCard),
             },
             given.GetValue(seed),
