@@ -31,6 +31,17 @@ public sealed class TutorialBattleTests
         Assert.Empty(UserBattleData.GetGameRecords());
     });
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void APlayerWhoDoesNothingBeyondTheLessonsStillWins(int seed) => FreshGame.Play(new() { Seed = seed }, game =>
+    {
+        var battle = game.EnterTutorialBattle();
+        game.FollowTutorial();
+        game.Until(() => battle.IsOver, patience: 180);
+        Assert.True(battle.selfFighter.Life > 0);
+    });
+
     [Fact]
     public void LessonsStillComeWhenOneBlowCarriesTheCountPastBothOfThem() => FreshGame.Play(game =>
     {

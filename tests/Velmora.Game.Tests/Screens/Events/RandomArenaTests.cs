@@ -8,8 +8,9 @@ public sealed class RandomArenaTests
 {
     private const string Question = "Do you want to spend Diamonds to enter Random Arena?";
     private const string Unclaimed = "Has unclaimed rewards!";
-    private const int Fee = 60;
     private const int ThirdWinChest = 1001;
+
+    private static int Fee => MetaManager.ConstantPrice("RandomArenaCost").Amount;
 
     private static ArenaView View => Scene.Root.FindBelow<ArenaView>()!;
 
@@ -18,7 +19,8 @@ public sealed class RandomArenaTests
     [Fact]
     public void AnEntryNeedsAConfirmationAndTheFeeAndIsPaidOnce() => FreshGame.Play(game =>
     {
-        game.ToEvents(Fee - 1);
+        game.ToEvents(0);
+        UserData.Diamond = Fee - 1;
         Array.ForEach(["ArenaTip", "Close", "ArenaEntrance"], game.Tap);
         game.Answer(Question);
         game.Answer("Not enough Diamonds!");
@@ -59,7 +61,8 @@ public sealed class RandomArenaTests
         List<int> picks = [], offersAtQuit = [];
         device.Play(game =>
         {
-            game.ToEvents(Fee);
+            game.ToEvents(0);
+            UserData.Diamond = Fee;
             game.Tap("ArenaEntrance");
             game.Answer(Question);
             game.Tap("ArenaAction");
@@ -140,7 +143,7 @@ public sealed class RandomArenaTests
     {
         // The second tap finds a claimed reward, and the fourth reward is locked.
         Array.ForEach(["ArenaReward1", "ArenaReward1", "ArenaReward2", "ArenaReward4"], game.Pick);
-        Assert.Equal((150, 10), Purse);
+        Assert.Equal((MetaManager.ArenaRewardMetas[1].RewardItem.Count, MetaManager.ArenaRewardMetas[2].RewardItem.Count), Purse);
         game.Tap("ArenaAction");
         game.Answer(Unclaimed);
 

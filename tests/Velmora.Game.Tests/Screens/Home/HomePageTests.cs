@@ -52,7 +52,9 @@ public sealed class HomePageTests
     [Fact]
     public void SpentCoopPlaysComeBackForDiamondsOrAnAd() => FreshGame.Play(game =>
     {
-        SpendCoopPlays(game, diamonds: 29);
+        SpendCoopPlays(game, diamonds: 0);
+        var price = MetaManager.ConstantPrice(HomeWindow.CoopCountResetCostKey).Amount;
+        UserData.Diamond = price - 1;
         game.Tap("Coop");
         game.Tap("Ok");
         game.Until("\"Not enough Diamonds.\"");
@@ -63,7 +65,7 @@ public sealed class HomePageTests
         game.Until("\"1/5\"");
         Assert.False(game.Sees("CoopAd"));
 
-        (UserBattleData.CoopPlayedTimes, UserData.Diamond) = (5, 31);
+        (UserBattleData.CoopPlayedTimes, UserData.Diamond) = (5, price + 1);
         game.Tap("Coop");
         game.Tap("Ok");
         game.Until("\"5/5\"");
