@@ -28,8 +28,8 @@ public sealed class EconomyTests
             Chest("kingBoxPrice", 1104),
         ];
 
-        Assert.Empty(purchases.Where(buy => buy.Diamonds > 0)
-            .Where(buy => buy.Price.Currency != CurrencyType.Diamond || buy.Diamonds >= buy.Price.Amount).Select(buy => buy.Name));
+        Assert.DoesNotContain(purchases, buy =>
+            buy.Diamonds > 0 && (buy.Price.Currency != CurrencyType.Diamond || buy.Diamonds >= buy.Price.Amount));
 
         static (string, (CurrencyType, int), int) Ticket(string key, int diamonds) =>
             (key, MetaManager.ConstantPrice(key), diamonds);
