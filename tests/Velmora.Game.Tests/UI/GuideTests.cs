@@ -32,11 +32,16 @@ public sealed class GuideTests
         });
 
     [Fact]
-    public void APressOnTheMaskThatEndsOnTheLiftedButtonDoesNothing() => FreshGame.Play(game =>
+    public void DragsOntoAndOffTheLiftedButtonLeaveTheLessonAsItWas() => FreshGame.Play(game =>
     {
         game.EnterMenu();
         game.Drag("0,0", "PvP");
+        game.Drag(new Vector2(-150, -356), new Vector2(319, -356));
+        game.Wait(1);
         Assert.Equal(UserData.GuideStep.Start, UserData.CurrentGuideStep);
+
+        game.Tap("PvP");
+        game.UntilBattle();
     });
 
     [Fact]

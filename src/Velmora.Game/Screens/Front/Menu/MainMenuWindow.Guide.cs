@@ -20,8 +20,12 @@ public sealed partial class MainMenuWindow
         }
     }
 
-    private static async Task PointAt(EffectLocator locator, UserData.GuideStep step)
+    private async Task PointAt(EffectLocator locator, UserData.GuideStep step)
     {
+        // The overlay leaves no way back to the home page, and a swipe from the lifted button would reach the pages.
+        (mainScroll.NormalizedPosition, mainScroll.CanScroll) = (0.5f, false);
+        buttonsController.ScrollTo(HomePage);
+
         var area = locator.Node.WorldRect;
         UIHelper.SetGuideTarget(locator.Node, 1);
         var guide = GuideDialog.Show();
@@ -34,6 +38,7 @@ public sealed partial class MainMenuWindow
             HandOffset = Vector2.Zero,
         });
         await guide.WaitForDone();
+        mainScroll.CanScroll = true;
         UIHelper.RestoreGuideTarget(locator.Node);
         GuideDialog.Hide();
         if (UserData.CurrentGuideStep == UserData.GuideStep.Over)
