@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Velmora.Tools;
 
-/// <summary>A play-through as lines of text; the README lists the commands. "#" starts a comment line.</summary>
+/// <summary>A play-through as lines of text; docs/tools.md lists the commands. "#" starts a comment line.</summary>
 public static partial class Script
 {
     /// <summary>Returns the number of commands that ran.</summary>
