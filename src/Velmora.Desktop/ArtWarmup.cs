@@ -6,8 +6,6 @@ internal sealed class ArtWarmup : IDisposable
     /// <summary>While the window is being resized, the old rasters are stretched.</summary>
     private const double SettleSeconds = 0.25;
 
-    private const long GarbageAllowance = 6 << 20;
-
     /// <summary>What the player sees first; the other folders follow.</summary>
     private static readonly string[] FirstFolders = ["loading", "ui", "backdrops", "icon", "cards", "ranks", "chests", "board"];
 
@@ -32,6 +30,9 @@ internal sealed class ArtWarmup : IDisposable
 
     public void Dispose() => Stop();
 
+    /// <summary>These are large, and a battle prepares its own while it loads.</summary>
+    private static bool IsBattlefield(string art) => art.Split('/') is ["battlefields", _];
+
     private static int Urgency(string art) =>
         Array.IndexOf(FirstFolders, art.Split('/')[0]) is >= 0 and var place ? place : FirstFolders.Length;
 
@@ -51,8 +52,7 @@ internal sealed class ArtWarmup : IDisposable
 
     private void PrepareAll()
     {
-        var collectedAt = 0L;
-        foreach (var art in Content.AllArt().OrderBy(Urgency).TakeWhile(_ => !stopping))
+        foreach (var art in Content.AllArt().Where(art => !IsBattlefield(art)).OrderBy(Urgency).TakeWhile(_ => !stopping))
         {
             try
             {
@@ -62,15 +62,6 @@ internal sealed class ArtWarmup : IDisposable
             {
                 Log.Write($"Could not prepare {art}: {failure.Message}");
             }
-
-            // Parsing makes hundreds of megabytes of garbage, which is cheapest to collect between two pictures.
-            if (GC.GetAllocatedBytesForCurrentThread() - collectedAt > GarbageAllowance)
-            {
-                collectedAt = GC.GetAllocatedBytesForCurrentThread();
-                GC.Collect(1);
-            }
         }
-
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

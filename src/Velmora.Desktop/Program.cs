@@ -63,7 +63,6 @@ internal static class Program
         var host = new DesktopHost(folder, window, server) { HasAudio = audio != null };
         App.Start(host);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Write($"Crashed: {crash.ExceptionObject}");
-        ShaderWarmup.Run(window, Content.Sprite(IconArt));
         var address = server.WaitForAddress();
         DataFolder.CheckSaves();
         Log.Write($"{BuildSettings.ProductName} {App.Version}, data in {folder.Path}, {(audio is null ? "no " : "")}sound");

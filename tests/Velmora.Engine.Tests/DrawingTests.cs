@@ -36,7 +36,7 @@ public sealed class DrawingTests : EngineTest
     {
         var frame = Sprite.Load(WriteSvg(
             """viewBox="0 0 30 30" data-slice="10 10 10 10" """,
-            """<rect width="30" height="30" fill="red"/><rect x="5" y="5" width="20" height="20" fill="blue"/>"""));
+            """<rect width="30" height="30" fill="#f00"/><rect x="5" y="5" width="20" height="20" fill="#00f"/>"""));
         Show(new Image(frame).Sized(300, 200));
 
         using var picture = new Picture();
@@ -80,7 +80,7 @@ public sealed class DrawingTests : EngineTest
     /// <summary>White above blue.</summary>
     private Sprite Flag() => Sprite.Load(WriteSvg(
         """viewBox="0 0 40 40" """,
-        """<rect width="40" height="20" fill="white"/><rect y="20" width="40" height="20" fill="blue"/>"""));
+        """<rect width="40" height="20" fill="#fff"/><rect y="20" width="40" height="20" fill="#00f"/>"""));
 
     private sealed class LeftTriangle : MeshGraphic
     {

@@ -61,8 +61,8 @@ public sealed class RigTests : EngineTest
 
     private RigData Figure(string clips) => RigData.Load(WriteSvg("""viewBox="-50 -50 100 100" """, $"""
         <metadata>{clips}</metadata>
-        <rect x="-10" y="-10" width="20" height="20" fill="red"/>
-        <g id="arm" data-pivot="10 0"><rect x="10" y="-5" width="30" height="10" fill="lime"/></g>
-        <g id="flash" opacity="0"><circle cx="-30" cy="-30" r="8" fill="blue"/></g>
+        <rect x="-10" y="-10" width="20" height="20" fill="#f00"/>
+        <g id="arm" data-pivot="10 0"><rect x="10" y="-5" width="30" height="10" fill="#0f0"/></g>
+        <g id="flash" opacity="0"><circle cx="-30" cy="-30" r="8" fill="#00f"/></g>
         """));
 }

@@ -1,5 +1,4 @@
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Velmora.Desktop;
@@ -16,7 +15,7 @@ internal sealed unsafe class GameWindow : IDisposable
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly SDL_Window* handle;
-    private readonly GlCanvas canvas;
+    private readonly GlSurface surface;
 
     /// <summary>It stays hidden until <see cref="Show"/>.</summary>
     public GameWindow(string title)
@@ -41,10 +40,10 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new StartupException("There is no display to open a window on.");
         }
 
-        GlCanvas.RequestFormat();
+        GlSurface.RequestFormat();
         var size = Display.Size * ScaleThatFitsDesktop();
         handle = SDL_CreateWindow(title, (int)size.X, (int)MathF.Round(size.Y), Style);
-        canvas = handle is null ? throw GlCanvas.Unusable(SDL_GetError()) : new GlCanvas(handle);
+        surface = handle is null ? throw GlSurface.Unusable(SDL_GetError()) : new GlSurface(handle);
         SDL_SetWindowMinimumSize(handle, (int)(Display.Width * SmallestScale), (int)(Display.Height * SmallestScale));
     }
 
@@ -70,9 +69,9 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         fixed (byte* pixels = icon)
         {
-            var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSide * 4);
-            SDL_SetWindowIcon(handle, surface);
-            SDL_DestroySurface(surface);
+            var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSide * 4);
+            SDL_SetWindowIcon(handle, picture);
+            SDL_DestroySurface(picture);
         }
 
         SDL_ShowWindow(handle);
@@ -80,9 +79,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw()
     {
-        var size = SizeInPixels;
-        Display.Draw(canvas.Begin(new SKSizeI((int)size.X, (int)size.Y)), size);
-        canvas.Present();
+        surface.Size = SizeInPixels;
+        Display.Draw(surface);
+        surface.Present();
     }
 
     public Vector2 ToWorld(float x, float y)
@@ -108,7 +107,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        canvas.Dispose();
+        surface.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();
     }

@@ -22,10 +22,8 @@ public sealed class Sprite
     {
         using var reader = XmlReader.Create(path);
         reader.MoveToContent();
-        XAttribute? Attribute(string name) => reader.GetAttribute(name) is { } value ? new XAttribute(name, value) : null;
-
-        var box = VectorArt.ViewBox(new XElement("svg", Attribute("viewBox")));
-        var border = VectorArt.Numbers(Attribute("data-slice")) is [var left, var top, var right, var bottom]
+        var box = SvgValues.ViewBox(reader.GetAttribute("viewBox"));
+        var border = SvgValues.Numbers(reader.GetAttribute("data-slice")) is [var left, var top, var right, var bottom]
             ? new Insets(left, top, right, bottom)
             : default;
         var art = VectorArt.FromSvg(box, () => XElement.Load(path), trim: border == default);
@@ -47,14 +45,15 @@ public sealed class Sprite
     }
 
     /// <summary>Draws it stretched by <paramref name="scale"/> about its middle, which goes to a y-up point.</summary>
-    internal void Draw(Painter painter, Vector2 center, Vector2 scale, SKPaint paint)
+    internal void Draw(Painter painter, Vector2 center, Vector2 scale, float alpha = 1)
     {
-        var (image, area, _) = Art.At(painter.Scale * MathF.Max(scale.X, scale.Y));
+        var raster = painter.RasterOf(Art, MathF.Max(scale.X, scale.Y));
+        var area = raster.Area;
         var destination = SKRect.Create(
             center.X + (area.Left - Art.Box.MidX) * scale.X,
             -center.Y + (area.Top - Art.Box.MidY) * scale.Y,
             area.Width * scale.X,
             area.Height * scale.Y);
-        painter.DrawImage(image, destination, paint);
+        painter.Draw(raster.Image, raster.Source, destination, alpha);
     }
 }

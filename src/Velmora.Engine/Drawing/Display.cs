@@ -8,8 +8,6 @@ public static class Display
     public const int Width = 640;
     public const int Height = 1136;
 
-    private static readonly Painter Painter = new();
-
     public static Vector2 Size => new(Width, Height);
 
     /// <summary>The canvas in world units.</summary>
@@ -28,10 +26,10 @@ public static class Display
         return new Matrix3x2(scale, 0, 0, -scale, surfaceSize.X / 2, surfaceSize.Y / 2);
     }
 
-    public static void Draw(SKCanvas canvas, Vector2 surfaceSize)
+    public static void Draw(ISurface surface)
     {
-        canvas.Clear(Letterbox.ToSkia());
-        Painter.Paint(canvas, View(surfaceSize), DrawList.Collect(DrawList.Purpose.Picture));
+        surface.Clear(Letterbox);
+        new Painter(surface).Paint(DrawList.Collect(DrawList.Purpose.Picture));
     }
 
     /// <summary>Draws the scene without a window and returns it as a PNG.</summary>
@@ -40,7 +38,7 @@ public static class Display
         PixelScale = scale;
         var info = new SKImageInfo((int)(Width * scale), (int)(Height * scale));
         using var surface = SKSurface.Create(info);
-        Draw(surface.Canvas, new Vector2(info.Width, info.Height));
+        Draw(new CanvasSurface(surface.Canvas, new Vector2(info.Width, info.Height)));
         using var image = surface.Snapshot();
         using var png = image.Encode();
         return png.ToArray();

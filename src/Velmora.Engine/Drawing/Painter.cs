@@ -2,131 +2,62 @@ using SkiaSharp;
 
 namespace Velmora.Engine;
 
-/// <summary>Draws graphics with reused paints. Inside a graphic the canvas has the node's origin and y down.</summary>
-internal sealed class Painter
+/// <summary>Turns graphics into quads for a surface. Inside a graphic, coordinates have the node's origin and y down.</summary>
+internal sealed class Painter(ISurface surface)
 {
-    private const int MaxCachedFilters = 512;
-
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
-    private readonly Dictionary<(SKColor Tint, bool Gray), SKColorFilter> filters = [];
-    private readonly SKPaint paint = new() { StrokeJoin = SKStrokeJoin.Round };
-
-    // Pictures carry their own soft edges, and smoothing the quads would show the seams of a nine-slice.
-    private readonly SKPaint picturePaint = new() { IsAntialias = false };
-    private (Color Tint, bool Gray)? pictureLook;
-    private SKCanvas? canvas;
+    private Matrix3x2 nodeMatrix;
     private Matrix3x2 matrix;
+    private SKRectI clip;
     private Color color;
-    private float groupAlpha;
     private bool gray;
-
-    public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
-
-    public SKCanvas Canvas => canvas ?? throw new InvalidOperationException("Nothing is being painted.");
 
     /// <summary>Pixels to a unit of the graphic being drawn.</summary>
     public float Scale { get; private set; }
 
-    public void Paint(SKCanvas target, Matrix3x2 view, ReadOnlySpan<DrawList.Item> items)
+    public void Paint(ReadOnlySpan<DrawList.Item> items)
     {
-        canvas = target;
-        Rect? clip = null;
-        var depth = target.Save();
-        foreach (var item in items)
+        var view = Display.View(surface.Size);
+        foreach (var (graphic, worldClip, groupAlpha, _) in items)
         {
-            if (item.Clip != clip)
-            {
-                clip = item.Clip;
-                var pixels = item.Clip.Transform(view);
-                target.RestoreToCount(depth);
-                target.Save();
-                target.ClipRect(SKRect.Create(pixels.X, pixels.Y, pixels.Width, pixels.Height));
-            }
-
-            matrix = FlipY * item.Graphic.Node.WorldMatrix * view;
+            matrix = nodeMatrix = FlipY * graphic.Node.WorldMatrix * view;
             Scale = MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
-            (color, groupAlpha, gray) = (item.Graphic.Color, item.Alpha, item.Graphic.Material == Material.Gray);
-            target.SetMatrix(matrix.ToSkia());
-            Log.Guard((item.Graphic, Painter: this), static call => call.Graphic.Draw(call.Painter));
+            clip = Pixels(worldClip.Transform(view));
+            (color, gray) = (graphic.Color.WithAlpha(graphic.Alpha * groupAlpha), graphic.Material == Material.Gray);
+            if (Scale > 0)
+            {
+                Log.Guard((graphic, painter: this), static call => call.graphic.Draw(call.painter));
+            }
         }
-
-        target.RestoreToCount(depth);
     }
 
     /// <summary>Sets a transform within the graphic's own space, in place of the last one.</summary>
-    public void Transform(in Matrix3x2 local) => Canvas.SetMatrix((local * matrix).ToSkia());
+    public void Transform(in Matrix3x2 local) => matrix = local * nodeMatrix;
 
-    /// <summary>The paint for a shape. The graphic's own alpha applies, whatever the colour.</summary>
-    public SKPaint Fill(Color fill, SKShader? shader = null)
+    /// <summary>Moves the origin to a point, or to the corner of a pixel beside it, so that a raster is not blurred.</summary>
+    public void MoveTo(float x, float y, bool onPixel)
     {
-        paint.IsAntialias = true;
-        paint.Style = SKPaintStyle.Fill;
-        paint.Color = fill.WithAlpha(fill.A * color.A * groupAlpha).ToSkia();
-        paint.Shader = shader;
-        paint.ColorFilter = Filter(SKColors.White);
-        return paint;
-    }
-
-    public SKPaint Stroke(Color stroke, float width)
-    {
-        Fill(stroke);
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = width;
-        return paint;
-    }
-
-    /// <summary>The paint for a picture, tinted with the graphic's colour.</summary>
-    public SKPaint Tint(float alpha = 1)
-    {
-        // Most pictures of a frame are drawn alike, and every change of a paint is a native call.
-        var wanted = (Tint: color.WithAlpha(alpha * color.A * groupAlpha), Gray: gray);
-        if (wanted != pictureLook)
+        Transform(Matrix3x2.CreateTranslation(x, y));
+        if (onPixel && matrix.M12 == 0)
         {
-            pictureLook = wanted;
-            picturePaint.Color = Color.White.WithAlpha(wanted.Tint.A).ToSkia();
-            picturePaint.ColorFilter = Filter(color.WithAlpha(1).ToSkia());
+            matrix.Translation = Vector2.Round(matrix.Translation);
         }
-
-        return picturePaint;
     }
 
-    public void DrawImage(SKImage image, SKRect source, SKRect destination, SKPaint with) =>
-        Canvas.DrawImage(image, source, destination, Smooth, with);
+    /// <summary>Cuts the rest of the graphic off at a rectangle of its node.</summary>
+    public void Clip(Rect area) => clip = SKRectI.Intersect(clip, Pixels(area.Transform(FlipY * nodeMatrix)));
 
-    public void DrawImage(SKImage image, SKRect destination, SKPaint with) => Canvas.DrawImage(image, destination, Smooth, with);
+    /// <summary>The raster for art that is drawn at so many times its own size.</summary>
+    public Raster RasterOf(VectorArt art, float size = 1) => surface.IsLive ? art.Soon(Scale * size) : art.At(Scale * size);
 
-    private static SKColorFilter CreateFilter(SKColor tint, bool gray)
-    {
-        float r = tint.Red / 255f, g = tint.Green / 255f, b = tint.Blue / 255f;
-        if (!gray)
-        {
-            return SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-        }
+    /// <summary>Draws a picture, tinted with the graphic's colour.</summary>
+    public void Draw(SKImage image, SKRect source, SKRect destination, float alpha = 1) =>
+        surface.Draw(new Quad(image, source, destination, matrix, clip, color.WithAlpha(color.A * alpha).ToSkia(), gray));
 
-        float[] luminance = [0.299f * r, 0.587f * g, 0.114f * b, 0, 0];
-        return SKColorFilter.CreateColorMatrix((float[])[.. luminance, .. luminance, .. luminance, 0, 0, 0, 1, 0]);
-    }
+    /// <summary>Draws a picture that has the graphic's colours in it already, and takes only its alpha.</summary>
+    public void DrawUntinted(SKImage image, SKRect source, SKRect destination) =>
+        surface.Draw(new Quad(image, source, destination, matrix, clip, Color.White.WithAlpha(color.A).ToSkia(), gray));
 
-    private SKColorFilter? Filter(SKColor tint)
-    {
-        if (tint == SKColors.White && !gray)
-        {
-            return null;
-        }
-
-        if (!filters.TryGetValue((tint, gray), out var filter))
-        {
-            // Colour tweens pass through many tints that never come back.
-            if (filters.Count >= MaxCachedFilters)
-            {
-                filters.Values.ToList().ForEach(old => old.Dispose());
-                filters.Clear();
-            }
-
-            filters[(tint, gray)] = filter = CreateFilter(tint, gray);
-        }
-
-        return filter;
-    }
+    private static SKRectI Pixels(Rect area) => SKRectI.Round(SKRect.Create(area.X, area.Y, area.Width, area.Height));
 }

@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Velmora.Engine;
 
@@ -11,10 +9,10 @@ internal sealed class VectorArt(SKRect box, Func<SKPicture> record, bool trim)
 {
     private const int LowestLevel = -5;
     private const int HighestLevel = 5;
-    private const int MaxSide = 4096;
 
     private readonly Lazy<SKPicture> picture = new(record);
-    private readonly Raster?[] rasters = new Raster?[HighestLevel - LowestLevel + 1];
+    private readonly Level?[] levels = new Level?[HighestLevel - LowestLevel + 1];
+    private volatile Raster? latest;
 
     /// <summary>The view box.</summary>
     public SKRect Box { get; } = box;
@@ -22,43 +20,23 @@ internal sealed class VectorArt(SKRect box, Func<SKPicture> record, bool trim)
     /// <summary>Drawn with the view box's top left corner at the origin.</summary>
     public SKPicture Picture => picture.Value;
 
-    public static VectorArt FromSvg(SKRect box, Func<XElement> svg, bool trim) => new(box, () => Parse(svg(), box), trim);
-
-    public static SKRect ViewBox(XElement svg) => Numbers(svg.Attribute("viewBox")) is [var x, var y, var width, var height]
-        ? SKRect.Create(x, y, width, height)
-        : throw new InvalidDataException("The SVG has no viewBox.");
-
-    public static float[] Numbers(XAttribute? list) =>
-    [
-        .. (list?.Value ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Select(number => float.Parse(number, CultureInfo.InvariantCulture)),
-    ];
+    public static VectorArt FromSvg(SKRect box, Func<XElement> svg, bool trim) =>
+        new(box, () => SvgDrawing.Record(svg(), box), trim);
 
     /// <summary>A raster that is sharp at the given pixels to a unit. Safe to call from any thread.</summary>
-    public Raster At(float scale)
+    public Raster At(float scale) => LevelFor(scale).Raster.Value;
+
+    /// <summary>The same without a stall: while it is being made on another thread, one of another size stands in.</summary>
+    public Raster Soon(float scale)
     {
-        // Sizes go in steps of the square root of two from the display's own scale, so that a tween reuses a few of them.
-        var pixelScale = Display.PixelScale;
-        var level = (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale / pixelScale / 1.12f)), LowestLevel, HighestLevel);
-        ref var raster = ref rasters[level - LowestLevel];
-        if (raster is null || raster.DisplayScale != pixelScale)
+        var level = LevelFor(scale);
+        if (level.Raster.IsValueCreated || latest is not { } standIn)
         {
-            raster = Rasterise(pixelScale * MathF.Pow(2, level / 2f), pixelScale);
+            return level.Raster.Value;
         }
 
-        return raster;
-    }
-
-    private static SKPicture Parse(XElement svg, SKRect box)
-    {
-        svg.SetAttributeValue("width", box.Width);
-        svg.SetAttributeValue("height", box.Height);
-        svg.Elements().Where(element => element.Name.LocalName is "metadata" or "title").Remove();
-        using var document = new SKSvg();
-        using var recorder = new SKPictureRecorder();
-        var parsed = document.FromSvg(svg.ToString(SaveOptions.DisableFormatting));
-        recorder.BeginRecording(SKRect.Create(box.Size)).DrawPicture(parsed);
-        return recorder.EndRecording();
+        level.Begin();
+        return standIn;
     }
 
     private static SKRectI Inked(SKBitmap bitmap)
@@ -81,19 +59,19 @@ internal sealed class VectorArt(SKRect box, Func<SKPicture> record, bool trim)
             : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), bitmap.Info.Rect);
     }
 
-    private Raster Rasterise(float scale, float displayScale)
+    private Level LevelFor(float scale)
     {
-        int Pixels(float units) => Math.Clamp((int)MathF.Round(units * scale), 1, MaxSide);
+        // Sizes go in steps of the square root of two from the display's own scale, so that a tween reuses a few of them.
+        var pixelScale = Display.PixelScale;
+        var step = (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale / pixelScale / 1.12f)), LowestLevel, HighestLevel);
+        ref var level = ref levels[step - LowestLevel];
+        return level?.DisplayScale == pixelScale ? level : level = new Level(this, step, pixelScale);
+    }
 
-        using var bitmap = new SKBitmap(Pixels(Box.Width), Pixels(Box.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
+    private Raster Rasterise(float scale)
+    {
+        using var bitmap = Raster.Render(SKRect.Create(Box.Size), scale, canvas => canvas.DrawPicture(Picture));
         var density = new SKPoint(bitmap.Width / Box.Width, bitmap.Height / Box.Height);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(density);
-            canvas.DrawPicture(Picture);
-        }
-
         var kept = trim ? Inked(bitmap) : bitmap.Info.Rect;
         using var whole = bitmap.PeekPixels();
         using var part = whole.ExtractSubset(kept)!;
@@ -101,10 +79,19 @@ internal sealed class VectorArt(SKRect box, Func<SKPicture> record, bool trim)
             Box.Left + kept.Left / density.X, Box.Top + kept.Top / density.Y, kept.Width / density.X, kept.Height / density.Y);
 
         // A backdrop that is known to be opaque is drawn without blending.
-        using var pixels = part.WithAlphaType(part.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        return new Raster(SKImage.FromPixelCopy(pixels), area, displayScale);
+        var alpha = part.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var packed = new SKBitmap(part.Info.WithAlphaType(alpha));
+        part.ReadPixels(part.Info, packed.GetPixels(), packed.RowBytes);
+        return latest = Raster.Of(packed, area);
     }
 
-    /// <summary>Pixels, and the part of the view box that they cover.</summary>
-    public sealed record Raster(SKImage Image, SKRect Area, float DisplayScale);
+    private sealed class Level(VectorArt art, int step, float displayScale)
+    {
+        private Task? work;
+
+        public float DisplayScale { get; } = displayScale;
+        public Lazy<Raster> Raster { get; } = new(() => art.Rasterise(displayScale * MathF.Pow(2, step / 2f)));
+
+        public void Begin() => work ??= Task.Run(() => Raster.Value);
+    }
 }

@@ -73,9 +73,9 @@ public sealed class Rig : Graphic
         {
             if (poses[part].Alpha > 0.004f)
             {
-                var (image, area, _) = art.At(painter.Scale);
+                var raster = painter.RasterOf(art);
                 painter.Transform(poses[part].Matrix);
-                painter.DrawImage(image, area, painter.Tint(poses[part].Alpha));
+                painter.Draw(raster.Image, raster.Source, raster.Area, poses[part].Alpha);
             }
         }
     }

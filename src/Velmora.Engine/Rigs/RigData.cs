@@ -14,7 +14,7 @@ public sealed class RigData
     {
         Name = Path.GetFileNameWithoutExtension(path);
         var svg = XElement.Load(path);
-        box = VectorArt.ViewBox(svg);
+        box = SvgValues.ViewBox(svg.Text("viewBox"));
         Parts.Add(new Part(RootPart, -1, Vector2.Zero, 1));
 
         var runs = new List<(int Part, HashSet<XElement> Shapes)>();
@@ -78,13 +78,10 @@ public sealed class RigData
 
     private static bool IsPart(XElement element) => element.Name.LocalName == "g" && element.Attribute("id") != null;
 
-    private static bool IsShared(XElement element) =>
-        element.Name.LocalName is "defs" or "linearGradient" or "radialGradient" or "clipPath" or "mask" or "title" or "metadata";
-
     /// <summary>A copy of the drawing with only some shapes, which keep the styles and transforms of their ancestors.</summary>
     private static XElement? Extract(XElement element, HashSet<XElement> shapes)
     {
-        if (shapes.Contains(element) || IsShared(element))
+        if (shapes.Contains(element) || SvgDrawing.IsDefinition(element))
         {
             return new XElement(element);
         }
@@ -96,7 +93,7 @@ public sealed class RigData
         {
             // A shape may repeat one that is drawn in another layer.
             var repeated = shapes.DescendantsAndSelf().Attributes().Where(attribute => attribute.Name.LocalName == "href");
-            var originals = element.Elements().Where(child => !IsShared(child)).DescendantsAndSelf()
+            var originals = element.Elements().Where(child => !SvgDrawing.IsDefinition(child)).DescendantsAndSelf()
                 .Where(shape => repeated.Any(reference => reference.Value == $"#{shape.Attribute("id")?.Value}"));
             kept.Add(new XElement(element.Name.Namespace + "defs", originals));
         }
@@ -119,11 +116,11 @@ public sealed class RigData
 
     private void Split(XElement group, int part, List<(int Part, HashSet<XElement> Shapes)> runs)
     {
-        foreach (var element in group.Elements().Where(element => !IsShared(element)))
+        foreach (var element in group.Elements().Where(element => !SvgDrawing.IsDefinition(element)))
         {
             if (IsPart(element))
             {
-                var pivot = VectorArt.Numbers(element.Attribute("data-pivot")) is [var x, var y] ? new Vector2(x, y) : default;
+                var pivot = SvgValues.Numbers(element.Text("data-pivot")) is [var x, var y] ? new Vector2(x, y) : default;
                 Parts.Add(new Part(element.Attribute("id")!.Value, part, pivot, (float?)element.Attribute("opacity") ?? 1));
                 Split(element, Parts.Count - 1, runs);
             }

@@ -5,10 +5,11 @@ namespace Velmora.Engine;
 /// <summary>Plain text that wraps and then shrinks to fit its rectangle. A width or height of 0 sets no limit.</summary>
 public sealed class Label(string text = "", float fontSize = 24) : Graphic
 {
+    private static readonly Stamps<Look> Stamps = new();
+
     private readonly TextLayout layout = new();
     private (string, Vector2, float, float, bool, TextAlign)? arrangedFor;
-    private SKTextBlob? glyphs;
-    private Gradient? gradient;
+    private StampScale scale;
 
     public string Text { get; set => field = value ?? ""; } = text;
     public float FontSize { get; set; } = fontSize;
@@ -63,7 +64,6 @@ public sealed class Label(string text = "", float fontSize = 24) : Graphic
             {
                 arrangedFor = wanted;
                 layout.Arrange(Text, Node.Size, FontSize, MinFontSize, Wrap);
-                DropGlyphs();
             }
 
             return layout;
@@ -72,39 +72,55 @@ public sealed class Label(string text = "", float fontSize = 24) : Graphic
 
     internal override void Draw(Painter painter)
     {
-        var area = TextRect;
-        if ((glyphs ??= layout.Build(Align)) is null)
+        if (Text.Length == 0)
         {
             return;
         }
 
-        var x = area.Left + area.Width * Align.Fraction;
+        // The stamp's origin is the text's top left corner. Its margin holds the outline, the shadow and tall letters.
+        scale.Follow(painter);
+        var area = TextRect;
+        var margin = scale.Whole((0.1f + OutlineWidth + ShadowOffset.Length()) * layout.FontSize + 1);
+        var bounds = new SKRect(-margin, -margin, scale.Whole(area.Width) + margin, scale.Whole(area.Height) + margin);
+        var look = new Look(
+            Text, area.Size, layout.FontSize, Align, Color.WithAlpha(1), Gradient,
+            OutlineColor, OutlineWidth, ShadowColor, ShadowOffset);
+        var stamp = Stamps.Get(look, scale.Value, bounds, this, static (label, canvas) => label.Draw(canvas));
+        painter.MoveTo(area.Left, -area.Top, scale.IsExact);
+        painter.DrawUntinted(stamp.Image, stamp.Source, stamp.Area);
+    }
+
+    private void Draw(SKCanvas canvas)
+    {
+        using var glyphs = layout.Build(Align);
+        if (glyphs is null)
+        {
+            return;
+        }
+
+        var x = layout.Size.X * Align.Fraction;
         var stroke = 2 * OutlineWidth * layout.FontSize;
-        SKPaint Backing(Color color) => stroke > 0 ? painter.Stroke(color, stroke) : painter.Fill(color);
+        SKPaint Backing(Color color) => stroke > 0 ? Paints.Stroke(color, stroke) : Paints.Fill(color);
 
         if (ShadowColor.A > 0)
         {
             var offset = ShadowOffset * layout.FontSize;
-            painter.Canvas.DrawText(glyphs, x + offset.X, -area.Top - offset.Y, Backing(ShadowColor));
+            canvas.DrawText(glyphs, x + offset.X, -offset.Y, Backing(ShadowColor));
         }
 
         if (stroke > 0)
         {
-            painter.Canvas.DrawText(glyphs, x, -area.Top, Backing(OutlineColor));
+            canvas.DrawText(glyphs, x, 0, Backing(OutlineColor));
         }
 
         var margin = layout.FontSize / 4;
-        var shader = Gradient is var (top, bottom)
-            ? (gradient ??= new()).Get(top, bottom, margin - area.Top, -margin - area.Bottom)
-            : null;
-        painter.Canvas.DrawText(glyphs, x, -area.Top, painter.Fill(Color.WithAlpha(1), shader));
+        var fill = Gradient is var (top, bottom)
+            ? Paints.Gradient(top, bottom, margin, layout.Size.Y - margin)
+            : Paints.Fill(Color.WithAlpha(1));
+        canvas.DrawText(glyphs, x, 0, fill);
     }
 
-    protected override void OnDestroy() => DropGlyphs();
-
-    private void DropGlyphs()
-    {
-        glyphs?.Dispose();
-        glyphs = null;
-    }
+    private readonly record struct Look(
+        string Text, Vector2 Size, float FontSize, TextAlign Align, Color Color, (Color, Color)? Gradient,
+        Color Outline, float OutlineWidth, Color Shadow, Vector2 ShadowOffset);
 }

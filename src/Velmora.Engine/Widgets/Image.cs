@@ -44,11 +44,9 @@ public sealed class Image : Graphic
 
         if (FillAmount < 1)
         {
-            painter.Canvas.Save();
-            var shown = FillAxis == Axis.Horizontal
+            painter.Clip(FillAxis == Axis.Horizontal
                 ? rect with { Width = rect.Width * FillAmount }
-                : rect with { Height = rect.Height * FillAmount };
-            painter.Canvas.ClipRect(shown.ToSkia());
+                : rect with { Height = rect.Height * FillAmount });
         }
 
         if (Sprite.Border != default)
@@ -59,12 +57,7 @@ public sealed class Image : Graphic
         {
             var stretch = rect.Size / Sprite.Size;
             var scale = PreserveAspect ? new Vector2(MathF.Min(stretch.X, stretch.Y)) : stretch;
-            Sprite.Draw(painter, rect.Center, scale, painter.Tint());
-        }
-
-        if (FillAmount < 1)
-        {
-            painter.Canvas.Restore();
+            Sprite.Draw(painter, rect.Center, scale);
         }
     }
 
@@ -73,18 +66,18 @@ public sealed class Image : Graphic
         // In a rectangle too small for its borders, the corners shrink evenly and so stay round.
         var border = sprite.Border;
         var fit = MathF.Min(1, MathF.Min(to.Width / border.Total.X, to.Height / border.Total.Y));
-        var image = sprite.Art.At(painter.Scale * fit).Image;
-        float densityX = image.Width / sprite.Size.X, densityY = image.Height / sprite.Size.Y;
-        Span<float> fromX = [0, border.Left * densityX, image.Width - border.Right * densityX, image.Width];
-        Span<float> fromY = [0, border.Top * densityY, image.Height - border.Bottom * densityY, image.Height];
+        var raster = painter.RasterOf(sprite.Art, fit);
+        var pixels = raster.Source;
+        float densityX = pixels.Width / sprite.Size.X, densityY = pixels.Height / sprite.Size.Y;
+        Span<float> fromX = [0, border.Left * densityX, pixels.Width - border.Right * densityX, pixels.Width];
+        Span<float> fromY = [0, border.Top * densityY, pixels.Height - border.Bottom * densityY, pixels.Height];
         Span<float> toX = [to.Left, to.Left + border.Left * fit, to.Right - border.Right * fit, to.Right];
         Span<float> toY = [to.Top, to.Top + border.Top * fit, to.Bottom - border.Bottom * fit, to.Bottom];
-        var paint = painter.Tint();
         for (var cell = 0; cell < 9; cell++)
         {
             var (row, column) = Math.DivRem(cell, 3);
             var source = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
-            painter.DrawImage(image, source, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), paint);
+            painter.Draw(raster.Image, source, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]));
         }
     }
 }

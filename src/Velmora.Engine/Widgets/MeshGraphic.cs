@@ -5,6 +5,8 @@ namespace Velmora.Engine;
 /// <summary>A graphic that builds its own triangles, plain or textured with a sprite.</summary>
 public abstract class MeshGraphic : Graphic
 {
+    private static readonly Stamps<(int Shape, SKRect Area, Sprite? Sprite)> Stamps = new();
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Fills an empty mesh, in the node's space.</summary>
@@ -14,7 +16,18 @@ public abstract class MeshGraphic : Graphic
     {
         var mesh = new Mesh();
         Populate(mesh);
-        var raster = Sprite?.Art.At(painter.Scale * Node.Size.X / Sprite.Size.X);
+        var shape = default(HashCode);
+        mesh.Vertices.ForEach(vertex => shape.Add(vertex));
+        mesh.Triangles.ForEach(triangle => shape.Add(triangle));
+        var (area, scale) = (Node.Rect.Inflate(1).ToSkia(), painter.Scale);
+        var look = (shape.ToHashCode(), area, Sprite);
+        var stamp = Stamps.Get(look, scale, area, mesh, (mesh, canvas) => Draw(mesh, canvas, scale));
+        painter.Draw(stamp.Image, stamp.Source, area);
+    }
+
+    private void Draw(Mesh mesh, SKCanvas canvas, float scale)
+    {
+        var raster = Sprite?.Art.At(scale * Node.Size.X / Sprite.Size.X);
         SKPoint Texel(Vector2 uv)
         {
             var (box, area, image) = (Sprite!.Art.Box, raster!.Area, raster.Image);
@@ -23,16 +36,14 @@ public abstract class MeshGraphic : Graphic
                 (box.Bottom - uv.Y * box.Height - area.Top) / area.Height * image.Height);
         }
 
-        using var texture = raster?.Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Painter.Smooth);
+        using var texture = raster?.Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, CanvasSurface.Smooth);
         using var vertices = SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             [.. mesh.Vertices.Select(vertex => new SKPoint(vertex.Position.X, -vertex.Position.Y))],
             raster is null ? null : [.. mesh.Vertices.Select(vertex => Texel(vertex.Uv))],
             null,
             [.. mesh.Triangles.SelectMany(corners => (ushort[])[(ushort)corners.A, (ushort)corners.B, (ushort)corners.C])]);
-        var paint = texture is null ? painter.Fill(Color.WithAlpha(1)) : painter.Tint();
-        paint.Shader = texture;
-        painter.Canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
-        paint.Shader = null;
+        using var paint = new SKPaint { Color = SKColors.White, Shader = texture };
+        canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
     }
 }

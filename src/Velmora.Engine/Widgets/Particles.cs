@@ -35,8 +35,7 @@ public sealed class Particles(Sprite sprite) : Graphic
             var size = float.Lerp(0.5f, 1, Scatter(serial, 0.569840)) * MathF.Sin(MathF.Sqrt(t) * MathF.PI);
             var spin = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(serial + 2 * t);
             painter.Transform(spin * Matrix3x2.CreateTranslation(cos * distance, sin * distance));
-            var paint = painter.Tint(MathF.Min(1, 3 * (1 - t)));
-            sprite.Draw(painter, Vector2.Zero, new Vector2(ParticleSize / sprite.Size.X), paint);
+            sprite.Draw(painter, Vector2.Zero, new Vector2(ParticleSize / sprite.Size.X), alpha: MathF.Min(1, 3 * (1 - t)));
         }
     }
 

@@ -76,7 +76,7 @@ internal static class StripVerb
         foreach (var (index, row) in rows.Index())
         {
             Scene.Root.Add(row);
-            Display.Draw(strip.Canvas, Display.Size * PixelScale);
+            Display.Draw(new CanvasSurface(strip.Canvas, Display.Size * PixelScale));
             sheet.Canvas.DrawSurface(strip, 0, index * RowHeight * PixelScale);
             row.DestroyNow();
         }
