@@ -41,7 +41,7 @@ public sealed class EconomyTests
         }
     });
 
-    /// <summary>A modest hour: three duels won of six and two Co-op runs, with the worst of every draw and no ads.</summary>
+    /// <summary>A modest hour without ads: two Co-op runs, and three duels won of six with one defeat among the wins.</summary>
     [Fact]
     public void AFirstHourAffordsSeveralUpgradesAndAnArenaEntry() => FreshGame.Play(game =>
     {
