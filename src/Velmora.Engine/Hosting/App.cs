@@ -60,6 +60,9 @@ public static class App
     /// <summary>Asks the host to end the program; the quit notice follows.</summary>
     public static void Quit() => Host.RequestQuit();
 
+    /// <summary>Takes the collector's long pause now, behind a loading screen, rather than in the play that follows.</summary>
+    public static void CollectGarbage() => GC.Collect();
+
     public static void OpenAddress(string address) => Host.OpenAddress(address);
 
     internal static void WriteLog(string line) => host?.WriteLog(line);

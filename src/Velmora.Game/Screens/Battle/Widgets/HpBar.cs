@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora;
 
 /// <summary>Follows an enemy and shows the life that it has left.</summary>
@@ -9,7 +11,7 @@ public sealed class HpBar : PooledObject
     private readonly Slider hpBar;
     private readonly Label lifeText;
     private ILifeTarget? target;
-    private long shownLife = -1;
+    private (long, string)? shownLife;
 
     public HpBar()
     {
@@ -64,15 +66,16 @@ public sealed class HpBar : PooledObject
 
     private void ShowLife(long life)
     {
-        if (life != shownLife)
+        (long Amount, string Unit) rounded = life switch
         {
-            shownLife = life;
-            lifeText.Text = life switch
-            {
-                < 10_000 => FormattableString.Invariant($"{life}"),
-                < 10_000_000 => FormattableString.Invariant($"{life / 1000}K"),
-                _ => FormattableString.Invariant($"{life / 1_000_000}M"),
-            };
+            < 10_000 => (life, ""),
+            < 10_000_000 => (life / 1000, "K"),
+            _ => (life / 1_000_000, "M"),
+        };
+        if (rounded != shownLife)
+        {
+            shownLife = rounded;
+            lifeText.Text = string.Create(CultureInfo.InvariantCulture, $"{rounded.Amount}{rounded.Unit}");
         }
     }
 }
