@@ -54,8 +54,6 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays = (delegate* unmanaged<int, uint*, void>)Find();
     public static readonly delegate* unmanaged<uint, uint, int*, void> GetProgramiv =
         (delegate* unmanaged<uint, uint, int*, void>)Find();
-    public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation =
-        (delegate* unmanaged<uint, byte*, int>)Find();
     public static readonly delegate* unmanaged<uint, void> LinkProgram = (delegate* unmanaged<uint, void>)Find();
     public static readonly delegate* unmanaged<int, int, int, int, void> Scissor =
         (delegate* unmanaged<int, int, int, int, void>)Find();
@@ -67,7 +65,6 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, uint, uint, void>)Find();
     public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D =
         (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find();
-    public static readonly delegate* unmanaged<int, float, void> Uniform1f = (delegate* unmanaged<int, float, void>)Find();
     public static readonly delegate* unmanaged<uint, void> UseProgram = (delegate* unmanaged<uint, void>)Find();
     public static readonly delegate* unmanaged<uint, int, uint, byte, int, nint, void> VertexAttribPointer =
         (delegate* unmanaged<uint, int, uint, byte, int, nint, void>)Find();

@@ -9,7 +9,6 @@ internal sealed unsafe class GlSurface : ISurface, IDisposable
 {
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
-    private readonly QuadShader shader;
     private readonly Textures textures;
     private readonly List<QuadShader.Vertex> vertices = [];
     private readonly List<(State State, int Start)> batches = [];
@@ -24,7 +23,12 @@ internal sealed unsafe class GlSurface : ISurface, IDisposable
             throw Unusable(SDL_GetError());
         }
 
-        shader = Gl.GenVertexArrays is null ? throw Unusable("the driver is too old") : new QuadShader();
+        if (Gl.GenVertexArrays is null)
+        {
+            throw Unusable("the driver is too old");
+        }
+
+        QuadShader.Install();
         textures = new Textures(DrawPending);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
         SDL_GL_SetSwapInterval(1);
@@ -63,7 +67,7 @@ internal sealed unsafe class GlSurface : ISurface, IDisposable
     public void Draw(in Quad quad)
     {
         var place = textures.Find(quad.Image);
-        var state = new State(place.Texture, quad.Clip, Blends: !place.IsOpaque || quad.Tint.Alpha < byte.MaxValue, quad.Gray);
+        var state = new State(place.Texture, quad.Clip, Blends: !place.IsOpaque || quad.Tint.Alpha < byte.MaxValue);
         if (batches.Count == 0 || batches[^1].State != state)
         {
             batches.Add((state, vertices.Count));
@@ -94,12 +98,11 @@ internal sealed unsafe class GlSurface : ISurface, IDisposable
         QuadShader.Load(vertices);
         for (var index = 0; index < batches.Count; index++)
         {
-            var ((texture, clip, blends, gray), start) = batches[index];
+            var ((texture, clip, blends), start) = batches[index];
             var end = index + 1 < batches.Count ? batches[index + 1].Start : vertices.Count;
             Gl.BindTexture(Gl.Texture2D, texture);
             Gl.Scissor(clip.Left, (int)Size.Y - clip.Bottom, clip.Width, clip.Height);
             (blends ? Gl.Enable : Gl.Disable)(Gl.Blend);
-            shader.SetGray(gray);
             Gl.DrawArrays(Gl.Triangles, start, end - start);
         }
 
@@ -107,5 +110,5 @@ internal sealed unsafe class GlSurface : ISurface, IDisposable
         batches.Clear();
     }
 
-    private readonly record struct State(uint Texture, SKRectI Clip, bool Blends, bool Gray);
+    private readonly record struct State(uint Texture, SKRectI Clip, bool Blends);
 }

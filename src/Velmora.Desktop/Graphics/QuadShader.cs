@@ -4,12 +4,12 @@ using System.Text;
 namespace Velmora.Desktop;
 
 /// <summary>The only shader, with its vertex buffer. Both are bound once and stay so.</summary>
-internal sealed unsafe class QuadShader
+internal static unsafe class QuadShader
 {
     private const string VertexSource = """
         in vec4 place;
         in vec4 color;
-        out vec2 texel;
+        noperspective out vec2 texel;
         flat out vec4 tint;
         void main()
         {
@@ -21,32 +21,32 @@ internal sealed unsafe class QuadShader
 
     private const string FragmentSource = """
         uniform sampler2D picture;
-        uniform float gray;
-        in vec2 texel;
+        noperspective in vec2 texel;
         flat in vec4 tint;
         out vec4 pixel;
         void main()
         {
             pixel = texture(picture, texel) * tint;
-            pixel.rgb = mix(pixel.rgb, vec3(dot(pixel.rgb, vec3(0.299, 0.587, 0.114))), gray);
         }
         """;
 
-    private readonly uint program = Gl.CreateProgram();
-    private readonly int grayLocation;
-
-    public QuadShader()
+    public static void Install()
     {
-        Compile(Gl.VertexShader, VertexSource);
-        Compile(Gl.FragmentShader, FragmentSource);
-        fixed (byte* place = "place"u8, color = "color"u8, gray = "gray"u8)
+        var program = Gl.CreateProgram();
+        Compile(program, Gl.VertexShader, VertexSource);
+        Compile(program, Gl.FragmentShader, FragmentSource);
+        fixed (byte* place = "place"u8, color = "color"u8)
         {
             Gl.BindAttribLocation(program, 0, place);
             Gl.BindAttribLocation(program, 1, color);
-            Gl.LinkProgram(program);
-            int linked;
-            Gl.GetProgramiv(program, Gl.LinkStatus, &linked);
-            grayLocation = linked != 0 ? Gl.GetUniformLocation(program, gray) : throw GlSurface.Unusable("the driver is too old");
+        }
+
+        int linked;
+        Gl.LinkProgram(program);
+        Gl.GetProgramiv(program, Gl.LinkStatus, &linked);
+        if (linked == 0)
+        {
+            throw GlSurface.Unusable("the driver is too old");
         }
 
         Gl.UseProgram(program);
@@ -69,9 +69,7 @@ internal sealed unsafe class QuadShader
         }
     }
 
-    public void SetGray(bool gray) => Gl.Uniform1f(grayLocation, gray ? 1 : 0);
-
-    private void Compile(uint kind, string source)
+    private static void Compile(uint program, uint kind, string source)
     {
         var shader = Gl.CreateShader(kind);
         fixed (byte* text = Encoding.ASCII.GetBytes($"#version {(OperatingSystem.IsMacOS() ? 150 : 130)}\n{source}\n\0"))

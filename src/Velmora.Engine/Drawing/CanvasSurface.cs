@@ -14,23 +14,13 @@ public sealed class CanvasSurface(SKCanvas canvas, Vector2 size) : ISurface
 
     public void Draw(in Quad quad)
     {
-        using var filter = Filter(quad.Tint.WithAlpha(byte.MaxValue), quad.Gray);
+        var tint = quad.Tint.WithAlpha(byte.MaxValue);
+        using var filter = tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { Color = quad.Tint, ColorFilter = filter };
         canvas.Save();
         canvas.ClipRect(quad.Clip);
         canvas.SetMatrix(quad.Matrix.ToSkia());
         canvas.DrawImage(quad.Image, quad.Source, quad.Destination, Smooth, paint);
         canvas.Restore();
-    }
-
-    private static SKColorFilter? Filter(SKColor tint, bool gray)
-    {
-        if (!gray)
-        {
-            return tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-        }
-
-        float[] luminance = [0.299f * tint.Red / 255, 0.587f * tint.Green / 255, 0.114f * tint.Blue / 255, 0, 0];
-        return SKColorFilter.CreateColorMatrix((float[])[.. luminance, .. luminance, .. luminance, 0, 0, 0, 1, 0]);
     }
 }

@@ -53,11 +53,21 @@ internal sealed class Painter(ISurface surface)
 
     /// <summary>Draws a picture, tinted with the graphic's colour.</summary>
     public void Draw(SKImage image, SKRect source, SKRect destination, float alpha = 1) =>
-        surface.Draw(new Quad(image, source, destination, matrix, clip, color.WithAlpha(color.A * alpha).ToSkia(), gray));
+        Draw(image, source, destination, color.WithAlpha(color.A * alpha));
 
     /// <summary>Draws a picture that has the graphic's colours in it already, and takes only its alpha.</summary>
     public void DrawUntinted(SKImage image, SKRect source, SKRect destination) =>
-        surface.Draw(new Quad(image, source, destination, matrix, clip, Color.White.WithAlpha(color.A).ToSkia(), gray));
+        Draw(image, source, destination, Color.White.WithAlpha(color.A));
 
     private static SKRectI Pixels(Rect area) => SKRectI.Round(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+
+    private void Draw(SKImage image, SKRect source, SKRect destination, Color tint)
+    {
+        if (gray)
+        {
+            (image, tint) = (GrayImages.Of(image), GrayImages.Of(tint));
+        }
+
+        surface.Draw(new Quad(image, source, destination, matrix, clip, tint.ToSkia()));
+    }
 }
