@@ -20,7 +20,7 @@ internal static class GalleryVerb
     {
         var problems = new ConcurrentQueue<string>();
         var pictures = Pictures().Where(picture => picture.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
-        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.ForEach(pictures, halfTheCores, picture =>
         {
             try
