@@ -63,5 +63,8 @@ internal sealed class ArtWarmup : IDisposable
                 Log.Write($"Could not prepare {art}: {failure.Message}");
             }
         }
+
+        // The rasters for an earlier size are native memory, which the collector does not weigh.
+        GC.Collect();
     }
 }

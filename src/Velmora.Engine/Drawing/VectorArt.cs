@@ -12,7 +12,7 @@ internal sealed class VectorArt(SKRect box, Func<SKPicture> record, bool trim)
 
     private readonly Lazy<SKPicture> picture = new(record);
     private readonly Level?[] levels = new Level?[HighestLevel - LowestLevel + 1];
-    private volatile Raster? latest;
+    private volatile Raster? sharpest;
 
     /// <summary>The view box.</summary>
     public SKRect Box { get; } = box;
@@ -26,11 +26,11 @@ internal sealed class VectorArt(SKRect box, Func<SKPicture> record, bool trim)
     /// <summary>A raster that is sharp at the given pixels to a unit. Safe to call from any thread.</summary>
     public Raster At(float scale) => LevelFor(scale).Raster.Value;
 
-    /// <summary>The same without a stall: while it is being made on another thread, one of another size stands in.</summary>
+    /// <summary>The same without a stall: while it is being made on another thread, the sharpest so far stands in.</summary>
     public Raster Soon(float scale)
     {
         var level = LevelFor(scale);
-        if (level.Raster.IsValueCreated || latest is not { } standIn)
+        if (level.Raster.IsValueCreated || sharpest is not { } standIn)
         {
             return level.Raster.Value;
         }
@@ -82,7 +82,9 @@ internal sealed class VectorArt(SKRect box, Func<SKPicture> record, bool trim)
         var alpha = part.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var packed = new SKBitmap(part.Info.WithAlphaType(alpha));
         part.ReadPixels(part.Info, packed.GetPixels(), packed.RowBytes);
-        return latest = Raster.Of(packed, area);
+        var raster = Raster.Of(packed, area);
+        sharpest = sharpest?.Source.Width > raster.Source.Width ? sharpest : raster;
+        return raster;
     }
 
     private sealed class Level(VectorArt art, int step, float displayScale)

@@ -6,8 +6,18 @@ public sealed partial class BattleMainWindow
 {
     private const float BannerHeight = 136;
 
-    private void UpdateBossTime(float seconds) => labelBossTimer.Text =
-        UserData.InBattleGuide ? "Tutorial" : seconds <= 0 ? "Boss!" : $"Time left {TimeUtil.FormatTime(seconds)}";
+    private (int Second, string Text) countdown = (-1, "");
+
+    private void UpdateBossTime(float seconds)
+    {
+        // This is called in every frame, and the text is made only once a second.
+        if (seconds > 0 && (int)seconds != countdown.Second)
+        {
+            countdown = ((int)seconds, $"Time left {TimeUtil.FormatTime(seconds)}");
+        }
+
+        labelBossTimer.Text = UserData.InBattleGuide ? "Tutorial" : seconds <= 0 ? "Boss!" : countdown.Text;
+    }
 
     private void OnBossAppear(BaseGameEventArgs args) => ShowBanner(bossAppear);
 
