@@ -94,7 +94,7 @@ public sealed partial class BattleLoadingDialog : UIWindow<BattleLoadingDialog>
     {
         var battleWindow = BattleMainWindow.Show();
         battleWindow.Init(scene.Instantiate<GamePlay>());
-        App.CollectGarbage();
+        Invoke(App.CollectGarbage, delay: 0.5f);
         await Wait.Milliseconds(1000, this);
         if (IsOpen)
         {
