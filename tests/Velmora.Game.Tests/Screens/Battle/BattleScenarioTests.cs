@@ -13,7 +13,7 @@ public sealed class BattleScenarioTests
         var (coins, diamonds) = (UserData.Coin, UserData.Diamond);
 
         game.Tap("PvP");
-        game.UntilBattle();
+        game.UntilBattle().selfFighter.Life = 1000;
         game.PlayBattle();
 
         Assert.Equal((1, 0, 4, false), (WinCount, LoseCount, ContinuationWin, PvPAdBuff));

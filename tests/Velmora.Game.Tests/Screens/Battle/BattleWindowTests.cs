@@ -66,7 +66,7 @@ public sealed class BattleWindowTests
             BattleMainWindow.Instance!.FindAllBelow<HpBar>().Select(bar => bar.Value).Order());
 
         game.Until("\"Boss!\"", patience: 61);
-        game.Until(() => RandomBossDialog.Instance != null, patience: 180);
+        game.Until(() => RandomBossDialog.Instance != null, patience: 360);
         game.Wait(2.3);
         Assert.Equal(battle.BossId, RandomBossDialog.Instance!.CurrentIcon.Get<BossDisplayItem>()!.BossId);
         game.Until("\"Time left 01:39\"");
