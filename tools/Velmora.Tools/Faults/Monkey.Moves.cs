@@ -12,10 +12,10 @@ internal sealed partial class Monkey
 
     private void TapRepeatedly(Vector2 point)
     {
-        for (var taps = dice.Next(2, 5); taps > 0; taps--)
+        for (var taps = random.Next(2, 5); taps > 0; taps--)
         {
             Tap(point);
-            game.Wait(dice.Next(3) * dice.Next(6) * VirtualHost.FrameSeconds);
+            game.Wait(random.Next(3) * random.Next(6) * VirtualHost.FrameSeconds);
         }
     }
 
@@ -33,13 +33,13 @@ internal sealed partial class Monkey
     /// <summary>Keeps the button down while the screen changes under it.</summary>
     private void HoldThroughBack()
     {
-        var (from, to) = (dice.Next(2) == 0 ? PickControl() : PickCard(), PickCard());
+        var (from, to) = (random.Next(2) == 0 ? PickControl() : PickCard(), PickCard());
         Watchman.Note($"hold {from:0}");
         Input.QueueDown(from);
         game.Step();
         Back();
-        game.Wait(dice.NextDouble() * 3);
-        Input.QueueUp(dice.Next(2) == 0 ? from : to);
+        game.Wait(random.NextDouble() * 3);
+        Input.QueueUp(random.Next(2) == 0 ? from : to);
         game.Step();
     }
 
@@ -52,16 +52,16 @@ internal sealed partial class Monkey
     private void Type()
     {
         Watchman.Note("type");
-        game.Type(Typings[dice.Next(Typings.Length)]);
-        game.Press(dice.GetItems(Enum.GetValues<Key>(), 1)[0]);
+        game.Type(Typings[random.Next(Typings.Length)]);
+        game.Press(random.GetItems(Enum.GetValues<Key>(), 1)[0]);
     }
 
     private void Fight()
     {
         var powerUps = BattleMainWindow.Instance?.FindAllBelow<PowerItem>() ?? [];
-        if (dice.Next(6) == 0 && powerUps.Count > 0)
+        if (random.Next(6) == 0 && powerUps.Count > 0)
         {
-            Tap(powerUps[dice.Next(powerUps.Count)].Node.Position);
+            Tap(powerUps[random.Next(powerUps.Count)].Node.Position);
         }
         else if (GamePlay.Instance?.selfFighter.cardManager.GetEmptyPosCount() > 0 || !game.MergeAPair())
         {
@@ -73,21 +73,21 @@ internal sealed partial class Monkey
     private void JumpOverMidnight()
     {
         Watchman.Note("midnight");
-        var days = dice.Next(4) == 0 ? dice.Next(2, 40) : 1;
-        game.Host.UtcNow += TimeSpan.FromDays(days) - game.Host.UtcNow.TimeOfDay - TimeSpan.FromSeconds(dice.NextDouble() * 2);
+        var days = random.Next(4) == 0 ? random.Next(2, 40) : 1;
+        game.Host.UtcNow += TimeSpan.FromDays(days) - game.Host.UtcNow.TimeOfDay - TimeSpan.FromSeconds(random.NextDouble() * 2);
     }
 
     private void SetClockBack()
     {
         Watchman.Note("clock back");
-        game.Host.UtcNow -= TimeSpan.FromHours(dice.Next(1, 30));
+        game.Host.UtcNow -= TimeSpan.FromHours(random.Next(1, 30));
     }
 
     private void Minimise()
     {
         Watchman.Note("minimise");
         App.NotifyPause(true);
-        game.Host.UtcNow += TimeSpan.FromMinutes(dice.Next(90));
+        game.Host.UtcNow += TimeSpan.FromMinutes(random.Next(90));
         App.NotifyPause(false);
     }
 

@@ -18,7 +18,7 @@ internal sealed partial class Monkey
                 return false;
             }
 
-            Action step = dice.Next(6) switch
+            Action step = random.Next(6) switch
             {
                 0 => Back,
                 1 => () => Tap(PickControl()),

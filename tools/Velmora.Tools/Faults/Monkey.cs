@@ -6,14 +6,14 @@ internal sealed partial class Monkey
     private const double AwaySeconds = 420;
 
     private readonly Driver game;
-    private readonly Random dice;
+    private readonly Random random;
     private readonly Dictionary<string, int> tapCounts = [];
     private Mood mood;
     private double moodEnds;
 
     public Monkey(Driver game, int seed)
     {
-        (this.game, dice) = (game, new Random(seed));
+        (this.game, random) = (game, new Random(seed));
         Watchman = new Watchman(game);
     }
 
@@ -41,17 +41,17 @@ internal sealed partial class Monkey
         game.Host.IsLockStep = true;
         game.ToMenu();
         game.Host.IsLockStep = lockStep;
-        (UserData.Coin, UserData.Diamond, UserData.CardPiece) = (dice.Next(50_000), dice.Next(5_000), dice.Next(200));
-        UserData.Rank = dice.Next(2) == 0 ? 90 : dice.Next(3_000);
-        foreach (int id in MetaManager.cardBaseMetas.Keys.Where(_ => dice.Next(2) == 0))
+        (UserData.Coin, UserData.Diamond, UserData.CardPiece) = (random.Next(50_000), random.Next(5_000), random.Next(200));
+        UserData.Rank = random.Next(2) == 0 ? 90 : random.Next(3_000);
+        foreach (int id in MetaManager.cardBaseMetas.Keys.Where(_ => random.Next(2) == 0))
         {
-            UserCardData.SetCardPiecesLevel(id, dice.Next(60), Math.Max(UserCardData.CardLevel(id), 7));
+            UserCardData.SetCardPiecesLevel(id, random.Next(60), Math.Max(UserCardData.CardLevel(id), 7));
         }
 
         var owned = MetaManager.cardBaseMetas.Keys.Where(UserCardData.HasCard).ToArray();
         for (var deck = 0; deck < UserCardData.GetCardSets().Count; deck++)
         {
-            dice.Shuffle(owned);
+            random.Shuffle(owned);
             UserCardData.SetCardSets(deck, [.. owned.Take(UserCardData.CurrentSetIds().Count)]);
         }
 
@@ -70,14 +70,14 @@ internal sealed partial class Monkey
 
             if (game.Host.Seconds > moodEnds)
             {
-                (mood, moodEnds) = ((Mood)dice.Next(3), game.Host.Seconds + dice.Next(10, 90));
+                (mood, moodEnds) = ((Mood)random.Next(3), game.Host.Seconds + random.Next(10, 90));
 
                 // Drawing can fail too, and nothing else here draws.
                 Display.Capture(0.1f);
             }
 
             Act();
-            game.Wait(mood == Mood.Frantic ? dice.Next(8) * VirtualHost.FrameSeconds : dice.NextDouble());
+            game.Wait(mood == Mood.Frantic ? random.Next(8) * VirtualHost.FrameSeconds : random.NextDouble());
         }
 
         GoHome();
@@ -85,7 +85,7 @@ internal sealed partial class Monkey
 
     private void Act()
     {
-        if (IsFightingItOut && dice.Next(3) > 0 && game.Sees("Summon"))
+        if (IsFightingItOut && random.Next(3) > 0 && game.Sees("Summon"))
         {
             Fight();
             return;
@@ -96,17 +96,17 @@ internal sealed partial class Monkey
             return;
         }
 
-        Action act = dice.Next(1000) switch
+        Action act = random.Next(1000) switch
         {
-            < 30 => () => game.Wait(dice.Next(8)),
+            < 30 => () => game.Wait(random.Next(8)),
             < 480 => () => Tap(PickControl()),
             < 600 => () => TapRepeatedly(PickControl()),
             < 660 => TapTwoControls,
             < 720 => () => Tap(AnyPoint()),
-            < 790 => () => Drag(dice.Next(2) == 0 ? PickControl() : AnyPoint(), AnyPoint()),
+            < 790 => () => Drag(random.Next(2) == 0 ? PickControl() : AnyPoint(), AnyPoint()),
             < 830 => DragCard,
             < 850 => HoldThroughBack,
-            < 900 => () => Input.QueueWheel(AnyPoint(), dice.Next(-8, 9)),
+            < 900 => () => Input.QueueWheel(AnyPoint(), random.Next(-8, 9)),
             < 965 => Back,
             < 990 => Type,
             < 995 => JumpOverMidnight,
@@ -117,7 +117,7 @@ internal sealed partial class Monkey
         act();
     }
 
-    private Vector2 AnyPoint() => Display.Bounds.Min + Display.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
+    private Vector2 AnyPoint() => Display.Bounds.Min + Display.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
     /// <summary>Prefers the controls that it has tapped least, which is what leads it into the corners of the game.</summary>
     private Vector2 PickControl()
@@ -129,12 +129,12 @@ internal sealed partial class Monkey
             return AnyPoint();
         }
 
-        var (point, name) = controls.MinBy(control => dice.NextDouble() * (1 + tapCounts.GetValueOrDefault(control.Name)));
+        var (point, name) = controls.MinBy(control => random.NextDouble() * (1 + tapCounts.GetValueOrDefault(control.Name)));
         tapCounts[name] = tapCounts.GetValueOrDefault(name) + 1;
         return point;
     }
 
     private Vector2 PickCard() => GamePlay.Instance?.selfFighter.cardManager.cards.Values.ToList() is { Count: > 0 } cards
-        ? cards[dice.Next(cards.Count)].Node.Position
+        ? cards[random.Next(cards.Count)].Node.Position
         : PickControl();
 }
