@@ -43,8 +43,6 @@ public sealed class Rig : Graphic
 
     internal override Rect Extent => Data.Extent;
 
-    public float DurationOf(string name) => Data.GetClip(name).Duration;
-
     /// <summary>Plays a clip from its start so many times: 0 is endless, and -1 is what the clip itself says.</summary>
     public void Play(string name, int times = -1)
     {

@@ -41,8 +41,6 @@ public sealed class RigData
 
     public static RigData Load(string path) => new(path);
 
-    public bool HasClip(string name) => FindClip(name) != null;
-
     public Clip GetClip(string name) =>
         FindClip(name) ?? throw new KeyNotFoundException($"The figure {Name} has no clip \"{name}\".");
 

@@ -52,8 +52,6 @@ public sealed partial class Node(string name) : SceneObject
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
     internal override Node Carrier => this;
 
-    public void BringToFront() => SiblingIndex = int.MaxValue;
-
     /// <summary>Adds a component; in the active scene it wakes at once.</summary>
     public T Attach<T>(T component)
         where T : Component

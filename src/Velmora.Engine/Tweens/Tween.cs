@@ -25,11 +25,10 @@ public abstract class Tween
     /// <summary>The seconds of one loop.</summary>
     public float Duration { get; private protected set; }
 
-    internal SceneObject? Target { get; set; }
+    internal SceneObject? Target { get; }
     internal Ease Ease { get; set; }
     internal float Delay { get; set; }
     internal int Loops { get; set; } = 1;
-    internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
     internal Sequence? Owner { get; set; }
     internal float TotalDuration => Delay + Duration * Math.Max(Loops, 1);
@@ -96,7 +95,6 @@ public abstract class Tween
 
         finished = ends;
         Show(ends || Duration <= 0 ? 1 : Ease.Apply((played - loop * Duration) / Duration));
-        Updated?.Invoke();
         if (ends && !IsCancelled)
         {
             IsActive = IsNested;

@@ -13,11 +13,6 @@ public static class TweenSettings
         /// <summary>Plays it that many times from the beginning, or <see cref="Tween.Endless"/>ly.</summary>
         public T WithLoops(int loops) => tween.Edit(() => tween.Loops = loops);
 
-        /// <summary>Names the object that it dies with and is killed by.</summary>
-        public T WithTarget(SceneObject target) => tween.Edit(() => tween.Target = target);
-
-        public T OnUpdate(Action callback) => tween.Edit(() => tween.Updated += callback);
-
         public T OnComplete(Action callback) => tween.Edit(() => tween.Completed += callback);
 
         private T Edit(Action change)

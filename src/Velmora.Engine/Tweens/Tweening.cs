@@ -20,9 +20,6 @@ public static class Tweening
             Tween.To(
                 () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, end, duration, node);
 
-        public ValueTween<Vector2> TweenAnchoredPosition(Vector2 end, float duration) =>
-            new(node, () => node.AnchoredPosition, value => node.AnchoredPosition = value, Vector2.Lerp, end, duration);
-
         public ValueTween<Vector2> TweenScale(Vector2 end, float duration) =>
             new(node, () => node.Scale, value => node.Scale = value, Vector2.Lerp, end, duration);
 
@@ -66,9 +63,6 @@ public static class Tweening
 
     public static ValueTween<float> TweenFill(this Image image, float amount, float duration) =>
         Tween.To(() => image.FillAmount, value => image.FillAmount = value, amount, duration, image);
-
-    public static ValueTween<float> TweenValue(this Slider slider, float end, float duration) =>
-        Tween.To(() => slider.Value, value => slider.Value = value, end, duration, slider);
 
     public static void KillTweens(this SceneObject target, bool complete = false) => Tween.KillAll(target, complete);
 }
