@@ -12,12 +12,7 @@ internal static class CommonExhibits
         Over("Kit", () => UIRoot.root.TopTransform.Add(Sampler())),
     ];
 
-    private static Exhibit Over(string name, Action open) => new(name, game =>
-    {
-        game.ToMenu();
-        open();
-        game.Wait(0.6);
-    });
+    private static Exhibit Over(string name, Action open) => Exhibit.InMenu(name, _ => open(), settleSeconds: 0.6);
 
     private static Node Sampler() => new Node("Kit").Fill().Add(
         Kit.Backdrop("home"),

@@ -10,10 +10,6 @@ internal static class PlatformExhibits
         After("HouseAdDialog-finished", HouseAdDialog.Play, 5.6),
     ];
 
-    private static Exhibit After(string name, Func<Task> open, double seconds) => new(name, game =>
-    {
-        game.ToMenu();
-        open().Forget();
-        game.Wait(seconds);
-    });
+    private static Exhibit After(string name, Func<Task> open, double seconds) =>
+        Exhibit.InMenu(name, _ => open().Forget(), seconds);
 }

@@ -35,7 +35,7 @@ public sealed partial class HouseAdDialog : StandInDialog
     {
         var finished = watched >= Seconds;
         var secondsLeft = (int)MathF.Ceiling(Seconds - watched);
-        countdown.Text = StoredText.Of(secondsLeft);
+        countdown.Text = Kit.Number(secondsLeft);
         countdownDial.Node.Active = !finished;
         closeButton.Node.Active = finished;
         progress.Value = MathF.Min(watched / Seconds, 1);
