@@ -7,6 +7,7 @@ namespace Velmora;
 public sealed class SaveFaultNotice : Component
 {
     private readonly CanvasGroup group;
+    private readonly Label title;
     private readonly Label reason;
     private WriteFault? shown;
 
@@ -14,7 +15,7 @@ public sealed class SaveFaultNotice : Component
         group = new CanvasGroup { Alpha = 0, BlocksRaycasts = false }.Sized(576, 112).At(0, 392).Add(
             Kit.DarkPanel().Fill().Set(panel => panel.RaycastTarget = false),
             Kit.Icon("info", 64).At(-236, 0),
-            Kit.Heading("", 26).Localized("save.notice").AlignedLeft().Sized(448, 36).At(32, 22).Tinted(Palette.Yellow),
+            title = Kit.Heading("", 26).AlignedLeft().Sized(448, 36).At(32, 22).Tinted(Palette.Yellow),
             reason = Kit.Heading("", 20).AlignedLeft().Sized(448, 44).At(32, -18)));
 
     /// <summary>What the player is told about a fault, in the present language.</summary>
@@ -41,5 +42,7 @@ public sealed class SaveFaultNotice : Component
         }
     }
 
-    private void ShowReason() => reason.Text = shown is { } fault ? Reason(fault) : "";
+    // It is made before the dictionary has loaded, and so it takes its texts only when it shows.
+    private void ShowReason() =>
+        (title.Text, reason.Text) = shown is { } fault ? (Kit.Text("save.notice"), Reason(fault)) : ("", "");
 }
