@@ -21,5 +21,5 @@ public static class BackKeyManager
     public static void Call() => callbacks.LastOrDefault().Callback?.Invoke();
 
     public static void AddQuitGame() => RegisterBackEvent(static () =>
-        CommonDialog.Show(new() { Content = "Exit Game?", OnOk = App.Quit, OnCancel = CommonDialog.CancelActionPlaceholder }));
+        CommonDialog.Show(new() { Content = Kit.Text("common.exitGame"), OnOk = App.Quit, OnCancel = CommonDialog.CancelActionPlaceholder }));
 }
