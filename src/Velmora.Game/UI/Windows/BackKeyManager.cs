@@ -27,6 +27,8 @@ public static class BackKeyManager
     public static CommonDialog AskToQuit() => quitQuestion is { IsOpen: true } ? quitQuestion : quitQuestion =
         CommonDialog.Show(new()
         {
-            Content = Kit.Text("common.exitGame"), OnOk = App.Quit, OnCancel = CommonDialog.CancelActionPlaceholder,
+            Content = Kit.Text("common.exitGame"),
+            OnOk = App.Quit,
+            OnCancel = CommonDialog.CancelActionPlaceholder,
         });
 }
