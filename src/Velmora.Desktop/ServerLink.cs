@@ -23,7 +23,9 @@ internal sealed class ServerLink(string address, string dataDirectory) : IDispos
         }
         catch (AggregateException failure)
         {
-            throw new StartupException($"Its server in {dataDirectory} failed: {failure.GetBaseException().Message}", failure);
+            // The database does not say why a write failed, and a full disk is the likeliest reason.
+            var reason = DataFolder.WhyUnwritable(dataDirectory) ?? $"Its server in {dataDirectory} failed: {failure.GetBaseException().Message}";
+            throw new StartupException(reason, failure);
         }
     }
 

@@ -41,6 +41,19 @@ public sealed class PreferenceStoreTests : EngineTest
         Assert.Contains("old", File.ReadAllText($"{Prefs}.bak"));
     }
 
+    [Fact]
+    public void AReplaceThatReturnedHasAlsoPutTheFolderOnTheDisk()
+    {
+        var store = new PreferenceStore(Folder, new LocalDisk(forceToDisk: true));
+        store.Set("key", "value");
+        Assert.True(store.Flush());
+        Assert.Equal("value", Open().Get("key"));
+
+        FolderSync.Flush(Folder);
+        var missing = Assert.ThrowsAny<IOException>(() => FolderSync.Flush(Path.Combine(Folder, "missing")));
+        Assert.Contains("missing", missing.Message);
+    }
+
     [Theory]
     [InlineData(null, null, StoreRecovery.None)]
     [InlineData("good", "good", StoreRecovery.None)]

@@ -33,8 +33,8 @@ internal static class MenuExhibits
         new("ProgressChoiceDialog", game =>
         {
             ToFullBar(game);
-            var device = new GameData { User = { Name = "Luna", Rank = 1180, Coin = 12450 } };
-            var account = new GameData { User = { Name = "Moonlit Fox", Rank = 2345, Coin = 98 } };
+            var device = new GameData { User = { Name = HomeExhibits.Names[0], Rank = 1180, Coin = 12450 } };
+            var account = new GameData { User = { Name = HomeExhibits.Names[1], Rank = 2345, Coin = 98 } };
             account.Card.CardLevelData["304"] = 2;
             ProgressChoiceDialog.Ask(device, account).Forget();
             game.Wait(0.3);
