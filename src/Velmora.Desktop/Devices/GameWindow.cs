@@ -116,6 +116,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_RaiseWindow(handle);
     }
 
+    /// <summary>A message box in front of the window; the index of the answer, or -1.</summary>
+    public int Ask(string title, string message, params string[] answers) => MessageBox.Ask(handle, title, message, answers);
+
     public void Draw()
     {
         surface.Size = SizeInPixels;
