@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Velmora.Engine;
 
-/// <summary>Texts by key in prefs.json. A flush is on disk wholly or not at all.</summary>
+/// <summary>Texts by key in a file, prefs.json unless named. A flush is on disk wholly or not at all.</summary>
 public sealed class PreferenceStore
 {
     private readonly IDisk disk;
@@ -10,10 +10,10 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, string> entries;
     private bool hasGoodFile;
 
-    public PreferenceStore(string directory, IDisk disk)
+    public PreferenceStore(string directory, IDisk disk, string fileName = "prefs.json")
     {
         this.disk = disk;
-        path = Path.Combine(directory, "prefs.json");
+        path = Path.Combine(directory, fileName);
         var current = Load(path);
         hasGoodFile = current != null;
         entries = current ?? Load(BackupPath) ?? [];
