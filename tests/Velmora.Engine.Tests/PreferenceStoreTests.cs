@@ -54,6 +54,25 @@ public sealed class PreferenceStoreTests : EngineTest
         Assert.Contains("missing", missing.Message);
     }
 
+    [Theory]
+    [InlineData(null, null, StoreRecovery.None)]
+    [InlineData("good", "good", StoreRecovery.None)]
+    [InlineData("good", "damaged", StoreRecovery.None)]
+    [InlineData("damaged", "good", StoreRecovery.FromBackup)]
+    [InlineData(null, "good", StoreRecovery.FromBackup)]
+    [InlineData("damaged", "damaged", StoreRecovery.Lost)]
+    [InlineData("damaged", null, StoreRecovery.Lost)]
+    [InlineData(null, "damaged", StoreRecovery.Lost)]
+    public void TheStoreSaysWhatItHadToDoToOpen(string? file, string? backup, StoreRecovery recovery)
+    {
+        foreach (var (path, state) in new[] { (Prefs, file), ($"{Prefs}.bak", backup) }.Where(entry => entry.Item2 != null))
+        {
+            File.WriteAllText(path, state == "good" ? """{"key":"value"}""" : "{");
+        }
+
+        Assert.Equal(recovery, Open().Recovery);
+    }
+
     private PreferenceStore Open() => new(Folder, Host.Disk);
 
     private void Save(string value)

@@ -9,6 +9,7 @@ public sealed class PreferenceStore
     private readonly string path;
     private readonly Dictionary<string, string> entries;
     private bool hasGoodFile;
+    private bool foundDamage;
 
     public PreferenceStore(string directory, IDisk disk, string fileName = "prefs.json")
     {
@@ -16,8 +17,17 @@ public sealed class PreferenceStore
         path = Path.Combine(directory, fileName);
         var current = Load(path);
         hasGoodFile = current != null;
-        entries = current ?? Load(BackupPath) ?? [];
+        var backup = current is null ? Load(BackupPath) : null;
+        entries = current ?? backup ?? [];
+        Recovery = (current, backup) switch
+        {
+            (null, not null) => StoreRecovery.FromBackup,
+            (null, null) when foundDamage => StoreRecovery.Lost,
+            _ => StoreRecovery.None,
+        };
     }
+
+    public StoreRecovery Recovery { get; }
 
     /// <summary>Something was written that is not on disk yet.</summary>
     public bool IsDirty { get; private set; }
@@ -138,6 +148,7 @@ public sealed class PreferenceStore
             var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
                 .First(name => !File.Exists(name));
             disk.Move(file, aside);
+            foundDamage = true;
             Log.Write($"{file} is damaged and was set aside as {aside}");
             return null;
         }

@@ -127,8 +127,8 @@ public sealed partial class AppMain
     {
         var dialog = CommonDialog.Show(new()
         {
-            Title = "Update",
-            Content = "A new version is available. Please update.",
+            Title = Kit.Text("common.update.title"),
+            Content = Kit.Text("common.update"),
             OnOk = () =>
             {
                 PlatformEntry.OpenInStore();

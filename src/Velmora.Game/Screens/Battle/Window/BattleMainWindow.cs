@@ -116,7 +116,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
     private async Task AskToSurrender()
     {
         surrenderQuestion = CommonDialog.Show(
-            new() { Content = "Do you want to Surrender?", OnCancel = CommonDialog.CancelActionPlaceholder });
+            new() { Content = Kit.Text("battle.surrender"), OnCancel = CommonDialog.CancelActionPlaceholder });
         if (await surrenderQuestion.Results() && IsRunning)
         {
             gamePlay.GameSurrender();

@@ -53,7 +53,7 @@ public sealed class UserInfoModel : Component
         var level = RankLevelMeta.GetLevel(rank);
         labelRank?.Text = Kit.Number(rank);
         SetRankProgress(rank, level);
-        labelRankLevel?.Text = FormattableString.Invariant($"Class {level}");
+        labelRankLevel?.Text = Kit.Text("reward.classNumber", level);
         spRankLevel?.Sprite = CommonAssets.Instance.GetRankIcon(level);
         spRankLevel?.SetNativeSize();
     }
