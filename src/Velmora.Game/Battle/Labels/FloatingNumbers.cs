@@ -28,9 +28,7 @@ public sealed class FloatingNumbers
     // The scatter is drawn apart from the battle's chances, so that how many numbers show never changes a battle.
     private readonly Random scatter = new(1);
 
-    /// <summary>The fixed bars of the screen, in world space.</summary>
-    public IReadOnlyList<Rect> Bars => bars;
-
+    /// <summary>Tells where the fixed bars of the screen are, in world space.</summary>
     public void SetBars(IEnumerable<Rect> fixedBars)
     {
         bars.Clear();
