@@ -65,9 +65,13 @@ public static class MetaManager
         {
             try
             {
-                cachedMetaAssets.Add(key, await Assets.LoadAsync<TextAsset>(key));
-                loaded++;
-                PreloadMetaPercentEvent?.Invoke((float)loaded / keys.Length);
+                // A loader may answer with nothing, which is no table.
+                if (await Assets.LoadAsync<TextAsset>(key) is { } table)
+                {
+                    cachedMetaAssets.Add(key, table);
+                    loaded++;
+                    PreloadMetaPercentEvent?.Invoke((float)loaded / keys.Length);
+                }
             }
             catch (Exception error)
             {

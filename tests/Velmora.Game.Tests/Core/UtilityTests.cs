@@ -34,6 +34,22 @@ public sealed class UtilityTests
         Assert.Equal(6, Enumerable.Range(0, 200).Select(_ => string.Concat(FuncTools.GetRandomIndex(3, 3))).Distinct().Count());
     });
 
+    [Theory]
+    [InlineData(10, 3, 3)]
+    [InlineData(3, 5, 5)]
+    [InlineData(1, 4, 0)]
+    [InlineData(10, 1, 0)]
+    public void EveryStackDrawsOnceTheLastToo(int total, int stacks, int draws) => BareScene.Run(host =>
+    {
+        var counter = new CountedDraws();
+        host.Random = counter;
+        var results = new List<int>();
+
+        Utility.RandomStacks(total, stacks, results);
+
+        Assert.Equal((draws, total), (counter.Count, results.Sum()));
+    });
+
     [Fact]
     public void TheBlackboardAnswersOnlyInTheTypeThatWasStored()
     {
@@ -60,4 +76,15 @@ public sealed class UtilityTests
 
         Assert.Equal([1, 0, 1], clicked);
     });
+
+    private sealed class CountedDraws : Random
+    {
+        public int Count { get; private set; }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Count++;
+            return minValue;
+        }
+    }
 }

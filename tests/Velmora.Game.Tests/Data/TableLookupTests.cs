@@ -1,5 +1,6 @@
 using System.Globalization;
 using static Velmora.Metas.ItemMeta;
+using Velmora.Tests.Foundation;
 
 namespace Velmora.Tests.Data;
 
@@ -23,6 +24,29 @@ public sealed class TableLookupTests
         Assert.Equal("1.5, {1.0000,2.5000}, null", Logs.GetString(1.5f, new Vector2(1, 2.5f), null));
         Assert.Equal([0.25f], StringTools.StringToFloatList("0.25,"));
         Assert.Equal("0.25,", StringTools.ListToString([0.25f]));
+    });
+
+    [Fact]
+    public void ATableThatLoadsAsNothingCountsAsMissingAndLoadsNextTime() => BareScene.Run(host =>
+    {
+        void Preload()
+        {
+            var preload = MetaManager.PreloadAllMetaAsset();
+            for (var frame = 0; !preload.IsCompleted && frame < 1000; frame++)
+            {
+                host.Step();
+            }
+        }
+
+        var fractions = new List<float>();
+        MetaManager.PreloadMetaPercentEvent += fractions.Add;
+        Assets.Register<TextAsset>(MetaAsset.Tips, () => null!);
+        Preload();
+        Assert.Equal((MetaAsset.All.Count - 1f) / MetaAsset.All.Count, fractions[^1]);
+
+        Tables.Replace(MetaAsset.Tips, "@id\n1");
+        Preload();
+        Assert.Equal((1f, "@id\n1"), (fractions[^1], MetaManager.GetMetaFileText(MetaAsset.Tips)));
     });
 
     [Fact]

@@ -86,7 +86,8 @@ public sealed class DialogTests
         game.Back();
 
         Assert.Equal((null, 0), (CommonLoading.Instance, CommonLoading.LoadingCount));
-        Assert.Equal((false, 1, true), (tip.IsAlive, pressed, question.IsCanceled));
+        game.Wait(0.5);
+        Assert.Equal((false, 1, false), (tip.IsAlive, pressed, question.IsCompleted));
         Assert.True(CommonLoading.Show()!.IsOpen);
     });
 

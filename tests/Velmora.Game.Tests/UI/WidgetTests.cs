@@ -94,12 +94,40 @@ public sealed class WidgetTests
         var tick = new RotateAnim { step = 30, time = 12 };
         var counter = new NumAnim();
         var label = new Label().With(counter);
-        Scene.Root.Add(swing, tick, label);
+        var billions = new NumAnim();
+        var wide = new Label().With(billions);
+        Scene.Root.Add(swing, tick, label, wide);
         counter.PlayAnim(100, 1600, 1);
+        billions.PlayAnim(2_000_000_000, 3_000_000_000, 1);
 
-        game.Wait(2.98);
+        game.Wait(0.5);
+        Assert.InRange(billions.GetCurrentValue(), 2_400_000_000, 2_600_000_000);
+        game.Wait(2.48);
 
         Assert.Equal((15, -90, "1,600"), (MathF.Round(swing.Node.Rotation), tick.Node.Rotation, label.Text));
+        Assert.Equal("3,000,000,000", wide.Text);
+    });
+
+    [Fact]
+    public void FillAndGreyKeepWhatIsSetWhileTheirNodeIsHidden() => OnEmptyScreen(game =>
+    {
+        var (fill, grey) = (new SpriteFill(), new SpriteGray());
+        var image = new Image();
+        var node = image.With(fill, grey).Node;
+        Scene.Root.Add(node);
+        game.Step();
+
+        node.Active = false;
+        (fill.fillAmount, grey.gray) = (0.25f, true);
+        game.Step();
+        node.Active = true;
+        game.Step();
+        Assert.Equal((0.25f, Material.Gray), (image.FillAmount, image.Material));
+
+        node.Active = false;
+        grey.gray = false;
+        node.Active = true;
+        Assert.Null(image.Material);
     });
 
     [Fact]

@@ -42,6 +42,7 @@ public sealed partial class AppMain
         await Assets.InitializeAsync();
         InitUserSavedData();
         LanguageManager.Instance.Init();
+        UIRoot.root.TopTransform.Add(new SaveFaultNotice());
         AudioManager.Instance.Init();
         await LocalNotificationHelper.Instance.Initialize();
         if (FitCameraSize(Display.Width, Display.Height) is { } size)

@@ -21,7 +21,7 @@ public static partial class StringTools
     public static T ParseOrDefault<T>(string? text) where T : struct, IParsable<T> =>
         T.TryParse(text, Invariant, out var value) ? value : default;
 
-    public static string FormatNumber(int number) => FormatNumber(number.ToString(Invariant));
+    public static string FormatNumber(long number) => FormatNumber(number.ToString(Invariant));
 
     /// <summary>Groups the digits before the decimal point by three.</summary>
     public static string FormatNumber(string number)

@@ -54,7 +54,10 @@ public static class Utility
         }
     }
 
-    /// <summary>Splits a count into stacks of roughly equal size; the last takes what remains.</summary>
+    /// <summary>
+    /// Splits a count into stacks of roughly equal size; the last takes what remains. Every stack draws, the last one
+    /// too, so that the draws that follow come out the same for any split.
+    /// </summary>
     public static void RandomStacks(int totalCount, int stackCount, List<int> results)
     {
         results.Clear();
@@ -63,16 +66,27 @@ public static class Utility
             return;
         }
 
+        if (totalCount == 1 || stackCount == 1)
+        {
+            results.Add(totalCount);
+            return;
+        }
+
         var average = totalCount / stackCount;
         var spread = average / stackCount;
         var remaining = totalCount;
-        while (totalCount > 1 && results.Count < stackCount - 1)
+        for (var stack = 1; remaining > 0; stack++)
         {
-            results.Add(average - spread + Rng.Range(0, 2 * spread));
-            remaining -= results[^1];
-        }
+            var count = average - spread + Rng.Range(0, 2 * spread);
+            if (stack == stackCount)
+            {
+                results.Add(remaining);
+                return;
+            }
 
-        results.Add(remaining);
+            results.Add(count);
+            remaining -= count;
+        }
     }
 
     /// <summary>Compares dotted versions part by part. Of two that begin alike the shorter is older.</summary>

@@ -22,7 +22,7 @@ public sealed class NumAnim : UIEffect
 
     public void SetCurrentValue(long value) => SetValue(currentValue = value);
 
-    public void SetValue(long value) => (targetLabel ??= Get<Label>())?.Text = StringTools.FormatNumber((int)value);
+    public void SetValue(long value) => (targetLabel ??= Get<Label>())?.Text = StringTools.FormatNumber(value);
 
     // It counts by itself in every frame, and has no loop to start.
     public override void start()
@@ -35,7 +35,7 @@ public sealed class NumAnim : UIEffect
         {
             playTime += Time.DeltaTime;
             playing = playTime < time;
-            SetCurrentValue(playing ? (long)MathF.Floor(fromValue + (toValue - fromValue) * (playTime / time)) : toValue);
+            SetCurrentValue(playing ? (long)Math.Floor(fromValue + (toValue - fromValue) * (double)(playTime / time)) : toValue);
         }
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class CommonDialog : UIWindow
 
     private DialogParam settings = new();
     private bool answered;
-    private bool? result;
+    private readonly TaskCompletionSource<bool> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Pass it as <see cref="DialogParam.OnCancel"/> for a Cancel button that only closes.</summary>
     public static Action CancelActionPlaceholder => UITools.NullCallback;
@@ -20,12 +20,8 @@ public sealed partial class CommonDialog : UIWindow
     public static CommonDialog Ask(string question, Action? onOk = null) =>
         Show(new() { Content = question, OnOk = onOk, OnCancel = CancelActionPlaceholder, CancelFirst = true });
 
-    /// <summary>True for OK, once the dialog has closed and its action has run. Cancelled when it closes unanswered.</summary>
-    public async Task<bool> Results()
-    {
-        await Wait.Until(() => result.HasValue || !IsOpen);
-        return result ?? throw new OperationCanceledException();
-    }
+    /// <summary>True for OK, once the dialog has closed and its action has run. It never ends when the dialog closes unanswered.</summary>
+    public Task<bool> Results() => answer.Task;
 
     public void Close() => UIRoot.root.CloseDialog(this);
 
@@ -56,8 +52,8 @@ public sealed partial class CommonDialog : UIWindow
         answered = true;
         CloseAnim(() =>
         {
-            result = ok;
             action?.Invoke();
+            answer.SetResult(ok);
         }, CloseSeconds);
     }
 

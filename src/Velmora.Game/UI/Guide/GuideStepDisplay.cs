@@ -8,11 +8,15 @@ public sealed class GuideStepDisplay : Component
     private const float PictureHeight = 144;
     private const float TailReach = 232;
 
+    /// <summary>A bubble lifted further than this from its place no longer points at it.</summary>
+    private const float TailLift = 64;
+
     private readonly Node textParent;
     private readonly Node animationParent;
     private readonly Node bubble;
     private readonly Node tail;
     private readonly Func<Node, Tween>? stepAnimation;
+    private readonly bool pointing;
     private Tween? playing;
 
     /// <summary>
@@ -22,9 +26,9 @@ public sealed class GuideStepDisplay : Component
     public GuideStepDisplay(
         UserData.GuideStep step, string textKey, SceneObject? picture = null, Func<Node, Tween>? animation = null)
     {
-        (Step, stepAnimation) = (step, animation);
+        (Step, stepAnimation, pointing) = (step, animation, picture is null);
         var height = TextHeight + (picture is null ? 0 : PictureHeight);
-        bubble = Kit.Panel().Sized(576, height).Set(panel => panel.RaycastTarget = false).Add(
+        bubble = Kit.Panel().Named("Bubble").Sized(576, height).Set(panel => panel.RaycastTarget = false).Add(
             tail = new Image("ui/bubble_tail").At(0, -TextHeight / 2 - 7).Shown(picture is null).Node,
             new Node("Speech").Sized(576, TextHeight).Pin(Anchor.Top).Add(
                 new Rig("cards/201").At(212, 6).Scaled(1.4f),
@@ -48,10 +52,13 @@ public sealed class GuideStepDisplay : Component
         var place = Node.ToLocal(displayParam.AnchorWorldPosition) + displayParam.OffSet;
         textParent.AnchoredPosition = animationParent.AnchoredPosition = place;
 
-        // The bubble stands above the place, but always in the middle of the screen's width and never off its top.
+        // The bubble stands above the place and what the screen keeps clear, in the middle of the screen's width and
+        // never off its top.
         var halfHeight = bubble.Size.Y / 2;
-        bubble.Position =
-            new Vector2(0, MathF.Min(textParent.Position.Y + BubbleGap + halfHeight, Display.Bounds.Top - halfHeight));
+        var near = textParent.Position.Y + BubbleGap;
+        var bottom = MathF.Max(near, displayParam.KeepAbove);
+        bubble.Position = new Vector2(0, MathF.Min(bottom + halfHeight, Display.Bounds.Top - halfHeight));
+        tail.Active = pointing && bottom - near <= TailLift;
         tail.SetLocalPositionX(Math.Clamp(place.X, -TailReach, TailReach));
         bubble.TweenScale(1, 0.3f).From(0.8f).WithEase(Ease.OutBack);
         playing = stepAnimation?.Invoke(animationParent);
@@ -63,6 +70,10 @@ public sealed class GuideStepDisplay : Component
         animationParent.DestroyAllChildren();
     }
 
-    /// <summary>A point of the world that the step refers to, and an offset from it.</summary>
-    public readonly record struct DisplayParam(Vector2 AnchorWorldPosition, Vector2 OffSet = default);
+    /// <summary>
+    /// A point of the world that the step refers to, an offset from it, and the height in the world that the bubble's
+    /// lower edge keeps above, so that it leaves what lies below it in sight.
+    /// </summary>
+    public readonly record struct DisplayParam(
+        Vector2 AnchorWorldPosition, Vector2 OffSet = default, float KeepAbove = float.NegativeInfinity);
 }

@@ -31,6 +31,21 @@ public sealed class TutorialBattleTests
         Assert.Empty(UserBattleData.GetGameRecords());
     });
 
+    [Fact]
+    public void TheBoardLessonsLeaveTheLivesAndTheSpInSight() => FreshGame.Play(game =>
+    {
+        game.EnterTutorialBattle();
+        var middle = BattleMainWindow.Instance!.Node.Find("Middle")!.WorldRect;
+        var sp = EffectLocator.GetLocator(EffectLocatorType.BattleSpDisplay)!.Node.WorldRect;
+        foreach (var step in (Step[])[Step.IntroMerge, Step.MergeHero, Step.IntroPowerUp, Step.IntroPvPRules, Step.ContinueBattle])
+        {
+            game.FollowTutorial(upTo: step);
+            game.Wait(0.5);
+            var bubble = GuideDialog.Instance!.Node.Find($"Guide{step}")!.Find("Bubble")!.WorldRect;
+            Assert.False(bubble.Overlaps(middle) || bubble.Overlaps(sp), $"The bubble of {step} covers the strip or the SP.");
+        }
+    });
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]

@@ -7,12 +7,18 @@ public sealed partial class BattleMainWindow
 {
     private const int RemovalsBeforeMerge = 4;
     private const int RemovalsBeforePowerUp = 7;
+    private const float BubbleClearance = 8;
 
     /// <summary>Where the tutorial's first two cards are placed.</summary>
     private static readonly int[] MergeCells = [6, 8];
 
     private int selfEnemyKilled;
     private Task lesson = Task.CompletedTask;
+
+    /// <summary>The bubbles of the board's lessons stand over the rival's board, clear of the lives and the timer.</summary>
+    private float AboveMiddle => Above(middleStrip);
+
+    private static float Above(Node node) => UITools.GetRectTransformWorldRect(node).Top + BubbleClearance;
 
     private static Node Locate(EffectLocatorType type) =>
         EffectLocator.GetLocator(type)?.Node ?? throw new InvalidOperationException($"The battle window has no {type}.");
@@ -112,7 +118,7 @@ public sealed partial class BattleMainWindow
         overlay.OnPointerDownUpEvent += OnGuideMaskPointerDownUp;
         try
         {
-            await GuideRectTarget(focus, Step.MergeHero, GuideAction.Drag, passEvent: true);
+            await GuideRectTarget(focus, Step.MergeHero, GuideAction.Drag, passEvent: true, keepAbove: AboveMiddle);
         }
         finally
         {
@@ -145,7 +151,8 @@ public sealed partial class BattleMainWindow
         gamePlay.SetFightersPause(true);
         selfPowerItems.ForEach(item => item.Active = true);
         var row = Locate(EffectLocatorType.BattlePowerUpDisplay);
-        await GuideRectTarget(row, Step.IntroPowerUp, GuideAction.ClickTarget, passEvent: false);
+        var keepAbove = Above(Locate(EffectLocatorType.BattleSpDisplay));
+        await GuideRectTarget(row, Step.IntroPowerUp, GuideAction.ClickTarget, passEvent: false, keepAbove);
         UpdateSelfPowers();
         UserData.CompleteGuideStep();
         await GuideInfo(Step.IntroPvPRules);
@@ -155,14 +162,15 @@ public sealed partial class BattleMainWindow
         gamePlay.SetFightersPause(false);
     }
 
-    private async Task GuideRectTarget(Node target, Step step, GuideAction action, bool passEvent)
+    private async Task GuideRectTarget(
+        Node target, Step step, GuideAction action, bool passEvent, float keepAbove = float.NegativeInfinity)
     {
         var rect = UITools.GetRectTransformWorldRect(target);
         UIHelper.SetGuideTarget(target, 1);
         await RunStep(new()
         {
             Step = step,
-            GuideStepData = new(target.Position, new Vector2(0, rect.Height / 2)),
+            GuideStepData = new(target.Position, new Vector2(0, rect.Height / 2), keepAbove),
             Action = action,
             MaskData = new() { PassEvent = passEvent, Shape = GuideMask.MaskShape.Rectangle, MaskRect = rect },
             HandOffset = passEvent ? Vector2.Zero : null,
@@ -170,7 +178,8 @@ public sealed partial class BattleMainWindow
         UIHelper.RestoreGuideTarget(target);
     }
 
-    private Task GuideInfo(Step step) => RunStep(new() { Step = step, Action = GuideAction.ClickAny });
+    private Task GuideInfo(Step step) => RunStep(
+        new() { Step = step, Action = GuideAction.ClickAny, GuideStepData = new(default, KeepAbove: AboveMiddle) });
 
     /// <summary>Shows one step on the overlay, with the cards of both boards frozen, until it is done.</summary>
     private async Task RunStep(GuideDialog.GuideData step)

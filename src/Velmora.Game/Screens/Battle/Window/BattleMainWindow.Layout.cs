@@ -9,6 +9,7 @@ public sealed partial class BattleMainWindow
     private readonly CanvasGroup uiGroup = new();
     private readonly Node touchHolder = new HitArea().Named("TouchHolder").Sized(480, 288).At(0, -202).Node;
     private readonly Node pvpGroup = new("Duel");
+    private readonly Node middleStrip = new Node("Middle").Sized(656, 60).At(0, MiddleY);
     private readonly Node coopGroup = new("Coop");
     private readonly Node rivalTopParent = new("Rival");
     private readonly Node surrenderBtn;
@@ -104,7 +105,7 @@ public sealed partial class BattleMainWindow
     private static Node SideTag(string labelKey, Color color, float x) =>
         new Box(color, radius: 12).Sized(56, 30).At(x, 0).Add(Kit.Heading("", 18).Localized(labelKey).Fill(2)).Node;
 
-    private Node MiddleStrip() => new Node("Middle").At(0, MiddleY).Add(
+    private Node MiddleStrip() => middleStrip.Add(
         new Box(Palette.Night) { BottomColor = Palette.Ink, BorderColor = Palette.Ink, BorderWidth = 3 }.Sized(656, 56),
         selfLifeDisplay.At(-300, 0).Add(SideTag("battle.you", Palette.Blue, 16)),
         rivalLifeDisplay.At(300, 0).Add(SideTag("battle.rival", Palette.Red, -16)),
