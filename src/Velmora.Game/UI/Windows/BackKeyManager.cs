@@ -20,6 +20,5 @@ public static class BackKeyManager
 
     public static void Call() => callbacks.LastOrDefault().Callback?.Invoke();
 
-    public static void AddQuitGame() => RegisterBackEvent(static () =>
-        CommonDialog.Show(new() { Content = "Exit Game?", OnOk = App.Quit, OnCancel = CommonDialog.CancelActionPlaceholder }));
+    public static void AddQuitGame() => RegisterBackEvent(static () => CommonDialog.Ask("Exit Game?", App.Quit));
 }

@@ -110,8 +110,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 
     private async Task AskToSurrender()
     {
-        surrenderQuestion = CommonDialog.Show(
-            new() { Content = "Do you want to Surrender?", OnCancel = CommonDialog.CancelActionPlaceholder });
+        surrenderQuestion = CommonDialog.Ask("Do you want to Surrender?");
         if (await surrenderQuestion.Results() && IsRunning)
         {
             gamePlay.GameSurrender();
