@@ -15,7 +15,7 @@ internal sealed class GameLoop(GameWindow window, AudioDevice? audio, ArtWarmup 
 
     public void Run(Func<bool> until)
     {
-        for (events.Pump(); !events.CloseRequested && !until(); events.Pump())
+        for (events.Pump(); !events.SystemQuit && !until(); events.Pump())
         {
             SetPaused(window.IsMinimised);
             if (paused)

@@ -32,18 +32,30 @@ internal static class Program
 
     private static int Run(string dataDirectory, string serverUrl)
     {
+        DataFolder? folder = null;
         try
         {
-            Play(dataDirectory, serverUrl);
+            folder = new DataFolder(dataDirectory);
+            Play(folder, serverUrl);
             return 0;
         }
         catch (StartupException failure)
         {
+            // A folder that another copy holds has that copy's log, and one that cannot be written has none.
+            folder?.Log.Write($"Refused to start: {failure.Message}");
+
+            // Then the log has it before the box waits for the player.
+            folder?.Dispose();
+            folder = null;
             return Refuse(failure.Message);
+        }
+        finally
+        {
+            folder?.Dispose();
         }
     }
 
-    private static void Play(string dataDirectory, string serverUrl)
+    private static void Play(DataFolder folder, string serverUrl)
     {
         if (serverUrl.Length > 0 && !(Uri.TryCreate(serverUrl, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"))
         {
@@ -51,12 +63,11 @@ internal static class Program
         }
 
         using var signals = new QuitSignals();
-        using var folder = new DataFolder(dataDirectory);
 
         // The server and the picture parser each take as long to start as the window does, so all three start together.
         using var server = new ServerLink(serverUrl, folder.Path);
         var icon = Task.Run(() => Content.Sprite(IconArt).Render(GameWindow.IconSide));
-        using var window = new GameWindow(BuildSettings.ProductName);
+        using var window = new GameWindow(BuildSettings.ProductName, folder.Path);
         using var audio = AudioDevice.TryOpen();
         using var warmup = new ArtWarmup(window.PixelScale);
 
@@ -65,16 +76,21 @@ internal static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Write($"Crashed: {crash.ExceptionObject}");
         var address = server.WaitForAddress();
         DataFolder.CheckSaves();
+        folder.Log.Begin();
         Log.Write($"{BuildSettings.ProductName} {App.Version}, data in {folder.Path}, {(audio is null ? "no " : "")}sound");
 
         VelmoraGame.Start(address);
         window.Show(icon.Result);
         new GameLoop(window, audio, warmup).Run(until: () => signals.Received || host.QuitRequested);
+        SaveAtQuit.Ensure(window, mayAsk: !signals.Received);
     }
 
+    /// <summary>Says why on the console and in a box, since a game started from an icon has no console.</summary>
     private static int Refuse(string reason)
     {
-        Console.Error.WriteLine($"{BuildSettings.ProductName} cannot start. {reason}");
+        var title = $"{BuildSettings.ProductName} cannot start.";
+        Console.Error.WriteLine($"{title} {reason}");
+        MessageBox.ShowError(title, reason);
         return 1;
     }
 }

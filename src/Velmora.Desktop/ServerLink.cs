@@ -6,7 +6,7 @@ namespace Velmora.Desktop;
 /// <summary>The server that the game talks to: the one at a given address, or else one started in this process.</summary>
 internal sealed class ServerLink(string address, string dataDirectory) : IDisposable
 {
-    private readonly Task<GameServer>? own = address.Length == 0 ? GameServer.StartAsync(dataDirectory) : null;
+    private readonly Task<GameServer>? own = address.Length == 0 ? GameServer.StartOwnAsync(dataDirectory) : null;
 
     public bool IsReachable => own != null || new Uri(address).IsLoopback || NetworkInterface.GetIsNetworkAvailable();
 
@@ -14,11 +14,18 @@ internal sealed class ServerLink(string address, string dataDirectory) : IDispos
     {
         try
         {
+            if (own?.Result.Repair is { } repair)
+            {
+                Log.Write(repair);
+            }
+
             return own?.Result.Url ?? address;
         }
         catch (AggregateException failure)
         {
-            throw new StartupException($"Its server in {dataDirectory} failed: {failure.GetBaseException().Message}", failure);
+            // The database does not say why a write failed, and a full disk is the likeliest reason.
+            var reason = DataFolder.WhyUnwritable(dataDirectory) ?? $"Its server in {dataDirectory} failed: {failure.GetBaseException().Message}";
+            throw new StartupException(reason, failure);
         }
     }
 

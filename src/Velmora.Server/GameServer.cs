@@ -25,9 +25,31 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The first address listened on, with its real port and no trailing slash.</summary>
     public string Url { get; }
 
+    /// <summary>What the start did about a damaged database, for the log; null when it found none.</summary>
+    public string? Repair { get; private set; }
+
     /// <summary>Opens or creates the database in the folder and starts listening; port 0 takes a free port.</summary>
     public static Task<GameServer> StartAsync(string dataDirectory, string urls = "http://127.0.0.1:0") =>
         StartAsync(dataDirectory, urls, _ => { });
+
+    /// <summary>
+    /// Starts the server that a game runs for itself, whose database only mirrors that game's local save. So a damaged
+    /// database is set aside beside itself and an empty one takes its place, which the game's next push fills again.
+    /// </summary>
+    public static async Task<GameServer> StartOwnAsync(string dataDirectory)
+    {
+        try
+        {
+            return await StartAsync(dataDirectory);
+        }
+        catch (DamagedDatabaseException damage)
+        {
+            var aside = Database.SetAside(damage.Path);
+            var server = await StartAsync(dataDirectory);
+            server.Repair = $"{damage.Message} It was set aside as {aside}.";
+            return server;
+        }
+    }
 
     // Starting and stopping run on the pool, so a caller with a single-threaded context may block on either.
     internal static Task<GameServer> StartAsync(string dataDirectory, string urls, Action<ILoggingBuilder> logging) =>

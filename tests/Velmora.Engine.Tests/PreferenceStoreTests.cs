@@ -41,6 +41,38 @@ public sealed class PreferenceStoreTests : EngineTest
         Assert.Contains("old", File.ReadAllText($"{Prefs}.bak"));
     }
 
+    [Fact]
+    public void AReplaceThatReturnedHasAlsoPutTheFolderOnTheDisk()
+    {
+        var store = new PreferenceStore(Folder, new LocalDisk(forceToDisk: true));
+        store.Set("key", "value");
+        Assert.True(store.Flush());
+        Assert.Equal("value", Open().Get("key"));
+
+        FolderSync.Flush(Folder);
+        var missing = Assert.ThrowsAny<IOException>(() => FolderSync.Flush(Path.Combine(Folder, "missing")));
+        Assert.Contains("missing", missing.Message);
+    }
+
+    [Theory]
+    [InlineData(null, null, StoreRecovery.None)]
+    [InlineData("good", "good", StoreRecovery.None)]
+    [InlineData("good", "damaged", StoreRecovery.None)]
+    [InlineData("damaged", "good", StoreRecovery.FromBackup)]
+    [InlineData(null, "good", StoreRecovery.FromBackup)]
+    [InlineData("damaged", "damaged", StoreRecovery.Lost)]
+    [InlineData("damaged", null, StoreRecovery.Lost)]
+    [InlineData(null, "damaged", StoreRecovery.Lost)]
+    public void TheStoreSaysWhatItHadToDoToOpen(string? file, string? backup, StoreRecovery recovery)
+    {
+        foreach (var (path, state) in new[] { (Prefs, file), ($"{Prefs}.bak", backup) }.Where(entry => entry.Item2 != null))
+        {
+            File.WriteAllText(path, state == "good" ? """{"key":"value"}""" : "{");
+        }
+
+        Assert.Equal(recovery, Open().Recovery);
+    }
+
     private PreferenceStore Open() => new(Folder, Host.Disk);
 
     private void Save(string value)

@@ -5,6 +5,7 @@ namespace Velmora.Server.Tests;
 public sealed class BadRequestTests : ServerTest
 {
     private const string UrlEncoded = "application/x-www-form-urlencoded";
+    private const int BadRequest = 1;
 
     [Fact]
     public async Task EveryPlayerCallRefusesAWrongToken()
@@ -53,12 +54,29 @@ public sealed class BadRequestTests : ServerTest
     public Task AnOversizedRequestIsRefusedAndChangesNothing(string path, string start, int length) =>
         AssertHarmlessAsync(path, new StringContent(start + new string('A', length), Encoding.UTF8, UrlEncoded));
 
-    private async Task AssertHarmlessAsync(string path, HttpContent body)
+    /// <summary>Each character of the body is sent as one byte, so that "\u00FF" is the byte FF, which is no UTF-8.</summary>
+    [Theory]
+    [InlineData("data=%ZZ")]
+    [InlineData("data=AB%2")]
+    [InlineData("data=%C3%28")]
+    [InlineData("data=%E2%82")]
+    [InlineData("data=%ED%A0%80")]
+    [InlineData("data=A\u00FFB")]
+    [InlineData("d%FFta=x&data=y")]
+    public Task AnUnreadableSaveIsRefusedAsABadRequestAndNotStored(string body) =>
+        AssertHarmlessAsync(SavePath, new StringContent(body, Encoding.Latin1, UrlEncoded), expectedError: BadRequest);
+
+    private async Task AssertHarmlessAsync(string path, HttpContent body, int? expectedError = null)
     {
         var token = await NewPlayerAsync();
         await PushAsync(token, "kept");
 
-        AssertRefused(await SendAsync(path, token, body));
+        var envelope = await SendAsync(path, token, body);
+        AssertRefused(envelope);
+        if (expectedError is { } error)
+        {
+            Assert.Equal(error, (int)envelope["error"]!);
+        }
 
         Assert.Equal("kept", await PullAsync(token));
         Assert.Empty(await BoardAsync(PvpPath, token));

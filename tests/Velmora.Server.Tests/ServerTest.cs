@@ -39,6 +39,9 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Null(envelope["data"]);
     }
 
+    /// <summary>Starts the server again over the same folder, in the given way.</summary>
+    protected async Task<GameServer> StartAsync(Func<string, Task<GameServer>> start) => server = await start(DataDirectory);
+
     protected async Task StopAsync() => await (server?.DisposeAsync() ?? default);
 
     /// <summary>Posts the body, or GETs when there is none, and returns the envelope.</summary>

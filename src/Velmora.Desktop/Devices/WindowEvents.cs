@@ -3,10 +3,11 @@ using static SDL.SDL3;
 
 namespace Velmora.Desktop;
 
-/// <summary>Hands the window's events to the engine's input queue.</summary>
+/// <summary>Hands the window's events to the engine's input queue, and passes a click on the close box to the game.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window)
 {
-    public bool CloseRequested { get; private set; }
+    /// <summary>The system is ending the program, at a logout say; that waits for no answer.</summary>
+    public bool SystemQuit { get; private set; }
 
     public void Pump()
     {
@@ -16,6 +17,13 @@ internal sealed unsafe class WindowEvents(GameWindow window)
             Take(next);
         }
     }
+
+    private static bool SwitchesFullScreen(SDL_KeyboardEvent press) => !press.repeat && press.key switch
+    {
+        SDL_Keycode.SDLK_F11 => true,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => (press.mod & SDL_Keymod.SDL_KMOD_ALT) != 0,
+        _ => false,
+    };
 
     private static Key? Translate(SDL_KeyboardEvent press) => press.key switch
     {
@@ -30,12 +38,29 @@ internal sealed unsafe class WindowEvents(GameWindow window)
         _ => null,
     };
 
+    private void AskToClose()
+    {
+        if (App.RequestClose())
+        {
+            window.BringForward();
+        }
+    }
+
     private void Take(SDL_Event next)
     {
         switch (next.Type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT:
-                CloseRequested = true;
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_TERMINATING:
+                SystemQuit = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                AskToClose();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                window.FollowPlacement();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when SwitchesFullScreen(next.key):
+                window.ToggleFullScreen();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Input.QueueMove(window.ToWorld(next.motion.x, next.motion.y));

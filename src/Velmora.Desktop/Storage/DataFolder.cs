@@ -40,6 +40,29 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>Why nothing can be written in a folder now, worded for the player; null when a write goes through.</summary>
+    public static string? WhyUnwritable(string path)
+    {
+        try
+        {
+            using var probe = File.Create(System.IO.Path.Combine(path, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose);
+
+            // An empty file needs no space, and so a full disk shows only once a byte is written.
+            probe.WriteByte(0);
+            probe.Flush(flushToDisk: true);
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return WriteFaults.Of(failure) switch
+            {
+                WriteFault.NoSpace => $"The data folder '{path}' cannot be written: the disk is full. Free some space, then start again.",
+                WriteFault.NoPermission => $"The data folder '{path}' cannot be written: permission is denied.",
+                _ => $"The data folder '{path}' cannot be written: {failure.Message}",
+            };
+        }
+    }
+
     public void Dispose()
     {
         Log.Dispose();

@@ -60,6 +60,23 @@ public static class App
     /// <summary>Asks the host to end the program; the quit notice follows.</summary>
     public static void Quit() => Host.RequestQuit();
 
+    /// <summary>
+    /// The game's say on a closed window: true when it has put a question to the player, who may then still quit.
+    /// </summary>
+    public static Func<bool>? CloseQuestion { get; set; }
+
+    /// <summary>The player closed the window. Quits, unless the game asks first; true when it asks.</summary>
+    public static bool RequestClose()
+    {
+        if (CloseQuestion?.Invoke() == true)
+        {
+            return true;
+        }
+
+        Quit();
+        return false;
+    }
+
     /// <summary>Takes the collector's long pause now, behind a loading screen, rather than in the play that follows.</summary>
     public static void CollectGarbage() => GC.Collect();
 

@@ -2,28 +2,42 @@ using System.Text.Json;
 
 namespace Velmora.Engine;
 
-/// <summary>Texts by key in prefs.json. A flush is on disk wholly or not at all.</summary>
+/// <summary>Texts by key in a file, prefs.json unless named. A flush is on disk wholly or not at all.</summary>
 public sealed class PreferenceStore
 {
     private readonly IDisk disk;
     private readonly string path;
     private readonly Dictionary<string, string> entries;
     private bool hasGoodFile;
-    private bool isFailing;
+    private bool foundDamage;
 
-    public PreferenceStore(string directory, IDisk disk)
+    public PreferenceStore(string directory, IDisk disk, string fileName = "prefs.json")
     {
         this.disk = disk;
-        path = Path.Combine(directory, "prefs.json");
+        path = Path.Combine(directory, fileName);
         var current = Load(path);
         hasGoodFile = current != null;
-        entries = current ?? Load(BackupPath) ?? [];
+        var backup = current is null ? Load(BackupPath) : null;
+        entries = current ?? backup ?? [];
+        Recovery = (current, backup) switch
+        {
+            (null, not null) => StoreRecovery.FromBackup,
+            (null, null) when foundDamage => StoreRecovery.Lost,
+            _ => StoreRecovery.None,
+        };
     }
+
+    public StoreRecovery Recovery { get; }
 
     /// <summary>Something was written that is not on disk yet.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>Why the last write failed; null once one succeeds.</summary>
+    public WriteFault? Fault { get; private set; }
+
     private string BackupPath => path + ".bak";
+
+    private string TemporaryPath => path + ".tmp";
 
     public bool Has(string key) => entries.ContainsKey(key);
 
@@ -43,37 +57,58 @@ public sealed class PreferenceStore
         entries.Clear();
     }
 
-    /// <summary>False when the write failed; the store then stays dirty for the next flush.</summary>
-    public bool Flush()
+    /// <summary>
+    /// False when the write failed; the store then stays dirty for the next flush. After a failure, a flush with
+    /// nothing new still writes, to learn whether the folder can be written again.
+    /// </summary>
+    public bool Flush() => IsDirty ? Attempt(WriteAll) : Fault is null || Attempt(WriteScratch);
+
+    /// <summary>Writes now even when nothing changed, to learn whether the folder can take a save, and returns why not.</summary>
+    public WriteFault? Probe()
     {
-        if (!IsDirty)
+        _ = IsDirty ? Attempt(WriteAll) : Attempt(WriteScratch);
+        return Fault;
+    }
+
+    private void WriteAll()
+    {
+        WriteScratch();
+
+        // Between the two renames only the backup exists, and a start reads that.
+        if (hasGoodFile && File.Exists(path))
         {
-            return true;
+            disk.Move(path, BackupPath);
         }
 
+        disk.Move(TemporaryPath, path);
+        (hasGoodFile, IsDirty) = (true, false);
+    }
+
+    /// <summary>The first step of a flush. Alone, it leaves a file that the next flush writes anew.</summary>
+    private void WriteScratch() => disk.Write(TemporaryPath, Serialize());
+
+    /// <summary>A failure is logged when it begins and when it ends, not at every try in between.</summary>
+    private bool Attempt(Action write)
+    {
         try
         {
-            var temporary = path + ".tmp";
-            disk.Write(temporary, Serialize());
-
-            // Between the two renames only the backup exists, and a start reads that.
-            if (hasGoodFile && File.Exists(path))
+            write();
+            if (Fault != null)
             {
-                disk.Move(path, BackupPath);
+                Log.Write($"Wrote {path} again");
             }
 
-            disk.Move(temporary, path);
-            (hasGoodFile, IsDirty, isFailing) = (true, false, false);
+            Fault = null;
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            if (!isFailing)
+            if (Fault == null)
             {
                 Log.Write($"Could not write {path}: {failure.Message}");
             }
 
-            isFailing = true;
+            Fault = WriteFaults.Of(failure);
             return false;
         }
     }
@@ -113,6 +148,7 @@ public sealed class PreferenceStore
             var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
                 .First(name => !File.Exists(name));
             disk.Move(file, aside);
+            foundDamage = true;
             Log.Write($"{file} is damaged and was set aside as {aside}");
             return null;
         }

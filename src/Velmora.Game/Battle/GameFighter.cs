@@ -102,7 +102,7 @@ public sealed class GameFighter : Component
         {
             if (IsSelfPlayer)
             {
-                CommonTip.Show("Field is full");
+                CommonTip.Show(Kit.Text("battle.fieldFull"));
             }
 
             return false;

@@ -29,6 +29,16 @@ internal sealed class Form(IFormCollection fields)
 
         try
         {
+            // The form is read from the buffered copy, after its raw text was checked.
+            request.EnableBuffering(bufferThreshold: MaxBodyBytes, bufferLimit: MaxBodyBytes);
+            using var body = new MemoryStream();
+            await request.Body.CopyToAsync(body);
+            if (!FormText.IsWellFormed(body.GetBuffer().AsSpan(0, (int)body.Length)))
+            {
+                throw new RefusedException(ErrorCode.BadRequest);
+            }
+
+            request.Body.Position = 0;
             return new Form(await request.ReadFormAsync(Limits));
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)

@@ -5,6 +5,12 @@ namespace Velmora.Server.Storage;
 /// <summary>The SQLite file. Transactions take turns on one connection, as SQLite has only one writer anyway.</summary>
 internal sealed class Database : IDisposable
 {
+    public const string FileName = "server.db";
+
+    // SQLite's codes for a file that is no database, and for one whose pages do not fit together.
+    private const int NotADatabase = 26;
+    private const int Corrupt = 11;
+
     private const string Setup = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = FULL;
@@ -26,13 +32,19 @@ internal sealed class Database : IDisposable
     public Database(string directory)
     {
         Directory.CreateDirectory(directory);
-        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, "server.db"), Pooling = false };
-        connection = new SqliteConnection(settings.ConnectionString);
+        var path = Path.Combine(directory, FileName);
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             connection.Open();
+            Check(path);
             using var command = new SqliteCommand(Setup, connection);
             command.ExecuteNonQuery();
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            connection.Dispose();
+            throw new DamagedDatabaseException(path, error.Message, error);
         }
         catch
         {
@@ -63,5 +75,30 @@ internal sealed class Database : IDisposable
         turn.Wait();
         connection.Dispose();
         turn.Release();
+    }
+
+    /// <summary>Moves a damaged file and its journal beside it under a free name, which it returns.</summary>
+    public static string SetAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{path}.damaged-{number}")
+            .First(name => !File.Exists(name));
+        foreach (var journal in new[] { "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
+        {
+            File.Move(path + journal, aside + journal);
+        }
+
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>Reads every page before anything is written, so that a file cut short is found now, not in a call.</summary>
+    private void Check(string path)
+    {
+        using var command = new SqliteCommand("PRAGMA quick_check(1)", connection);
+        if (command.ExecuteScalar() is string problem && problem != "ok")
+        {
+            throw new DamagedDatabaseException(path, problem);
+        }
     }
 }

@@ -66,6 +66,29 @@ public class ClientServerTests
     });
 
     [Fact]
+    public Task AnUploadWithATokenThatTheServerRetiredLogsInAgainAndIsSentAgain() => WithServer(bench =>
+    {
+        LogInAsGuest(bench);
+        var retired = LoginToken;
+        for (var login = 0; login < 16; login++)
+        {
+            bench.Await(Login(UId));
+        }
+
+        UserData.Coin = 42;
+        AppMain.SaveGameData(0);
+        bench.Host.Run(1);
+        Assert.Equal(42, Download(bench).User.Coin);
+        Assert.NotEqual(retired, LoginToken);
+
+        var pvp = new RankInfo("Luna", 7, "101:1,");
+        LoginToken = retired;
+        Assert.False(bench.Await(PushPvPRankData("another token", pvp)));
+        Assert.Equal(retired, LoginToken);
+        Assert.True(bench.Await(PushPvPRankData(LoginToken, pvp)));
+    });
+
+    [Fact]
     public Task RefusedCallsGiveEmptyValues() => WithServer(bench =>
     {
         Assert.False(bench.Await(PushPlayerData(null, "data")));

@@ -25,6 +25,25 @@ public class SaveDocumentTests
     public void MissingAndNullMembersTakeTheirDefaults(string text) =>
         Assert.Equal(GameData.CreateNew().ToJson(), GameData.FromJson(text).ToJson());
 
+    [Theory]
+    [InlineData("""{"Version":9,"User":{"Coin":7},"Shop":null}""", true)]
+    [InlineData("""{"Version":9,"User":{"Coin":7}}""", true)]
+    [InlineData("""{"Version":9,"User":{"Coin":7},"Card":null,"Shop":null,"Battlefield":null}""", true)]
+    [InlineData("""{"Version":9,"User":{"Coin":7},"Shop":{"PremiumCoopExtend":true}}""", false)]
+    public void ASectionThatACopyLeavesOutOrGivesAsNullKeepsTheLiveOne(string copy, bool shopKept)
+    {
+        var live = new GameData { Version = 3, Shop = { PremiumVipPass = true, PremiumEmojiList = [7] } };
+        live.Battlefield.OwnedBattlefields.Add(2002);
+
+        live.Overwrite(live.ReadCopy(copy));
+
+        Assert.Equal((9, 7), (live.Version, live.User.Coin));
+        Assert.Equal(
+            (shopKept, shopKept, !shopKept),
+            (live.Shop.PremiumVipPass, live.Shop.PremiumEmojiList is [7], live.Shop.PremiumCoopExtend));
+        Assert.Equal([2001, 2002], live.Battlefield.OwnedBattlefields);
+    }
+
     [Fact]
     public void AMapThatIsReadReplacesTheDefaultAndKeepsItsOrder() => Assert.Contains(
         "\"CardLevelData\":{\"304\":5,\"102\":2},",

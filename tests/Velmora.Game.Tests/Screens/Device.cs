@@ -5,6 +5,9 @@ internal sealed class Device : IDisposable
 {
     private readonly TemporaryFolder folder = new();
 
+    /// <summary>The data folder, for damage done while the game is not running.</summary>
+    public string Folder => folder.Path;
+
     public void Play(Action<Driver> play) => Play(new GameOptions(), play);
 
     public void Play(GameOptions options, Action<Driver> play) =>

@@ -38,17 +38,19 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
         fixture.Rival.CritDamage += CritBonus / 100f;
         bool reachedBoss = false;
         fixture.Road.OnEnemyAdded += (_, enemy) => reachedBoss |= enemy.BossId > 0;
+        var pace = new PaceWatch(fixture.Self);
 
         int frames = 0;
         for (; !battle.IsOver && frames < LongestSeconds / VirtualHost.FrameSeconds; frames++)
         {
             game.Step();
+            pace.Step(VirtualHost.FrameSeconds);
         }
 
         var outcome = new Outcome(
             battle.IsOver, frames * VirtualHost.FrameSeconds, reachedBoss, fixture.Results is [true], battle.Wave,
             fixture.Self.ScorePoint + fixture.Rival.ScorePoint,
-            string.Join(',', setup.SelfCards.Keys.Concat(setup.RivalCards.Keys)));
+            string.Join(',', setup.SelfCards.Keys.Concat(setup.RivalCards.Keys)), pace.Finish());
         fixture.Close();
         return outcome with { Exceptions = exceptions };
     }
@@ -74,9 +76,17 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
         return new BattleSetup { Mode = Mode, SelfCards = deck, RivalCards = rivalDeck, Spawns = true, ComputerPlays = true };
     }
 
-    /// <summary>How a battle went. <paramref name="Cards"/> lists the ids of both decks.</summary>
+    /// <summary>How a battle went. <paramref name="Cards"/> lists the ids of both decks; the pace is the player's side's.</summary>
     public sealed record Outcome(
-        bool Finished, double Seconds, bool ReachedBoss, bool Won, int Wave, int PointsLeft, string Cards, int Exceptions = 0)
+        bool Finished,
+        double Seconds,
+        bool ReachedBoss,
+        bool Won,
+        int Wave,
+        int PointsLeft,
+        string Cards,
+        BattlePace Pace,
+        int Exceptions = 0)
     {
         /// <summary>Each card of both decks, and whether its side won.</summary>
         public IEnumerable<(int Id, bool Won)> CardResults() =>

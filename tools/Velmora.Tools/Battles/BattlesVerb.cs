@@ -75,8 +75,10 @@ internal static class BattlesVerb
         }
 
         double Share(Func<BattleSeries.Outcome, bool> holds) => Math.Round((double)outcomes.Count(holds) / count, 3);
-        double Median(Func<BattleSeries.Outcome, double> figure) =>
-            Math.Round(outcomes.Select(figure).Order().ElementAt(count / 2), 1);
+        double Median(Func<BattleSeries.Outcome, double> figure) => BattlePace.Quantile(outcomes.Select(figure), 0.5);
+        var phases = outcomes.SelectMany(outcome => outcome.Pace.Phases).ToList();
+        double Killed(int? number) => new BattlePace(
+            [.. phases.Where(phase => phase.Number == (number ?? phase.Number))], IdleSeconds: 0).BossesKilled;
         var figures = new
         {
             battles = count,
@@ -87,6 +89,13 @@ internal static class BattlesVerb
             reachedBoss = Share(outcome => outcome.ReachedBoss),
             selfWinRate = Share(outcome => outcome.Won),
             medianWave = Median(outcome => outcome.Wave),
+            bossPhases = phases.Count,
+            bossPhaseSeconds = BattlePace.Quantile(phases.Select(phase => phase.Seconds), 0.5),
+            bossPhaseP90 = BattlePace.Quantile(phases.Select(phase => phase.Seconds), 0.9),
+            bossesKilled = Killed(null),
+            firstBossKilled = Killed(0),
+            secondBossKilled = Killed(1),
+            idleSeconds = Median(outcome => outcome.Pace.IdleSeconds),
             timesRealTime = Math.Round(outcomes.Sum(outcome => outcome.Seconds) / clock.Elapsed.TotalSeconds),
         };
         Report.Print(figures);

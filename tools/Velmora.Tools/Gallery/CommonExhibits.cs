@@ -6,9 +6,9 @@ internal static class CommonExhibits
     public static IEnumerable<Exhibit> All =>
     [
         new("UIRoot-splash", _ => UIRoot.root.ShowSplashCover = true),
-        Over("CommonDialog", () => CommonDialog.Ask("Spend 50 diamonds to play again?")),
+        Over("CommonDialog", () => CommonDialog.Ask(Kit.Text("events.mirror.buy"))),
         Over("CommonLoading", () => CommonLoading.Show()),
-        Over("CommonTip", () => CommonTip.Show("Time out")),
+        Over("CommonTip", () => CommonTip.Show(Kit.Text("common.timeOut"))),
         Over("Kit", () => UIRoot.root.TopTransform.Add(Sampler())),
     ];
 

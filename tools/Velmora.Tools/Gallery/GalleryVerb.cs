@@ -48,7 +48,9 @@ internal static class GalleryVerb
         .. ContactSheets.All.Select(sheet => ($"sheets/{sheet.Name}", sheet.Draw)),
     ];
 
-    private static void Draw(Exhibit exhibit, string language, string file) => FreshGame.Play(game =>
+    /// <summary>Shows an exhibit in a new game and saves its picture when given a file. It fails on text that a player
+    /// would find wrong: text cut by its box, and on a Chinese screen an English word.</summary>
+    internal static void Draw(Exhibit exhibit, string language, string? file = null) => FreshGame.Play(game =>
     {
         game.UntilLoaded();
         if (language == "zh")
@@ -60,12 +62,21 @@ internal static class GalleryVerb
         }
 
         exhibit.Show(game);
-        game.Shot(file);
+        if (file != null)
+        {
+            game.Shot(file);
+        }
+
         var cut = Scene.Root.FindAllBelow<Label>().Where(label => label.Overflows)
             .Select(label => $"\"{label.Text}\"").Distinct().ToList();
         if (cut.Count > 0)
         {
             throw new DriverException($"Text overflows its box: {string.Join(", ", cut)}");
+        }
+
+        if (language == "zh" && LatinWords.OnScreen() is { Count: > 0 } english)
+        {
+            throw new DriverException($"English on a Chinese screen: {string.Join(", ", english.Select(text => $"\"{text}\""))}");
         }
     });
 }

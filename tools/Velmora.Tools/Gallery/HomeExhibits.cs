@@ -5,7 +5,8 @@ namespace Velmora.Tools;
 /// <summary>The home page, the dialogs that hand out the day's rewards, and the records.</summary>
 internal static class HomeExhibits
 {
-    private static readonly string[] Names = ["Juniper", "MossyKnight", "小灯笼", "TheLongestNameOfAll_", "Pip", "Bramble"];
+    /// <summary>The players of the sample leaderboards and history.</summary>
+    public static readonly string[] Names = ["Juniper", "MossyKnight", "小灯笼", "TheLongestNameOfAll_", "Pip", "Bramble"];
 
     public static IEnumerable<Exhibit> All =>
     [

@@ -34,6 +34,8 @@ public sealed partial class AppMain
     /// <summary>Stores the save document if it changed, and offers it to the server unless a push is too recent.</summary>
     internal static void SaveGameData(int invokeTimes)
     {
+        // A write that failed is tried again at every tick until one succeeds, not only after the next change.
+        CodePlayerPrefs.RetryFailedSave();
         if (!GameDataHelper.Dirty)
         {
             return;

@@ -42,6 +42,7 @@ public sealed partial class AppMain
         await Assets.InitializeAsync();
         InitUserSavedData();
         LanguageManager.Instance.Init();
+        UIRoot.root.TopTransform.Add(new SaveFaultNotice());
         AudioManager.Instance.Init();
         await LocalNotificationHelper.Instance.Initialize();
         if (FitCameraSize(Display.Width, Display.Height) is { } size)
@@ -126,8 +127,8 @@ public sealed partial class AppMain
     {
         var dialog = CommonDialog.Show(new()
         {
-            Title = "Update",
-            Content = "A new version is available. Please update.",
+            Title = Kit.Text("common.update.title"),
+            Content = Kit.Text("common.update"),
             OnOk = () =>
             {
                 PlatformEntry.OpenInStore();

@@ -6,9 +6,16 @@ internal static class LocalSave
     /// <summary>Where an unreadable document is kept, so that the next save does not destroy it.</summary>
     public const string DamagedKey = DataConstant.SaveKey + "_Damaged";
 
+    /// <summary>
+    /// Whether the stored document may be older than the last one saved, as damage made it come from the backup or be
+    /// lost. Then the server's copy wins at the same version too; the login clears it once it has settled the two.
+    /// </summary>
+    public static bool IsRestored { get; set; }
+
     /// <summary>The stored document. In place of an unreadable one comes a new one, which the login can replace.</summary>
     public static GameData Load()
     {
+        IsRestored = App.Preferences.Recovery != StoreRecovery.None;
         try
         {
             if (CodePlayerPrefs.GetString(DataConstant.SaveKey, "") is { Length: > 0 } text)
@@ -27,6 +34,7 @@ internal static class LocalSave
         if (App.Preferences.Get(EncryptCode.EncodeString(DataConstant.SaveKey)) is { } damaged)
         {
             App.Preferences.Set(EncryptCode.EncodeString(DamagedKey), damaged);
+            IsRestored = true;
         }
 
         Logs.Warning("New Local data");

@@ -7,6 +7,11 @@ public static class HttpRequestHelper
 {
     /// <summary>The reply's data; null when the request failed, the reply is unreadable or it carries an error.</summary>
     public static async Task<T?> AwaitGenericResponseData<T>(Task<HttpRequestResult> task)
+        where T : class =>
+        await AwaitGenericResponse<T>(task) is { error: 0 } reply ? reply.data : null;
+
+    /// <summary>The whole envelope; null when the request failed or the reply is unreadable.</summary>
+    public static async Task<GenericResponse<T>?> AwaitGenericResponse<T>(Task<HttpRequestResult> task)
         where T : class
     {
         HttpRequestResult result = await task;
@@ -17,8 +22,7 @@ public static class HttpRequestHelper
 
         try
         {
-            var reply = WireJson.Read<GenericResponse<T>>(result.GetDataUTF8String());
-            return reply.error == 0 ? reply.data : null;
+            return WireJson.Read<GenericResponse<T>>(result.GetDataUTF8String());
         }
         catch (JsonException failure)
         {

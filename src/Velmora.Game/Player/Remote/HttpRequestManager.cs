@@ -77,7 +77,7 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
             NetworkConnected = false;
             CommonDialog.Show(new()
             {
-                Content = "Network interruption. Please login again.",
+                Content = Kit.Text("common.networkLost"),
                 OnOk = () => AppMain.Instance.RebootGame().Forget(),
             });
         }

@@ -12,6 +12,9 @@ public static partial class UserRemoteData
     private const string PlayerIdSaveKey = "SaveKey_PlayerId";
     private const double PushIntervalSeconds = 5;
 
+    // The server's error for a token that it does not know, or no longer keeps since the player logged in elsewhere.
+    private const int RefusedTokenError = 2;
+
     private static string? uid;
     private static string? playerId;
     private static bool isPushing;
@@ -20,8 +23,8 @@ public static partial class UserRemoteData
     /// <summary>The account id sent at login. It is the account's only credential: never log it.</summary>
     public static string UId
     {
-        get => uid ??= CodePlayerPrefs.GetString(UIdSaveKey);
-        set => CodePlayerPrefs.SetString(UIdSaveKey, uid = value);
+        get => uid ??= AccountCopy.Get(UIdSaveKey);
+        set => AccountCopy.Set(UIdSaveKey, uid = value);
     }
 
     /// <summary>The server's public id of the player.</summary>
@@ -107,7 +110,10 @@ public static partial class UserRemoteData
         Reply<T>(HttpRequestManager.Instance.Get(BuildSettings.ServerUrl + path, Headers(token)));
 
     private static Task<T?> Post<T>(string path, string? token, params (string Name, string Value)[] fields)
-        where T : class
+        where T : class =>
+        HttpRequestHelper.AwaitGenericResponseData<T>(Send(path, token, fields));
+
+    private static Task<HttpRequestResult> Send(string path, string? token, (string Name, string Value)[] fields)
     {
         Dictionary<string, string> body = HttpRequestManager.Instance.GetBodyDictionary();
         foreach (var (name, value) in fields)
@@ -115,11 +121,39 @@ public static partial class UserRemoteData
             body[name] = value;
         }
 
-        return Reply<T>(HttpRequestManager.Instance.Post(BuildSettings.ServerUrl + path, Headers(token), body));
+        var serialId = HttpRequestManager.Instance.Post(BuildSettings.ServerUrl + path, Headers(token), body);
+        return HttpRequestManager.Instance.AwaitResult(serialId);
     }
 
-    private static async Task<bool> Upload(string path, string token, params (string Name, string Value)[] fields) =>
-        await Post<string>(path, token, fields) == "success";
+    /// <summary>An upload that the game's token no longer opens is sent again after a fresh login.</summary>
+    private static async Task<bool> Upload(string path, string token, params (string Name, string Value)[] fields)
+    {
+        var reply = await HttpRequestHelper.AwaitGenericResponse<string>(Send(path, token, fields));
+        if (reply?.error == RefusedTokenError && await LogInAgain(token) is { } fresh)
+        {
+            reply = await HttpRequestHelper.AwaitGenericResponse<string>(Send(path, fresh, fields));
+        }
+
+        return reply is { error: 0, data: "success" };
+    }
+
+    /// <summary>The new token, unless the refused one was not the game's or the game has dropped or replaced it since.</summary>
+    private static async Task<string?> LogInAgain(string refused)
+    {
+        if (refused != LoginToken || UId.Length == 0)
+        {
+            return null;
+        }
+
+        Logs.Warning("The server no longer takes the login token; logging in again");
+        var fresh = await Login(UId);
+        if (fresh.Length == 0 || refused != LoginToken)
+        {
+            return null;
+        }
+
+        return LoginToken = fresh;
+    }
 
     private static Task<T?> Reply<T>(int serialId)
         where T : class =>

@@ -64,6 +64,9 @@ public static class CodePlayerPrefs
         Dirty = false;
     }
 
+    /// <summary>Has the end of the frame try again to write, after a <see cref="Save"/> that failed.</summary>
+    public static void RetryFailedSave() => Dirty |= App.Preferences.Fault != null;
+
     public static void DeleteKey(string key)
     {
         App.Preferences.Delete(EncryptCode.EncodeString(key));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Velmora.Game;
@@ -31,6 +32,25 @@ public sealed partial class GameData : IJsonOnDeserialized
         JsonSerializer.Deserialize<GameData>(text, JsonOptions) ?? throw new JsonException("The save document is null.");
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+
+    /// <summary>
+    /// Reads another copy of this document, such as the server's. A section that the copy leaves out or gives as null
+    /// says nothing, so it comes from this document: an overwrite with the copy then keeps that section as it is.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a document.</exception>
+    public GameData ReadCopy(string text)
+    {
+        var copy = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The copy is not an object.");
+        foreach (var (name, section) in JsonNode.Parse(ToJson())!.AsObject())
+        {
+            if (name != nameof(Version) && copy[name] is null)
+            {
+                copy[name] = section!.DeepClone();
+            }
+        }
+
+        return FromJson(copy.ToJsonString());
+    }
 
     public void IncreaseVersion()
     {

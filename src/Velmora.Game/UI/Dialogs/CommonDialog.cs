@@ -60,10 +60,10 @@ public sealed partial class CommonDialog : UIWindow
     public sealed record DialogParam
     {
         public float ModelAlpha { get; init; } = 0.6f;
-        public string Title { get; init; } = "Message";
+        public string Title { get; init; } = Kit.Text("common.message");
         public string Content { get; init; } = "";
-        public string OkText { get; init; } = "OK";
-        public string CancelText { get; init; } = "Cancel";
+        public string OkText { get; init; } = Kit.Text("common.ok");
+        public string CancelText { get; init; } = Kit.Text("common.cancel");
         public Action? OnOk { get; init; }
 
         /// <summary>Without one there is no Cancel button.</summary>

@@ -43,7 +43,7 @@ public sealed class CommonLoading : UIWindow
         if (IsOpen && (startShowTime += Time.DeltaTime) > Constance.LoadingWindowWaitTime)
         {
             UIRoot.root.CloseDialog(this);
-            CommonTip.Show("Time out");
+            CommonTip.Show(Kit.Text("common.timeOut"));
         }
     }
 }

@@ -51,7 +51,7 @@ public static class UIHelper
     }
 
     public static Task<bool> ConfirmPurchase(CurrencyType type) =>
-        CommonDialog.Ask($"Do you want to spend {type}s to buy?").Results();
+        CommonDialog.Ask(Kit.Text($"common.spendToBuy.{type}")).Results();
 
     /// <summary>For the screens that word a shortfall in their own way.</summary>
     public static bool TrySpendDiamonds(int price, string shortfall)
@@ -87,7 +87,7 @@ public static class UIHelper
 
         if (showShortfall)
         {
-            CommonDialog.Show(new() { Content = $"Not enough {type}s." });
+            CommonDialog.Show(new() { Content = Kit.Text($"common.short.{type}") });
         }
 
         return false;

@@ -4,6 +4,7 @@ namespace Velmora;
 public static class BackKeyManager
 {
     private static readonly List<(Action Callback, UIWindow? Owner)> callbacks = [];
+    private static CommonDialog? quitQuestion;
 
     public static void RegisterBackEvent(Action callback, UIWindow? owner = null) => callbacks.Add((callback, owner));
 
@@ -20,5 +21,9 @@ public static class BackKeyManager
 
     public static void Call() => callbacks.LastOrDefault().Callback?.Invoke();
 
-    public static void AddQuitGame() => RegisterBackEvent(static () => CommonDialog.Ask("Exit Game?", App.Quit));
+    public static void AddQuitGame() => RegisterBackEvent(static () => AskToQuit());
+
+    /// <summary>"Exit Game?", whose OK quits. While it is open, asking again shows no second one.</summary>
+    public static CommonDialog AskToQuit() => quitQuestion is { IsOpen: true } ? quitQuestion : quitQuestion =
+        CommonDialog.Ask(Kit.Text("common.exitGame"), App.Quit);
 }

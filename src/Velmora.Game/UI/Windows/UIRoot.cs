@@ -3,6 +3,8 @@ namespace Velmora;
 /// <summary>The window manager: every screen is created, stacked and closed through it.</summary>
 public sealed partial class UIRoot : Component
 {
+    private const string VersionLabel = "common.version";
+
     private static UIRoot? live;
 
     // A closed window stays here as the marker of its class, until another of that class takes its place.
@@ -124,8 +126,8 @@ public sealed partial class UIRoot : Component
     {
         live = this;
         graphicRaycasterCache.AddRange(Node, windowsParent, dialogParent, topUiParent);
-        versionText.Text = $"Version: {App.Version}";
         StartRoutine(MeasureCanvas());
+        StartRoutine(WriteVersion());
     }
 
     private static T? Present<T>(T? window, Action<T> enrol)
@@ -157,6 +159,17 @@ public sealed partial class UIRoot : Component
         }
 
         layer.DestroyAllChildren();
+    }
+
+    // The cover is up before the label dictionary has loaded, so its version line waits for it.
+    private IEnumerator<Yield> WriteVersion()
+    {
+        while (LanguageManager.Instance?.GetLabelString(VersionLabel) is not { Length: > 0 })
+        {
+            yield return Yield.NextFrame;
+        }
+
+        versionText.Localized(VersionLabel, App.Version);
     }
 
     private IEnumerator<Yield> MeasureCanvas()

@@ -144,6 +144,48 @@ public sealed class BattleWindowTests
         game.Wait(4);
     });
 
+    [Theory]
+    [InlineData("menu", false)]
+    [InlineData("roulette", true)]
+    [InlineData("result", false)]
+    public void AClosedWindowAsksFirstOnlyWhileABattleCanBeLost(string moment, bool asks) => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        if (moment != "menu")
+        {
+            var battle = game.EnterBattle();
+            if (moment == "result")
+            {
+                battle.GameSurrender();
+                game.Until(() => BattleResultDialog.Instance != null);
+            }
+        }
+
+        Assert.Equal((asks, !asks), (App.RequestClose(), game.Host.QuitRequested));
+        game.Wait(0.5);
+        Assert.Equal(asks, game.Sees("\"Exit Game?\""));
+    });
+
+    [Fact]
+    public void TheCloseQuestionCanBeTurnedDownAndThenTaken() => FreshGame.Play(game =>
+    {
+        var battle = RunningBattle(game);
+        Assert.True(App.RequestClose());
+        Assert.True(App.RequestClose());
+        game.Wait(0.5);
+        Assert.Single(Scene.Root.FindAllBelow<CommonDialog>());
+
+        game.Tap("Cancel");
+        game.Wait(1);
+        Assert.Equal((false, true, null), (game.Host.QuitRequested, battle.Active(), Scene.Root.FindBelow<CommonDialog>()));
+
+        App.RequestClose();
+        game.Wait(0.5);
+        game.Tap("Ok");
+        game.Wait(0.5);
+        Assert.True(game.Host.QuitRequested);
+    });
+
     private static GamePlay RunningBattle(Driver game)
     {
         game.ToMenu();

@@ -144,13 +144,20 @@ public sealed class CollectionTests
     });
 
     [Theory]
-    [InlineData(2.5f, 1, "2.5%", "+2.5%")]
-    [InlineData(3f, 2, "3s", "+3s")]
-    [InlineData(-0.1f, 2, "-0.1s", "-0.1s")]
-    [InlineData(0.25f, 0, "0.2", "+0.2")]
-    [InlineData(0f, 1, "0%", "")]
-    public void AnEffectIsWrittenWithOneDecimalAtMostAndItsUnit(float value, int displayType, string text, string step) =>
+    [InlineData(SystemLanguage.English, 2.5f, 1, "2.5%", "+2.5%")]
+    [InlineData(SystemLanguage.English, 3f, 2, "3s", "+3s")]
+    [InlineData(SystemLanguage.English, -0.1f, 2, "-0.1s", "-0.1s")]
+    [InlineData(SystemLanguage.English, 0.25f, 0, "0.2", "+0.2")]
+    [InlineData(SystemLanguage.English, 0f, 1, "0%", "")]
+    [InlineData(SystemLanguage.Chinese, -0.1f, 2, "-0.1秒", "-0.1秒")]
+    public void AnEffectIsWrittenWithOneDecimalAtMostAndItsUnit(
+        SystemLanguage language, float value, int displayType, string text, string step) => FreshGame.Play(game =>
+    {
+        game.UntilLoaded();
+        UserSettingData.CurrentLanguage = language;
+        game.Wait(0.2);
         Assert.Equal((text, step), (StatText.Effect(value, displayType), StatText.EffectStep(value, displayType)));
+    });
 
     private static void ExpectUpgraded(Driver game)
     {

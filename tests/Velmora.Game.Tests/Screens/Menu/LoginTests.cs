@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using static Velmora.Tests.Screens.Menu.Cloud;
 
 namespace Velmora.Tests.Screens.Menu;
@@ -42,6 +43,24 @@ public sealed class LoginTests
             Assert.Equal((version, coins), game.Download(UserRemoteData.UId));
             Assert.Equal((bind, bind), (AccountLink.IsFacebook, UserRemoteData.UId != guest));
         });
+
+    [Fact]
+    public void AServerCopyWithoutAShopLeavesThePremiumRightsAlone() => FreshGame.Play(game =>
+    {
+        var guest = game.StartAsGuest();
+        GameDataHelper.Source.Shop.PremiumVipPass = true;
+        LocalSave.Store();
+        var copy = JsonNode.Parse(EncryptCode.Decompress(Packed(9)))!;
+        copy["Shop"] = null;
+        game.Upload(guest, EncryptCode.Compress(copy.ToJsonString()));
+
+        game.ToLoading();
+        game.Tap("Guest");
+        game.Tap("Yes");
+        UntilEntered(game);
+
+        Assert.Equal((10, ServerCoins, true), (GameDataHelper.Source.Version, UserData.Coin, UserShopData.HasPremiumVipPass));
+    });
 
     [Fact]
     public void ANewPlayerIsNotAskedAndComesBackFromABattleWithoutARequest() => FreshGame.Play(game =>

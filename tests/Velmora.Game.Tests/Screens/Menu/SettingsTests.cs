@@ -34,7 +34,7 @@ public sealed class SettingsTests : IDisposable
             Assert.Empty(ChineseTexts().Except(afterSwitch));
             OpenSettings(game);
             game.Until("\"设置\"");
-            game.Expect("\"Chinese\"");
+            game.Expect("\"简体中文\"");
             Assert.Equal((true, 50), (UserSettingData.MusicOn, UserSettingData.MusicVolume));
             Assert.Equal((false, 100), (UserSettingData.SoundOn, UserSettingData.SoundVolume));
         });

@@ -57,7 +57,7 @@ public sealed partial class BattleLoadingDialog : UIWindow<BattleLoadingDialog>
         }
         else
         {
-            var message = FormattableString.Invariant($"Resources load error: {BattleAssetsManager.LoadResErrorCount}");
+            var message = Kit.Text("battle.loadError", BattleAssetsManager.LoadResErrorCount);
             CommonDialog.Show(new() { Content = message, OnOk = BackToMainMenu });
         }
     }

@@ -29,7 +29,7 @@ public sealed partial class MatchingDialog : UIWindow<MatchingDialog>
 
         var computer = AIInfo.Instance;
         computer.RefreshData(mode, UserData.Rank, UserCardData.CardCriticDamage, ContinuationWin, selfCards);
-        var rival = inGuide ? new UserInfo("Trainer", rank: 0, winRate: 0) : new UserInfo(
+        var rival = inGuide ? new UserInfo(Kit.Text("battle.trainer"), rank: 0, winRate: 0) : new UserInfo(
             computer.AIName,
             computer.AITrophy,
             winRate: MathF.Round(Rng.Range(0.4f, 0.6f), 2),

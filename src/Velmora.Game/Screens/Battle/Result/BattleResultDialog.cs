@@ -105,7 +105,7 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
         topGroup.At(0, 324);
         bottomGroup.At(0, 88);
         coopRewardGroup.TweenFade(1, 0.3f);
-        waveText.Text = FormattableString.Invariant($"WAVE {wave}");
+        waveText.Text = Kit.Text("battle.wave", wave);
         waveCardText.Text = waveCard.ToStringWithSign();
         UpdatePremiumDisplay();
     }

@@ -6,6 +6,7 @@ public sealed partial class BattleMainWindow
 {
     private const float BannerHeight = 136;
 
+    private readonly (string Tutorial, string Boss) timerWords = (Kit.Text("battle.tutorial"), Kit.Text("battle.bossNow"));
     private (int Second, string Text) countdown = (-1, "");
 
     private void UpdateBossTime(float seconds)
@@ -13,10 +14,10 @@ public sealed partial class BattleMainWindow
         // This is called in every frame, and the text is made only once a second.
         if (seconds > 0 && (int)seconds != countdown.Second)
         {
-            countdown = ((int)seconds, $"Time left {TimeUtil.FormatTime(seconds)}");
+            countdown = ((int)seconds, Kit.Text("battle.timeLeft", TimeUtil.FormatTime(seconds)));
         }
 
-        labelBossTimer.Text = UserData.InBattleGuide ? "Tutorial" : seconds <= 0 ? "Boss!" : countdown.Text;
+        labelBossTimer.Text = UserData.InBattleGuide ? timerWords.Tutorial : seconds <= 0 ? timerWords.Boss : countdown.Text;
     }
 
     private void OnBossAppear(BaseGameEventArgs args) => ShowBanner(bossAppear);
@@ -58,7 +59,7 @@ public sealed partial class BattleMainWindow
 
     private void UpdateWaveDisplay(int wave)
     {
-        waveStartText.Text = waveText.Text = FormattableString.Invariant($"WAVE {wave}");
+        waveStartText.Text = waveText.Text = Kit.Text("battle.wave", wave);
         bossIcon.Sprite = CommonAssets.Instance.GetBossIcon(gamePlay.BossId);
         waveCardText.Text = GameConstance.CoopGetCardsCount(wave).ToString(CultureInfo.InvariantCulture);
         waveCardPlusText.Text = GameConstance.CoopGetCardsCountAdd(wave).ToStringWithSign();

@@ -66,7 +66,11 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 
     public void OnClickSurrender() => AskToSurrender().Forget();
 
-    protected override void OnShow() => SetBattleListeners(true);
+    protected override void OnShow()
+    {
+        SetBattleListeners(true);
+        App.CloseQuestion = AskBeforeClosing;
+    }
 
     protected override void OnClose()
     {
@@ -83,6 +87,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 
         emojiBubblePool = hpBarPool = null;
         SetBattleListeners(false);
+        App.CloseQuestion = null;
         if (attachedPlay != null)
         {
             Unsubscribe();
@@ -110,11 +115,23 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 
     private async Task AskToSurrender()
     {
-        surrenderQuestion = CommonDialog.Ask("Do you want to Surrender?");
+        surrenderQuestion = CommonDialog.Ask(Kit.Text("battle.surrender"));
         if (await surrenderQuestion.Results() && IsRunning)
         {
             gamePlay.GameSurrender();
         }
+    }
+
+    /// <summary>A window closed in the middle of a battle loses the battle, and with it any arena entry.</summary>
+    private bool AskBeforeClosing()
+    {
+        if (attachedPlay is not { IsOver: false })
+        {
+            return false;
+        }
+
+        BackKeyManager.AskToQuit();
+        return true;
     }
 
     private ObjectPool CreatePool(string name, string templateKey, int count) => ObjectPoolManager.Instance.CreateOrGetPool(

@@ -38,7 +38,7 @@ public sealed partial class HomeWindow
     {
         if (CoopLeftTimes <= 0)
         {
-            CommonDialog.Ask("Do you want to spend Diamonds?", ResetCoopCount);
+            CommonDialog.Ask(Kit.Text("home.resetCoop"), ResetCoopCount);
             return;
         }
 

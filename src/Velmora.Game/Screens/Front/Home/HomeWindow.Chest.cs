@@ -37,7 +37,7 @@ public sealed partial class HomeWindow
         var need = MetaManager.ConstantInt(CardChestMaxKey);
         if (UserData.CardPiece < need)
         {
-            CommonDialog.Show(new() { Content = "Not enough Cards. You can get cards in Co-op Mode." });
+            CommonDialog.Show(new() { Content = Kit.Text("home.noChestCards") });
             return;
         }
 

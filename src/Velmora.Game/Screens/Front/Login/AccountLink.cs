@@ -15,9 +15,9 @@ internal static class AccountLink
         Relogin,
     }
 
-    public static bool IsLinked => CodePlayerPrefs.HasKey(UserRemoteData.LinkedAccountSaveKey);
+    public static bool IsLinked => AccountCopy.Get(UserRemoteData.LinkedAccountSaveKey).Length > 0;
 
-    public static bool IsFacebook => CodePlayerPrefs.GetString(UserRemoteData.LinkedAccountSaveKey) == Facebook;
+    public static bool IsFacebook => AccountCopy.Get(UserRemoteData.LinkedAccountSaveKey) == Facebook;
 
     /// <summary>The user's id on the platform; null when the sign-in was cancelled or named nobody.</summary>
     public static async Task<string?> SignIn()
@@ -43,7 +43,7 @@ internal static class AccountLink
         if (outcome != Outcome.Failed)
         {
             UserRemoteData.UId = userId;
-            CodePlayerPrefs.SetString(
+            AccountCopy.Set(
                 UserRemoteData.LinkedAccountSaveKey, PlatformEntry.PlatformInstance is GooglePlatform ? Google : Facebook);
         }
 

@@ -6,6 +6,7 @@ public sealed partial class MainMenuLoadingDialog
     private readonly Slider progress;
     private readonly Label progressText;
     private readonly CanvasGroup offlineGroup;
+    private readonly Label offlineText;
     private readonly CanvasGroup loginGroup;
     private readonly CanvasGroup guestConfirmGroup;
     private readonly CanvasGroup overrideDataConfirmGroup;
@@ -19,7 +20,7 @@ public sealed partial class MainMenuLoadingDialog
         offlineGroup = new CanvasGroup().Named("Offline").Fill().Add(
             Kit.DarkPanel().Sized(544, 120).At(0, 120).Add(
                 new Image("ui/spinner").Sized(64).At(-212, 3).With(new RotateAnim { time = 1.5f }),
-                Kit.Heading("", 24).Localized("login.offline").AlignedLeft().Fill(112, 12, 24, 18))),
+                offlineText = Kit.Heading("", 24).AlignedLeft().Fill(112, 12, 24, 18))),
         loginGroup = new CanvasGroup().Named("AccountChoice").Fill().Add(
             Choice(Tone.Gold, "avatar", "login.guest", OnGuestLogin).Named("Guest").Sized(512, 88).At(0, -428),
             Choice(Tone.Blue, "account", "login.facebook", OnFacebookLogin).Named("Facebook").Sized(248, 76).At(-132, -516),

@@ -96,6 +96,11 @@ public sealed partial class MainMenuLoadingDialog
     private async Task<bool> PauseAfterFailure()
     {
         token = "";
+
+        // The game's own server keeps its data in the same folder, so a full disk makes it fail as well.
+        offlineText.Text = App.Preferences.Probe() is { } fault
+            ? Kit.Text("login.folder", SaveFaultNotice.Reason(fault))
+            : Kit.Text("login.offline");
         SetGroup(offlineGroup, true);
         await Wait.Seconds(RetrySeconds, this);
         return false;

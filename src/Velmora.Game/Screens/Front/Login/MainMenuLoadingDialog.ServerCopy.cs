@@ -18,7 +18,7 @@ public sealed partial class MainMenuLoadingDialog
     {
         try
         {
-            return GameData.FromJson(EncryptCode.Decompress(packed));
+            return GameDataHelper.Source.ReadCopy(EncryptCode.Decompress(packed));
         }
         catch (Exception failure) when (failure is FormatException or InvalidDataException or JsonException)
         {
@@ -39,6 +39,7 @@ public sealed partial class MainMenuLoadingDialog
         }
 
         SetGroup(offlineGroup, false);
+        var tookServerCopy = false;
         if (packed.Length == 0)
         {
             Logs.Warning("No remote user data!");
@@ -46,23 +47,36 @@ public sealed partial class MainMenuLoadingDialog
         }
         else if (ReadCopy(packed) is { } remote)
         {
-            await Settle(GameDataHelper.Source, remote);
+            tookServerCopy = await Settle(GameDataHelper.Source, remote);
+        }
+
+        if (LocalSave.IsRestored)
+        {
+            LocalSave.IsRestored = false;
+            RestoredSaveNotice.Show(tookServerCopy);
         }
 
         return true;
     }
 
-    private async Task Settle(GameData local, GameData remote)
+    /// <summary>Returns whether the server's copy replaced the local save.</summary>
+    private async Task<bool> Settle(GameData local, GameData remote)
     {
-        if (remote.Version > local.Version && (!tryBindAccount || await AskToOverride()))
+        // A save restored from damage may have missed the last changes, which only the server's copy then holds.
+        var isNewer = remote.Version > local.Version || (LocalSave.IsRestored && remote.Version == local.Version);
+        if (isNewer && (!tryBindAccount || await AskToOverride()))
         {
             Logs.Warning("Overwrite Local Data");
             local.Overwrite(remote).SetVersion(remote.Version + 1);
+            return true;
         }
-        else if (tryBindAccount)
+
+        if (tryBindAccount)
         {
             local.IncreaseVersion();
         }
+
+        return false;
     }
 
     private async Task<bool> AskToOverride()

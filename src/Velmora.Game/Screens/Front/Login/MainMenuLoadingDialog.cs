@@ -51,7 +51,7 @@ public sealed partial class MainMenuLoadingDialog : UIWindow<MainMenuLoadingDial
 
     private static void SetGroup(CanvasGroup group, bool shown) => group.Reveal(shown);
 
-    private static void ShowLoadError() => CommonDialog.Show(new() { Content = "Load Assets Error!", OnOk = App.Quit });
+    private static void ShowLoadError() => CommonDialog.Show(new() { Content = Kit.Text("common.loadError"), OnOk = App.Quit });
 
     private static Task LoadCardAssets()
     {

@@ -31,7 +31,7 @@ public sealed partial class SetNameDialog : UIWindow<SetNameDialog>
         var name = nameInput.Text;
         if (!ValidateName(name))
         {
-            CommonTip.Show("Invalid Name");
+            CommonTip.Show(Kit.Text("name.invalid"));
             return;
         }
 

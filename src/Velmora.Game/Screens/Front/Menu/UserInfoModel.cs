@@ -117,7 +117,7 @@ public sealed class UserInfoModel : Component
     {
         if (shownClass > 0)
         {
-            labelRankLevel?.Text = Kit.Text("profile.class", shownClass);
+            labelRankLevel?.Text = Kit.Text("reward.classNumber", shownClass);
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class HistoryItem : PooledObject, VerticalItemDisplayDialog.IItem
             return;
         }
 
-        winText.Text = record.IsCoop ? RecordParts.Wave(record.Wave) : record.Win ? "Victory" : "Defeat";
+        winText.Text = record.IsCoop ? RecordParts.Wave(record.Wave) : Kit.Text(record.Win ? "battle.victory" : "battle.defeat");
         bgSwitcher.SwitchToSprite(record.Win || record.IsCoop ? 0 : 1);
         battleModeSwitcher.SwitchToSprite((int)record.Mode);
         userInfoModel.ShowInfo(new UserInfo(record.Name, record.Rank));

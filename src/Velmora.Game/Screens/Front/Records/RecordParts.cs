@@ -26,5 +26,5 @@ internal static class RecordParts
         deck.ShowCardAndClass(StringTools.StringToIntDictionary(entry.cardSet));
     }
 
-    public static string Wave(int wave) => FormattableString.Invariant($"Wave {wave}");
+    public static string Wave(int wave) => Kit.Text("records.wave", wave);
 }

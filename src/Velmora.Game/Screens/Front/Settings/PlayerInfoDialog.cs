@@ -17,7 +17,7 @@ public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
 
     public void OnCloseClick() => CloseWindow();
 
-    public void OnResetWinRateClick() => Offer("Do you want to spend Diamonds to reset Win Rate?", ResetWinRatePrice, () =>
+    public void OnResetWinRateClick() => Offer(Kit.Text("profile.resetWinRate"), ResetWinRatePrice, () =>
     {
         UserData.Diamond -= ResetWinRatePrice;
         UserBattleData.ResetWinRate();
@@ -27,7 +27,7 @@ public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
     public void OnResetUserNameClick()
     {
         Logs.Info("Click Reset User Name");
-        Offer("Do you want to spend Diamonds to reset Name?", ResetNamePrice, () => SetNameDialog.Show(UserData.Name, OnNamed));
+        Offer(Kit.Text("profile.resetName"), ResetNamePrice, () => SetNameDialog.Show(UserData.Name, OnNamed));
     }
 
     public void UpdateInformation()
@@ -54,7 +54,7 @@ public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
         }
         else
         {
-            CommonDialog.Show(new() { Content = "Not enough Diamonds!" });
+            CommonDialog.Show(new() { Content = Kit.Text("profile.noDiamonds") });
         }
     });
 

@@ -75,11 +75,11 @@ public sealed partial class SettingDialog : UIWindow<SettingDialog>
 
     private void Init()
     {
-        playerIdText.Text = $"Player ID: {UserRemoteData.PlayerId}";
+        playerIdText.Text = Kit.Text("settings.playerId", UserRemoteData.PlayerId);
         ShowAudio(musicDisableToggle, musicVolumeSlider, UserSettingData.MusicOn, UserSettingData.MusicVolume);
         ShowAudio(soundDisableToggle, soundVolumeSlider, UserSettingData.SoundOn, UserSettingData.SoundVolume);
-        languageText.Text = UserSettingData.GetLanguageName(UserSettingData.CurrentLanguage);
-        linkText.Text = AccountLink.IsLinked ? "Connected" : "Connect";
+        languageText.Text = Kit.Text($"settings.language.{UserSettingData.GetLanguageName(UserSettingData.CurrentLanguage)}");
+        linkText.Text = Kit.Text(AccountLink.IsLinked ? "settings.connected" : "settings.connect");
         linkButton.SetTone(AccountLink.IsLinked ? Tone.Silver : Tone.Green);
     }
 
@@ -108,7 +108,7 @@ public sealed partial class SettingDialog : UIWindow<SettingDialog>
         }
         else
         {
-            CommonTip.Show("Connection succeeded");
+            CommonTip.Show(Kit.Text("settings.connectDone"));
             GameDataHelper.Source.IncreaseVersion();
         }
     }

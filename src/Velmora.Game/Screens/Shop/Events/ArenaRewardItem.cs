@@ -58,7 +58,7 @@ public sealed class ArenaRewardItem : Component
             currencyIcon.SetNativeSize();
         }
 
-        winTimesText.Text = FormattableString.Invariant($"{winTimes} Win{(winTimes > 1 ? "s" : "")}");
+        ShowWinTimes();
         Status = status;
     }
 
@@ -70,4 +70,11 @@ public sealed class ArenaRewardItem : Component
     }
 
     public void OnClick() => (WinTimes > 0 ? OnArenaItemClick : null)?.Invoke(this);
+
+    protected override void OnEnable() => LanguageManager.LanguageChangeEvent += ShowWinTimes;
+
+    protected override void OnDisable() => LanguageManager.LanguageChangeEvent -= ShowWinTimes;
+
+    private void ShowWinTimes() =>
+        winTimesText.Text = Kit.Text(WinTimes == 1 ? "events.winCount.one" : "events.winCount.other", WinTimes);
 }

@@ -44,7 +44,7 @@ public sealed partial class ArenaView : Component
         switch (CurrentArenaStatus)
         {
             case ArenaStatus.Over when GetUnclaimedRewards().Count > 0:
-                CommonDialog.Show(new() { Content = "Has unclaimed rewards!" });
+                CommonDialog.Show(new() { Content = Kit.Text("events.unclaimed") });
                 ScrollToNextReward();
                 break;
             case ArenaStatus.Over:

@@ -24,7 +24,7 @@ public sealed partial class EventWindow : UIWindow
         }
         else
         {
-            CommonDialog.Ask("Do you want to spend Diamonds to enter Random Arena?", OnBuyArenaPass);
+            CommonDialog.Ask(Kit.Text("events.arena.buy"), OnBuyArenaPass);
         }
     }
 

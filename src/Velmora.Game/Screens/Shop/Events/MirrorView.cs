@@ -64,7 +64,7 @@ public sealed partial class MirrorView : Component
     public void OnBackClick() => OnBackEvent?.Invoke();
 
     private void TryStartMirror() =>
-        CommonDialog.Ask("Do you want to spend Diamonds to start Random Mirror Arena?", OnBuyMirrorPass);
+        CommonDialog.Ask(Kit.Text("events.mirror.buy"), OnBuyMirrorPass);
 
     private void OnBuyMirrorPass()
     {

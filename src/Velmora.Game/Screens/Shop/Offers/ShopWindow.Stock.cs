@@ -41,7 +41,7 @@ public sealed partial class ShopWindow
 
     private static async Task OnCoinsItemClick(ShopCoinsItem cell)
     {
-        if (await UIHelper.ConfirmPurchase(CurrencyType.Diamond) && UIHelper.TrySpendDiamonds(cell.Price, "Not Enough Diamonds!"))
+        if (await UIHelper.ConfirmPurchase(CurrencyType.Diamond) && UIHelper.TrySpendDiamonds(cell.Price, Kit.Text("shop.noDiamonds")))
         {
             UIHelper.ClaimCurrency(CurrencyType.Coin, cell.Amount, cell.Node);
         }

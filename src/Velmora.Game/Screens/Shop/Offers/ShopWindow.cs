@@ -3,7 +3,6 @@ namespace Velmora;
 /// <summary>The shop page: a column of offer groups, with the countdowns to the next daily offers and the next ad.</summary>
 public sealed partial class ShopWindow : UIWindow
 {
-    private const string TimeLeftLabel = "Time Left:  ";
     private const float TickSeconds = 0.5f;
 
     private bool adRefreshAvailable = true;
@@ -44,7 +43,7 @@ public sealed partial class ShopWindow : UIWindow
     }
 
     private static string TimeLeftUntil(long localSecond) =>
-        TimeLeftLabel + TimeUtil.FormatTime(localSecond - (long)TimeUtil.GetCurrentSecondsLocal());
+        Kit.Text("shop.timeLeft", TimeUtil.FormatTime(localSecond - (long)TimeUtil.GetCurrentSecondsLocal()));
 
     private static void SetBtnStatus(ButtonBehaviour btn, bool interactable)
     {

@@ -49,7 +49,7 @@ public sealed class LoginRewardItem : Component
         ItemInfo = displayInfo;
         var (id, type, count) = displayInfo.RewardItem;
         var isChest = type == ItemMeta.ItemType.Chest;
-        dayText.Text = FormattableString.Invariant($"Day {displayInfo.Day}");
+        dayText.Text = Kit.Text("reward.day", displayInfo.Day);
         previewBtn.Interactable = isChest;
         rewardIcon.Sized(isChest ? 108 : 72).Sprite = type switch
         {

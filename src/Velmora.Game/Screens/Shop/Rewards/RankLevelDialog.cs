@@ -34,7 +34,7 @@ public sealed class RankLevelDialog : UIWindow<RankLevelDialog>
     private void InitDisplay(RankLevelChangeInfo info)
     {
         var promoted = info.NewLevel > info.OldLevel;
-        titleText.Text = promoted ? "Class Promoted" : "Class Reduced";
+        titleText.Text = Kit.Text(promoted ? "reward.promoted" : "reward.reduced");
         ribbon.Sprite = Kit.Skin("ribbon", promoted ? Tone.Gold : Tone.Blue);
         celebration.Active = promoted;
         levelIcon.Sprite = CommonAssets.Instance.GetRankIcon(info.NewLevel);

@@ -52,7 +52,7 @@ public sealed partial class HeroInfoDialog : UIWindow<HeroInfoDialog>
 
         if (UserData.Coin < upgradeCost)
         {
-            CommonDialog.Show(new() { Content = "Not Enough Coins!" });
+            CommonDialog.Show(new() { Content = Kit.Text("cards.noCoins") });
             return;
         }
 

@@ -11,21 +11,24 @@ public static class StatText
 
     public static string AttackStep(long step) => step == 0 ? "" : step.ToString("+#;-#", CultureInfo.InvariantCulture);
 
-    public static string Speed(float seconds) => Number(seconds, 2) + "s";
+    public static string Speed(float seconds) => Seconds(Number(seconds, 2));
 
     public static string SpeedStep(float step) => MathF.Abs(step) <= NearZero ? "" : Signed(step, 2);
 
-    public static string Effect(float value, int displayType) => Number(value, 1) + Unit(displayType);
+    public static string Effect(float value, int displayType) => WithUnit(Number(value, 1), displayType);
 
     public static string EffectStep(float step, int displayType) =>
-        MathF.Abs(step) <= NearZero ? "" : Signed(step, 1) + Unit(displayType);
+        MathF.Abs(step) <= NearZero ? "" : WithUnit(Signed(step, 1), displayType);
 
-    private static string Unit(int displayType) => displayType switch
+    private static string WithUnit(string number, int displayType) => displayType switch
     {
-        1 => "%",
-        2 => "s",
-        _ => "",
+        1 => number + "%",
+        2 => Seconds(number),
+        _ => number,
     };
+
+    // Each language writes its own unit of time, as "3s" or "3秒".
+    private static string Seconds(string number) => Kit.Text("cards.seconds", number);
 
     private static string Signed(float value, int decimals) => (value >= 0 ? "+" : "") + Number(value, decimals);
 

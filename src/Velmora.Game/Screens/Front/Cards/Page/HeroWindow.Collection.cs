@@ -38,7 +38,7 @@ public sealed partial class HeroWindow
     private void UpdateCriticDamage()
     {
         var percent = UserCardData.CardCriticDamage + (int)MathF.Round(GameConstance.BaseCritDamage * 100);
-        criticDamageText.Text = FormattableString.Invariant($"Critical Damage: {percent}%");
+        criticDamageText.Text = Kit.Text("cards.critDamage", percent);
     }
 
     private void OnCardTapped(HeroItem tile)

@@ -61,6 +61,7 @@ public sealed partial class HeroWindow : UIWindow
         }
 
         UpdateBattlefieldContent();
+        UpdateCriticDamage();
     }
 
     private void SwitchMainContent(bool showHero)

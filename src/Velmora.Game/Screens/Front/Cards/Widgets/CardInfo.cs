@@ -6,5 +6,5 @@ public readonly record struct CardInfo(int Id, int Level, int Pieces)
     /// <summary>The card as the player holds it now.</summary>
     public static CardInfo OfPlayer(int id) => new(id, UserCardData.CardLevel(id), UserCardData.CardPiecesCount(id));
 
-    public static string LevelText(int level) => FormattableString.Invariant($"Level {level}");
+    public static string LevelText(int level) => Kit.Text("cards.level", level);
 }

@@ -3,8 +3,6 @@ namespace Velmora;
 /// <summary>The pieces that a card has against those that its next level needs.</summary>
 public sealed class CardPiecesProgress : Component
 {
-    public const string MaxText = "Max";
-
     private const float CountSeconds = 0.5f;
 
     private readonly Slider piecesProgressBar;
@@ -59,7 +57,7 @@ public sealed class CardPiecesProgress : Component
     {
         currentPieces = pieces;
         piecesProgressBar.Value = isMax ? 1 : Math.Clamp((float)pieces / maxPieces, 0, 1);
-        cardPiecesProgressText.Text = isMax ? MaxText : Kit.Fraction(pieces, maxPieces);
+        cardPiecesProgressText.Text = isMax ? Kit.Text("cards.max") : Kit.Fraction(pieces, maxPieces);
     }
 
     private void RefreshSprites()

@@ -37,7 +37,7 @@ public sealed partial class HeroItem : PooledObject
         var canUpgrade = need >= 0 && info.Pieces >= need;
         piecesProgress.Show(info.Pieces, need);
         selectedBgSwitcher.SwitchToSprite(meta.rare - 1);
-        infoBtnText.Text = canUpgrade ? "Upgrade" : "Info";
+        infoBtnText.Text = Kit.Text(canUpgrade ? "cards.upgrade" : "cards.info");
         infoButton.SetTone(canUpgrade ? Tone.Green : Tone.Blue);
     }
 

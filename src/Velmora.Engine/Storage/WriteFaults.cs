@@ -1,0 +1,28 @@
+namespace Velmora.Engine;
+
+/// <summary>Reads the system's error codes, which the runtime keeps in an exception's HResult.</summary>
+public static class WriteFaults
+{
+    // On Unix the HResult is the errno, which Linux and macOS share for these, except for the quota.
+    private const int NoSpaceOnDevice = 28;
+    private const int ReadOnlyFileSystem = 30;
+    private const int QuotaLinux = 122;
+    private const int QuotaMac = 69;
+
+    // On Windows it is the Win32 error as an HRESULT.
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+    private const int WindowsWriteProtect = unchecked((int)0x80070013);
+
+    public static WriteFault Of(Exception failure) => failure switch
+    {
+        UnauthorizedAccessException => WriteFault.NoPermission,
+        IOException { HResult: WindowsDiskFull or WindowsHandleDiskFull } => WriteFault.NoSpace,
+        IOException { HResult: WindowsWriteProtect } => WriteFault.NoPermission,
+        IOException { HResult: NoSpaceOnDevice } when !OperatingSystem.IsWindows() => WriteFault.NoSpace,
+        IOException { HResult: QuotaLinux } when OperatingSystem.IsLinux() => WriteFault.NoSpace,
+        IOException { HResult: QuotaMac } when OperatingSystem.IsMacOS() => WriteFault.NoSpace,
+        IOException { HResult: ReadOnlyFileSystem } when !OperatingSystem.IsWindows() => WriteFault.NoPermission,
+        _ => WriteFault.Other,
+    };
+}

@@ -1,0 +1,78 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Velmora;
+
+/// <summary>
+/// The account id and the linked platform, kept in a small file of their own as well as in the preferences. A player whose
+/// two preference files are both damaged so logs in to the same account again, rather than as a new guest.
+/// </summary>
+internal static class AccountCopy
+{
+    private const string FileName = "account";
+
+    private static Dictionary<string, string>? entries;
+
+    private static string FilePath => Path.Combine(App.DataDirectory, FileName);
+
+    private static Dictionary<string, string> Entries => entries ??= Read();
+
+    /// <summary>The entry of the preferences; the copy's when they lost it, or came from a backup that may be older.</summary>
+    public static string Get(string key)
+    {
+        var stored = CodePlayerPrefs.GetString(key);
+        var copy = Entries.GetValueOrDefault(key, "");
+        if (copy.Length > 0 && copy != stored && (stored.Length == 0 || App.Preferences.Recovery != StoreRecovery.None))
+        {
+            Logs.Warning($"{key} was restored from its copy");
+            CodePlayerPrefs.SetString(key, copy);
+            return copy;
+        }
+
+        // Also makes the copy for a game saved before there were copies.
+        if (copy != stored)
+        {
+            Write(key, stored);
+        }
+
+        return stored;
+    }
+
+    public static void Set(string key, string value)
+    {
+        CodePlayerPrefs.SetString(key, value);
+        Write(key, value);
+    }
+
+    private static void Write(string key, string value)
+    {
+        Entries[key] = value;
+        var temporary = FilePath + ".tmp";
+        try
+        {
+            App.Host.Disk.Write(temporary, Encoding.UTF8.GetBytes(EncryptCode.EncodeString(JsonSerializer.Serialize(Entries))));
+            App.Host.Disk.Move(temporary, FilePath);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The next start writes it again from the preferences.
+            Logs.Error("The copy of the account could not be written", failure.Message);
+        }
+    }
+
+    private static Dictionary<string, string> Read()
+    {
+        try
+        {
+            return App.Host.Disk.Read(FilePath) is { } bytes
+                ? JsonSerializer.Deserialize<Dictionary<string, string>>(EncryptCode.DecodeString(Encoding.UTF8.GetString(bytes))) ?? []
+                : [];
+        }
+        catch (Exception failure) when (failure is FormatException or CryptographicException or JsonException)
+        {
+            Logs.Error("The copy of the account is damaged and was ignored", failure.GetType().Name);
+            return [];
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Velmora;
+
+/// <summary>Tells the player that the save on this device was damaged, and what took its place.</summary>
+internal static class RestoredSaveNotice
+{
+    public static void Show(bool fromServer)
+    {
+        var source = fromServer ? "server" : App.Preferences.Recovery == StoreRecovery.FromBackup ? "backup" : "lost";
+        CommonDialog.Show(new()
+        {
+            Title = Kit.Text("restored.title"),
+            Content = Kit.Text($"restored.{source}"),
+            OkText = Kit.Text("common.ok"),
+        });
+    }
+}

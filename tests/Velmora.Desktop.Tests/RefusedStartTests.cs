@@ -1,0 +1,85 @@
+using System.Diagnostics;
+
+namespace Velmora.Desktop.Tests;
+
+/// <summary>Starts the real program on a start that it must refuse, with no display, as from an icon on a bare machine.</summary>
+public sealed class RefusedStartTests : IDisposable
+{
+    private const string LastPlay = "12:00:00.000 Velmora 1.0.0, the last game that was played\n";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("velmora-desktop-").FullName;
+
+    private string LogPath => Path.Combine(folder, "velmora.log");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("bad server", "The server address 'ftp://example.org' is not an http or https URL.")]
+    [InlineData("no display", "There is no display to open a window on.")]
+    public void TheReasonGoesToTheConsoleAndToTheEndOfTheLastLogWhichStaysInPlace(string refusal, string reason)
+    {
+        File.WriteAllText(LogPath, LastPlay);
+        string[] arguments = refusal == "bad server" ? ["--server", "ftp://example.org"] : [];
+
+        // A second refused start must not push the last game's log aside either.
+        for (var start = 1; start <= 2; start++)
+        {
+            var (status, errors) = Start([.. arguments, "--data-dir", folder]);
+            Assert.Equal(1, status);
+            Assert.Equal($"Velmora cannot start. {reason}", errors.Trim());
+
+            var log = File.ReadAllText(LogPath);
+            Assert.StartsWith(LastPlay, log);
+            Assert.Equal(start, log.Split('\n').Count(line => line.EndsWith($"Refused to start: {reason}")));
+        }
+
+        Assert.False(File.Exists(Path.Combine(folder, "velmora.previous.log")));
+    }
+
+    [Fact]
+    public void AFolderThatAnotherCopyHoldsOrThatCannotBeWrittenIsNamedAndLeftAlone()
+    {
+        File.WriteAllText(LogPath, LastPlay);
+        using (new FileStream(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            var (status, errors) = Start("--data-dir", folder);
+            Assert.Equal(1, status);
+            Assert.Contains($"Another copy is running on the data folder '{folder}'.", errors);
+        }
+
+        // The other copy owns its log.
+        Assert.Equal(LastPlay, File.ReadAllText(LogPath));
+
+        // Linux refuses a new folder in sysfs even to root.
+        var (refused, why) = Start("--data-dir", "/sys/velmora");
+        Assert.Equal(1, refused);
+        Assert.Contains("The data folder '/sys/velmora' cannot be written.", why);
+    }
+
+    /// <summary>The exit status and what went to the error stream. A box that waited for a display would fail here.</summary>
+    private static (int Status, string Errors) Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"));
+        arguments.ToList().ForEach(start.ArgumentList.Add);
+        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "VELMORA_SERVER_URL" })
+        {
+            start.Environment.Remove(name);
+        }
+
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        using var program = Process.Start(start)!;
+        var errors = program.StandardError.ReadToEndAsync();
+        _ = program.StandardOutput.ReadToEndAsync();
+        if (!program.WaitForExit(Patience))
+        {
+            program.Kill(entireProcessTree: true);
+            Assert.Fail($"The program still ran after {Patience.TotalSeconds} s.");
+        }
+
+        return (program.ExitCode, errors.Result);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Velmora.Tools;
+
+/// <summary>Finds the visible texts of a Chinese screen that still hold an English word.</summary>
+internal static partial class LatinWords
+{
+    // Brands, the choice of English itself, and terms that Chinese players read in Latin letters.
+    private static readonly HashSet<string> Allowed = ["Velmora", "Facebook", "Google", "English", "SP", "VIP", "VS", "Lv"];
+
+    /// <summary>Each visible text that holds a word outside the allowed ones, once.</summary>
+    public static IReadOnlyList<string> OnScreen()
+    {
+        var names = Names();
+        return [.. ScreenReader.Texts().Select(spot => spot.Text!).Distinct().Where(text => HasForeignWord(text, names))];
+    }
+
+    public static bool HasForeignWord(string text, IReadOnlyList<string> names)
+    {
+        // Names are kept as the players typed them. The longest go first, so that none is removed by half.
+        var rest = names.Aggregate(text, (left, name) => left.Replace(name, " ", StringComparison.Ordinal));
+        rest = CountOrShortNumber().Replace(rest, " ");
+        return Word().Matches(rest).Any(word => !Allowed.Contains(word.Value));
+    }
+
+    /// <summary>The players' names that a screen may show: the rivals', the leaderboards', the player's own and the samples'.</summary>
+    private static List<string> Names()
+    {
+        var rivals = JsonSerializer.Deserialize<string[]>(Content.Text("text/ai-names.json")) ?? [];
+        return [.. rivals.Concat(MetaManager.fakeUserMetas.Values.Select(user => user.name)).Concat(HomeExhibits.Names)
+            .Append(UserData.Name).Where(name => name.Length > 0).Distinct().OrderByDescending(name => name.Length)];
+    }
+
+    /// <summary>The "x" of a count such as "x20" or "3x", and the K, M or B of a shortened number such as "54K".</summary>
+    [GeneratedRegex("(?<![A-Za-z])[xX](?=[0-9])|(?<=[0-9])[xXKMB](?![A-Za-z])")]
+    private static partial Regex CountOrShortNumber();
+
+    [GeneratedRegex("[A-Za-z]+")]
+    private static partial Regex Word();
+}
