@@ -142,8 +142,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 
     private async Task AskToSurrender()
     {
-        surrenderQuestion = CommonDialog.Show(
-            new() { Content = Kit.Text("battle.surrender"), OnCancel = CommonDialog.CancelActionPlaceholder });
+        surrenderQuestion = CommonDialog.Ask(Kit.Text("battle.surrender"));
         if (await surrenderQuestion.Results() && IsRunning)
         {
             gamePlay.GameSurrender();
