@@ -5,6 +5,8 @@ public sealed class UserInfoModel : Component
 {
     private const float PulseSeconds = 0.1f;
 
+    private int? shownClass;
+
     /// <summary>A name is one word of up to twenty letters, so it shrinks as far as it must instead of breaking.</summary>
     public Label? labelName { get; init => field = value?.Set(label => (label.Wrap, label.MinFontSize) = (false, 4)); }
 
@@ -53,7 +55,8 @@ public sealed class UserInfoModel : Component
         var level = RankLevelMeta.GetLevel(rank);
         labelRank?.Text = Kit.Number(rank);
         SetRankProgress(rank, level);
-        labelRankLevel?.Text = Kit.Text("reward.classNumber", level);
+        shownClass = level;
+        ShowClass();
         spRankLevel?.Sprite = CommonAssets.Instance.GetRankIcon(level);
         spRankLevel?.SetNativeSize();
     }
@@ -90,6 +93,7 @@ public sealed class UserInfoModel : Component
 
     protected override void OnEnable()
     {
+        LanguageManager.LanguageChangeEvent += ShowClass;
         if (listenUpdates)
         {
             UserData.UserNameChangedEvent += OnNameChanged;
@@ -100,6 +104,7 @@ public sealed class UserInfoModel : Component
 
     protected override void OnDisable()
     {
+        LanguageManager.LanguageChangeEvent -= ShowClass;
         if (listenUpdates)
         {
             UserData.UserNameChangedEvent -= OnNameChanged;
@@ -114,6 +119,14 @@ public sealed class UserInfoModel : Component
         if (value is { } present)
         {
             show(present);
+        }
+    }
+
+    private void ShowClass()
+    {
+        if (shownClass is { } level)
+        {
+            labelRankLevel?.Text = Kit.Text("reward.classNumber", level);
         }
     }
 
