@@ -36,6 +36,31 @@ public sealed class WidgetTests
         Assert.Equal((30, 49, false), (UserData.Coin, UserData.Diamond, GameDataHelper.Dirty));
     });
 
+    [Fact]
+    public void APriceIsGreenOnlyWhileTheBalanceCoversItAndReadsAsAPrice() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        UserData.Diamond = 0;
+        var price = new PriceButton(null);
+        UIRoot.root.TopTransform.Add(price);
+        price.Show(CurrencyType.Diamond, 20);
+        Tone Shown() => Enum.GetValues<Tone>().Single(tone => Kit.Skin("button", tone) == price.Button.Get<Image>()!.Sprite);
+
+        List<Tone> tones = [Shown()];
+        foreach (var balance in (int[])[20, 19])
+        {
+            UserData.Diamond = balance;
+            tones.Add(Shown());
+        }
+
+        price.Node.Active = false;
+        UserData.Diamond = 50;
+        price.Node.Active = true;
+        tones.Add(Shown());
+        Assert.Equal([Tone.Silver, Tone.Green, Tone.Silver, Tone.Green], tones);
+        Assert.Equal("20", price.Node.FindBelow<Label>()!.Text);
+    });
+
     [Theory]
     [InlineData(-60, 100, false)]
     [InlineData(-100, 100, false)]
@@ -163,6 +188,30 @@ public sealed class WidgetTests
 
         Assert.Equal([false, true, true, true, false], Enumerable.Range(39, 5).Select(index => game.Sees($"\"Row {index}\"")));
         Assert.Equal(Enumerable.Range(38, 6), view.Content.FindAllBelow<ScrollViewItem>().Select(item => item.index));
+    });
+
+    [Fact]
+    public void AListShowsWhereItGoesOnAndHowFarItHasGone() => OnEmptyScreen(game =>
+    {
+        ScrollView List(float length) =>
+            new ScrollView(Axis.Vertical, new Node("Rows").Sized(200, length)).Sized(200, 300).ShowsMore();
+        var (longList, shortList) = (List(900), List(200));
+        Scene.Root.Add(longList, shortList);
+        (Box Upper, Box Lower, Node Thumb) Hints(ScrollView list) =>
+            (list.Node.Find("UpperFade")!.Get<Box>()!, list.Node.Find("LowerFade")!.Get<Box>()!, list.Node.Find("Thumb")!);
+
+        (float, float, bool, float) Seen(ScrollView list)
+        {
+            game.Step();
+            var (upper, lower, thumb) = Hints(list);
+            return (upper.Alpha, lower.Alpha, thumb.Active, thumb.WorldRect.Top - list.Node.WorldRect.Top);
+        }
+
+        Assert.Equal((0f, 1f, true, 0f), Seen(longList));
+        longList.Offset = longList.MaxOffset;
+        Assert.Equal((1f, 0f, true, -200f), Seen(longList));
+        var (upper, lower, thumb, _) = Seen(shortList);
+        Assert.Equal((0f, 0f, false), (upper, lower, thumb));
     });
 
     [Theory]

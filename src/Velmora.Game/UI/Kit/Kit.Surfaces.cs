@@ -2,6 +2,8 @@ namespace Velmora;
 
 public static partial class Kit
 {
+    private const float CloseButtonMargin = 16;
+
     /// <summary>A full-screen picture of art/backdrops.</summary>
     public static Image Backdrop(string name) => new Image($"backdrops/{name}").Named("Backdrop").Fill().Blocking();
 
@@ -12,7 +14,10 @@ public static partial class Kit
     public static Image Dialog(Label title, float width, float height, Action? onClose = null)
     {
         var panel = Panel().Sized(width, height).PopsUp().Add(Ribbon(title, MathF.Min(width - 112, 432)).Pin(Anchor.Top, 0, 40));
-        return onClose is null ? panel : panel.Add(CloseButton(onClose).Pin(Anchor.TopRight, 14, 18));
+
+        // The close button sits out on the corner, but a wide dialog draws it in, away from the screen's edge.
+        var overhang = Math.Clamp((Display.Width - width) / 2 - CloseButtonMargin, 0, 14);
+        return onClose is null ? panel : panel.Add(CloseButton(onClose).Pin(Anchor.TopRight, overhang, 18));
     }
 
     public static Image Panel() => Widget("panel").Named("Panel").Blocking();
@@ -53,6 +58,10 @@ public static partial class Kit
 
     /// <summary>A vertical list around a column or a grid.</summary>
     public static ScrollView List(Layout content) => new(Axis.Vertical, content);
+
+    /// <summary>A thumb and faded edges that show a vertical list going on, over a well unless told otherwise.</summary>
+    public static ScrollView ShowsMore(this ScrollView list, Color? ground = null) =>
+        list.With(new ScrollHints(list, ground ?? Palette.WellFace));
 
     /// <summary>Springs in when it first shows, and shrinks away in a window's close animation.</summary>
     public static T PopsUp<T>(this T widget)

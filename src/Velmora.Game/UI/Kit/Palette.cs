@@ -11,6 +11,9 @@ public static class Palette
 
     public static Color Cream => Color.Hex(0xfff8e6);
 
+    /// <summary>The ground of a well, sunk into cream.</summary>
+    public static Color WellFace => Color.Hex(0xebd6a7);
+
     /// <summary>Text on cream.</summary>
     public static Color Plum => Color.Hex(0x5a3d72);
 

@@ -65,14 +65,22 @@ public static class UIHelper
         return paid;
     }
 
+    /// <summary>A balance equal to the price is enough. Only coins and diamonds are spent.</summary>
+    public static bool CanAfford(CurrencyType type, int price) => type switch
+    {
+        CurrencyType.Coin => UserData.Coin >= price,
+        CurrencyType.Diamond => UserData.Diamond >= price,
+        _ => false,
+    };
+
     public static bool TrySpendCurrency(CurrencyType type, int price, bool showShortfall = true)
     {
         switch (type)
         {
-            case CurrencyType.Coin when UserData.Coin >= price:
+            case CurrencyType.Coin when CanAfford(type, price):
                 UserData.Coin -= price;
                 return true;
-            case CurrencyType.Diamond when UserData.Diamond >= price:
+            case CurrencyType.Diamond when CanAfford(type, price):
                 UserData.Diamond -= price;
                 return true;
         }

@@ -25,10 +25,5 @@ public static class BackKeyManager
 
     /// <summary>"Exit Game?", whose OK quits. While it is open, asking again shows no second one.</summary>
     public static CommonDialog AskToQuit() => quitQuestion is { IsOpen: true } ? quitQuestion : quitQuestion =
-        CommonDialog.Show(new()
-        {
-            Content = Kit.Text("common.exitGame"),
-            OnOk = App.Quit,
-            OnCancel = CommonDialog.CancelActionPlaceholder,
-        });
+        CommonDialog.Ask(Kit.Text("common.exitGame"), App.Quit);
 }

@@ -67,7 +67,16 @@ public sealed class BattleWindowTests
 
         game.Until("\"Boss!\"", patience: 61);
         game.Until(() => RandomBossDialog.Instance != null, patience: 360);
-        game.Wait(2.3);
+        for (var waited = 0.0; waited < 2.3; waited += 0.1)
+        {
+            game.Wait(0.1);
+            var cut = Display.Visible().Select(shown => shown.Graphic).OfType<Label>()
+                .Where(name => name.Node.IsWithin(RandomBossDialog.Instance!.Node))
+                .Where(name => !Display.Bounds.Contains(name.Node.ToWorld(name.TextRect.Min))
+                    || !Display.Bounds.Contains(name.Node.ToWorld(name.TextRect.Max)));
+            Assert.Empty(cut.Select(name => name.Text));
+        }
+
         Assert.Equal(battle.BossId, RandomBossDialog.Instance!.CurrentIcon.Get<BossDisplayItem>()!.BossId);
         game.Until("\"Time left 01:39\"");
     });
@@ -95,6 +104,8 @@ public sealed class BattleWindowTests
     {
         var battle = RunningBattle(game);
         game.Tap("Surrender");
+        var question = Scene.Root.FindBelow<CommonDialog>()!.Node;
+        Assert.True(question.Find("Cancel")!.Position.X < question.Find("Ok")!.Position.X);
         battle.rivalFighter.AddLife(-3);
         game.Wait(0.1);
         Assert.Null(Scene.Root.FindBelow<CommonDialog>());

@@ -64,9 +64,11 @@ public sealed class ProfileDialogTests
     {
         game.ToMenu();
         var strip = MainMenuWindow.Instance!.Get<UserInfoModel>()!.rankProgress!;
-        foreach (var (trophies, classes, share) in new[] { (0, 0f, 0f), (100, 1, 0), (175, 1.5f, 0.5f), (99999, 19, 1) })
+        foreach (var (trophies, classes, share, name) in new[]
+            { (0, 0f, 0f, "Class 1"), (100, 1, 0, "Class 2"), (175, 1.5f, 0.5f, "Class 2"), (99999, 19, 1, "Class 20") })
         {
             UserData.Rank = trophies;
+            game.Expect($"\"{name}\"");
             game.Tap("Player");
             Assert.Equal(classes / 19, PlayerInfoDialog.Instance!.FindBelow<Slider>()!.Value, precision: 4);
             Assert.Equal(share, strip.Value);

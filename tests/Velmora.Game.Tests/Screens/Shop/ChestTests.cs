@@ -18,6 +18,8 @@ public sealed class ChestTests
         Assert.Equal(["x16", "x4", "x1", "0~1"], rows.Select(row => row.FindAllBelow<Label>()[^1].Text));
         Vector2[] places = [new(0, 34), new(185, 34), new(0, -34), new(185, -34)];
         Assert.Equal(places, rows.Select(row => row.Node.AnchoredPosition));
+        var close = preview.Node.Find("Close")!;
+        Assert.InRange(close.WorldRect.Right, 0, close.Parent!.WorldRect.Right);
         game.Back();
         Assert.Equal(["close"], calls);
 
@@ -27,7 +29,12 @@ public sealed class ChestTests
         {
             game.Tap("ChestContents");
             game.Until("\"6%\"");
-            Assert.Equal(19, preview.FindAllBelow<CardBasic>().Count);
+            var cards = preview.FindAllBelow<CardBasic>().ConvertAll(card => card.Node.Position);
+            var separators = preview.FindAllBelow<Label>().FindAll(label => label is { Text: "or", Node.ActiveInHierarchy: true });
+            bool CardOnItsRow(Vector2 or, int side) =>
+                cards.Exists(card => MathF.Abs(card.Y - or.Y) < 1 && MathF.Sign(card.X - or.X) == side);
+            Assert.Equal((19, 15), (cards.Count, separators.Count));
+            Assert.All(separators, or => Assert.True(CardOnItsRow(or.Node.Position, -1) && CardOnItsRow(or.Node.Position, 1)));
             game.Tap("PossibleCard");
             game.Until(() => HeroInfoDialog.Instance != null);
             game.Back();

@@ -36,7 +36,7 @@ public sealed class DailyOfferTests
         var offer = Stock(3, ItemType.RandomCard);
         var price = 40 * offer.Count;
         var pieces = UserCardData.CardPiecesCount(offer.Id);
-        game.Expect($"\"x{price}\"");
+        game.Expect($"\"{price}\"");
 
         UserData.Coin = price - 1;
         game.Pick("Daily4");

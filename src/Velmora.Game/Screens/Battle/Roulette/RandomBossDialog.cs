@@ -6,6 +6,10 @@ public sealed partial class RandomBossDialog : UIWindow<RandomBossDialog>
     private const float itemSpacing = 160;
     private const float scaleThreshold = 80;
 
+    // A boss fades out towards the band's ends, before its name would reach the screen's edge.
+    private const float FadeStart = 176;
+    private const float FadeEnd = 256;
+
     private readonly List<int> bossIds = [.. BossModel.BossList.Keys];
     private readonly List<Node> itemTransforms = [];
     private int targetBossId;
@@ -46,6 +50,7 @@ public sealed partial class RandomBossDialog : UIWindow<RandomBossDialog>
 
     protected override void Update()
     {
+        itemTransforms.ForEach(FadeTowardsTheEnds);
         for (var index = 0; isPlaying && index < itemTransforms.Count; index++)
         {
             if (UpdateItemScale(itemTransforms[index]) > 1.001f && index != childIndex)
@@ -60,13 +65,16 @@ public sealed partial class RandomBossDialog : UIWindow<RandomBossDialog>
     {
         for (var index = 0; index < 3 * bossIds.Count; index++)
         {
-            var cell = new BossDisplayItem().At(itemSpacing * (index - bossIds.Count), 0);
+            var cell = new BossDisplayItem().At(itemSpacing * (index - bossIds.Count), 0).With(new CanvasGroup());
             cell.Show(bossIds[index % bossIds.Count]);
             itemTransforms.Add(cell.Node);
         }
 
         itemsParent.Add(itemTransforms);
     }
+
+    private void FadeTowardsTheEnds(Node cell) => cell.Get<CanvasGroup>()!.Alpha =
+        Math.Clamp((FadeEnd - MathF.Abs(pointer.Position.X - cell.Position.X)) / (FadeEnd - FadeStart), 0, 1);
 
     private float UpdateItemScale(Node cell)
     {

@@ -98,6 +98,7 @@ public sealed partial class HomeWindow
         hasCoopTimes = CoopLeftTimes > 0;
         coopCdCover.Active = !hasCoopTimes;
         coopResetDiamondCostText.Text = Kit.Number(coopResetDiamondCost);
+        coopResetTone.Show(CurrencyType.Diamond, coopResetDiamondCost);
         coopAdvertisement.Node.Active = !hasCoopTimes && IsAdLoaded;
         if (hasCoopTimes)
         {

@@ -29,6 +29,7 @@ public sealed partial class HomeWindow
     private readonly Node coopCdCover;
     private readonly Label coopCdText = Kit.Heading("", 26);
     private readonly Label coopResetDiamondCostText = Kit.Heading("", 24);
+    private readonly PriceTone coopResetTone = new();
     private readonly ButtonBehaviour coopAdvertisement;
 
     public HomeWindow()
@@ -148,7 +149,7 @@ public sealed partial class HomeWindow
     private Node CoopCover() => new Image("ui/widgets/panel_dark").Fill().Add(
         Kit.Heading("", 22).Localized("home.coopSpent").Tinted(Palette.Lilac).Sized(200, 28).At(0, 42),
         new Row(6).At(0, 10).Add(Kit.Icon("clock", 28), coopCdText),
-        new Image(Kit.Skin("button", Tone.Blue)).Sized(192, 48).At(0, -32).Add(
+        new Image(Kit.Skin("button", Tone.Green)).Sized(192, 48).At(0, -32).With(coopResetTone).Add(
             new Row(6).At(0, 3).Add(
                 Kit.Heading("", 20).Localized("home.reset"),
                 new Image("icon/diamond").Sized(28),

@@ -9,7 +9,7 @@ public sealed partial class MainMenuWindow
 
     public MainMenuWindow()
     {
-        Label name, trophies, coins, diamonds;
+        Label name, trophies, classText, coins, diamonds;
         Image classIcon, coinIcon;
         Slider classProgress;
         ButtonBehaviour addCoins;
@@ -37,7 +37,9 @@ public sealed partial class MainMenuWindow
                     name = Kit.Heading("", 26).AlignedLeft().Sized(152, 36).At(32, 20),
                     Counter().Sized(168, 36).At(26, -18),
                     classProgress = Kit.ProgressBar(Tone.Violet).Sized(164, 32).At(26, -18).Add(
-                        new Row(2).At(8, 0).Add(new Image("icon/trophy").Sized(26), trophies = Kit.Heading("", 20))),
+                        new Row(2).Pin(Anchor.Left, 6, 0).Add(new Image("icon/trophy").Sized(26), trophies = Kit.Heading("", 20)),
+                        classText = Kit.Heading("", 18).Tinted(Palette.Yellow).AlignedRight().Sized(68, 28)
+                            .Pin(Anchor.Right, -8, 0)),
                     classIcon = new Image().Scaled(0.84f).At(-76, 0)),
                 addCoins = Kit.Tappable(new HitArea(), null).Named("AddCoins").Sized(176, 72).At(12, 0).Add(
                     Counter().Sized(152, 44),
@@ -56,6 +58,7 @@ public sealed partial class MainMenuWindow
         {
             labelName = name,
             labelRank = trophies,
+            labelRankLevel = classText,
             spRankLevel = classIcon,
             rankProgress = classProgress,
             labelCoin = coins,

@@ -5,7 +5,7 @@ public sealed class UserInfoModel : Component
 {
     private const float PulseSeconds = 0.1f;
 
-    private int? shownClass;
+    private int shownClass;
 
     /// <summary>A name is one word of up to twenty letters, so it shrinks as far as it must instead of breaking.</summary>
     public Label? labelName { get; init => field = value?.Set(label => (label.Wrap, label.MinFontSize) = (false, 4)); }
@@ -113,20 +113,20 @@ public sealed class UserInfoModel : Component
         }
     }
 
+    private void ShowClass()
+    {
+        if (shownClass > 0)
+        {
+            labelRankLevel?.Text = Kit.Text("reward.classNumber", shownClass);
+        }
+    }
+
     private static void Given<T>(T? value, Action<T> show)
         where T : struct
     {
         if (value is { } present)
         {
             show(present);
-        }
-    }
-
-    private void ShowClass()
-    {
-        if (shownClass is { } level)
-        {
-            labelRankLevel?.Text = Kit.Text("reward.classNumber", level);
         }
     }
 

@@ -10,6 +10,8 @@ public sealed partial class PlayerInfoDialog
     private readonly Slider rankProgress;
     private readonly Label resetNamePriceText = Kit.Heading("", 24);
     private readonly Label resetWinRatePriceText = Kit.Heading("", 24);
+    private readonly PriceTone resetNameTone = new();
+    private readonly PriceTone resetWinRateTone = new();
     private readonly Label winText = Figure();
     private readonly Label defeatText = Figure();
     private readonly Label winRateText = Figure();
@@ -26,7 +28,7 @@ public sealed partial class PlayerInfoDialog
                     userNameText = Kit.Body("", 34).AlignedLeft().Sized(224, 48).Pin(Anchor.Left, 128, 26),
                     new Row(6).Pin(Anchor.Left, 124, -22).Add(
                         new Image("icon/trophy").Sized(40), rankText = Kit.Heading("", 30).Tinted(Palette.Yellow)),
-                    Service("profile.rename", resetNamePriceText, OnResetUserNameClick).Named("Rename")),
+                    Service("profile.rename", resetNamePriceText, resetNameTone, OnResetUserNameClick).Named("Rename")),
                 Kit.Well().Sized(528, 200).Add(
                     ladder = new ScrollView(Axis.Horizontal, rankClassItemParent = new Node("Classes").Sized(0, 192).Add(
                         rankProgress = Kit.ProgressBar(Tone.Gold).Fill(ItemOffsetX - 4, 116, ItemTailX - 4, 48))).Fill(4)),
@@ -37,7 +39,7 @@ public sealed partial class PlayerInfoDialog
                     new Box(Palette.Plum.WithAlpha(0.15f), 2).Sized(488, 3).At(0, 12),
                     new Node("WinRate").Sized(528, 128).Pin(Anchor.Bottom, 0, 2).Add(
                         Statistic("ranking", "profile.winRate", winRateText).Sized(240, 96).Pin(Anchor.Left, 20, 2),
-                        Service("profile.reset", resetWinRatePriceText, OnResetWinRateClick).Named("ResetWinRate"))),
+                        Service("profile.reset", resetWinRatePriceText, resetWinRateTone, OnResetWinRateClick).Named("ResetWinRate"))),
                 new Row(12).Add(
                     Record("crown", "profile.bestTrophies", highestRankText),
                     Record("coop", "profile.bestWave", bestWaveText),
@@ -51,11 +53,11 @@ public sealed partial class PlayerInfoDialog
             .Sized(32).At(0, -34),
         Kit.Body(Kit.Number(row.Rank), 22).At(0, -70));
 
-    private static ButtonBehaviour Service(string labelKey, Label price, Action onClick) =>
+    private static ButtonBehaviour Service(string labelKey, Label price, PriceTone tone, Action onClick) =>
         Kit.Button(
-            Tone.Blue,
+            Tone.Green,
             new Column().Add(Kit.Heading("", 22).Localized(labelKey), new Row(4).Add(new Image("icon/diamond").Sized(30), price)),
-            onClick).Sized(152, 96).At(172, 2);
+            onClick).Sized(152, 96).At(172, 2).With(tone);
 
     private static Node Statistic(string icon, string labelKey, Label figure) => new Node("Statistic").Add(
         Kit.Icon(icon, 64).Pin(Anchor.Left),

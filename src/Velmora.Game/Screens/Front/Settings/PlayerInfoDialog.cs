@@ -69,8 +69,10 @@ public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
         ladder.Offset = Math.Clamp(ItemOffsetX + rankProgress.Value * length - ladder.Node.Size.X / 2, 0, ladder.MaxOffset);
         rankText.Text = Kit.Number(rank);
         classIcon.Sprite = CommonAssets.Instance.GetRankIcon(level);
-        resetWinRatePriceText.Text = "x" + Kit.Number(ResetWinRatePrice);
-        resetNamePriceText.Text = "x" + Kit.Number(ResetNamePrice);
+        resetWinRatePriceText.Text = Kit.Number(ResetWinRatePrice);
+        resetNamePriceText.Text = Kit.Number(ResetNamePrice);
+        resetWinRateTone.Show(CurrencyType.Diamond, ResetWinRatePrice);
+        resetNameTone.Show(CurrencyType.Diamond, ResetNamePrice);
         UpdateInformation();
     }
 

@@ -21,7 +21,7 @@ public sealed partial class CardChestDialog
             Kit.Button(Tone.Green, "common.ok", OnActionClick).Named("Ok"),
             Kit.Button(Tone.Gold, "common.open", OnActionClick).Named("Open"),
             Kit.Button(Tone.Gold, watchAd, OnActionClick).Named("AdvOpen"),
-            (buyButton = new PriceButton(OnActionClick, Tone.Green, 34)).Button.Named("Buy"),
+            (buyButton = new PriceButton(OnActionClick, 34)).Button.Named("Buy"),
         ];
 
         this.Fill().Add(

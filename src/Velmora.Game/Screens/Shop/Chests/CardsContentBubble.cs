@@ -14,8 +14,8 @@ public sealed class CardsContentBubble : Component
 
     public CardsContentBubble(Action onOutsideClick)
     {
-        // Cards and separators take turns, so a card may be wider than its cell.
-        contentsParent = new Grid(2 * CardsPerRow, new Vector2(56, 116)) { Padding = new Insets(36, 16, 4, 24) };
+        // Cards and separators take turns within a row, so a card may be wider than its cell.
+        contentsParent = new Grid(2 * CardsPerRow - 1, new Vector2(56, 116)) { Padding = new Insets(36, 16, 36, 24) };
         this.With(Group = new CanvasGroup().Reveal(false)).Add(
             Kit.Tappable(new HitArea(), onOutsideClick).Named("Outside").Sized(4 * Display.Size.Y),
             new Box(Palette.Night, 4) { BorderColor = Palette.Ink, BorderWidth = 3 }.Sized(36).Rotated(45).At(0, 48),
@@ -32,15 +32,19 @@ public sealed class CardsContentBubble : Component
         contentCards.Clear();
         contentOrs.Clear();
 
+        // A row begins with a card; what is reused takes its place in the order anew.
+        var place = 0;
         foreach (var (index, info) in contentInfoList.Index())
         {
-            if (index > 0)
+            if (index % CardsPerRow > 0)
             {
                 contentOrs.Add(Take(spareOrs, () => Kit.Heading("", 18).Localized("chest.or").Tinted(Palette.Lilac).Sized(32)));
+                contentOrs[^1].Node.SiblingIndex = place++;
             }
 
             contentCards.Add(Take(spareCards, () => new CardCell(OnCardClick)));
             contentCards[index].Show(index, info);
+            contentCards[index].Node.SiblingIndex = place++;
         }
 
         foreach (var spare in spareCards.Concat<Component>(spareOrs))

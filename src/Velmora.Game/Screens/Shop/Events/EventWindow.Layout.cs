@@ -8,6 +8,7 @@ public sealed partial class EventWindow
     private readonly Toggle[] arenaFailToggles = EventParts.DefeatMarks(44);
     private readonly Image arenaPriceIcon = new();
     private readonly Label arenaPriceText = Kit.Heading("", 32);
+    private readonly PriceTone arenaPriceTone = new();
     private readonly ArenaView arenaSubView;
     private readonly MirrorView mirrorSubView;
 
@@ -20,7 +21,7 @@ public sealed partial class EventWindow
             ButtonFace(Tone.Gold, Kit.Heading().Localized("common.continue")));
         var offer = new Node("Offer").Add(
             Prizes("chests/legend", "icon/diamonds_2", "icon/coins_2"),
-            ButtonFace(Tone.Green, EventParts.Amount(arenaPriceIcon, arenaPriceText)));
+            ButtonFace(Tone.Green, EventParts.Amount(arenaPriceIcon, arenaPriceText)).With(arenaPriceTone));
         var mirrorOffer = new Node("Offer").Add(
             Prizes("icon/coins_1", "icon/coins_2", "icon/coins_3"),
             ButtonFace(Tone.Blue, Kit.Heading().Localized("events.enter")));

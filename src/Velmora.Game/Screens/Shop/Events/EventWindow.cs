@@ -102,6 +102,7 @@ public sealed partial class EventWindow : UIWindow
         {
             (arenaCostCurrency, arenaCostPrice) = MetaManager.ConstantPrice(ArenaEntranceCostKey);
             EventParts.ShowAmount(arenaPriceIcon, arenaPriceText, arenaCostCurrency, arenaCostPrice);
+            arenaPriceTone.Show(arenaCostCurrency, arenaCostPrice);
         }
     }
 

@@ -10,6 +10,7 @@ public sealed partial class MirrorView
         new(Kit.Skin("button", Tone.Gold), Kit.Skin("button", Tone.Green));
     private readonly Image costCurrencyIcon = new();
     private readonly Label costValueText = Kit.Heading("", 34);
+    private readonly PriceTone costTone = new();
     private readonly Image actionRewardCurrencyIcon = new();
     private readonly Label actionRewardValueText = Kit.Heading("", 34);
 
@@ -34,6 +35,6 @@ public sealed partial class MirrorView
                     Kit.Heading("", 28).Localized("events.mirror.reward").Tinted(Palette.Lilac),
                     EventParts.Amount(rewardCurrencyIcon, rewardValueText)))),
             Kit.Button(Tone.Gold, mainActionTransform, OnMainActionClick).Named("MirrorAction").Sized(368, 96).At(0, -372)
-                .With(mainActionBgSwitcher));
+                .With(mainActionBgSwitcher, costTone));
     }
 }

@@ -34,6 +34,13 @@ public sealed partial class MirrorView : Component
         {
             mainActionBgSwitcher.SwitchToSprite(status == MirrorStatus.Over ? 1 : 0);
         }
+
+        // Only the start costs anything; fighting is the main action, and claiming confirms.
+        costTone.Enabled = status == MirrorStatus.None;
+        if (costTone.Enabled)
+        {
+            costTone.Show(costCurrencyType, costValue);
+        }
     }
 
     public void OnMainActionClick()

@@ -8,7 +8,7 @@ public abstract class ShopCell : Component
     protected ShopCell(float width, float height)
     {
         Kit.Tappable(frame, OnClick).With(this).Sized(width, height);
-        PriceTag = new PriceButton(OnClick, Tone.Green, 26).Sized(MathF.Min(width - 24, 208), 64).Pin(Anchor.Bottom, 0, 14);
+        PriceTag = new PriceButton(OnClick, 26).Sized(MathF.Min(width - 24, 208), 64).Pin(Anchor.Bottom, 0, 14);
     }
 
     /// <summary>The cell adds it where it belongs among its own parts.</summary>

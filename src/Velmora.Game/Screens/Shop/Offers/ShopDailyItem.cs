@@ -33,7 +33,7 @@ public sealed class ShopDailyItem : ShopCell
         icon.Sprite = info.IconSprite;
         nameLabel.Text = info.Name;
         countLabel.Text = info.Name.Length > 0 ? "" : FormattableString.Invariant($"x{info.Count}");
-        PriceTag.Show(info.CurrencyType, info.PriceValue, prefix: "x");
+        PriceTag.Show(info.CurrencyType, info.PriceValue);
         PriceTag.Shown(info is { Available: true, IsFree: false });
         freeTag.Shown(info is { Available: true, IsFree: true });
         unavailableCover.Shown(!info.Available);

@@ -36,7 +36,7 @@ public sealed partial class ShopWindow
         this.Sized(Display.Width, Display.Height).Add(
             Kit.Backdrop("shop"),
             contentScroll = Kit.List(new Column(24) { Padding = new Insets(16, 24, 16, 32) }.Add(childGroup.Values))
-                .With(new MultiScroll()).Fill(0, 104, 0, 120));
+                .With(new MultiScroll()).Fill(0, 104, 0, 120).ShowsMore(Palette.Ink));
         contentScroll.Scrolled += OnScroll;
     }
 

@@ -23,7 +23,7 @@ public sealed partial class QuestDialog
         this.Fill().Add(
             Kit.Scrim(),
             Kit.Dialog(Kit.Heading().Localized("quest.title"), 592, 920, OnCloseClick).At(0, -32).Add(
-                Kit.Well().Fill(24, 64, 24, 36).Add(contentScroll.Fill(0, 4, 0, 4))));
+                Kit.Well().Fill(24, 64, 24, 36).Add(contentScroll.Fill(0, 4, 0, 4).ShowsMore())));
     }
 
     /// <summary>Its first label is the amount.</summary>

@@ -3,6 +3,7 @@ namespace Velmora;
 public sealed partial class HeroInfoDialog
 {
     private readonly HeroItem heroItem;
+    private readonly PriceTone upgradeTone = new();
     private readonly Label nameText;
     private readonly Label qualityText;
     private readonly Label descriptionText;
@@ -41,7 +42,7 @@ public sealed partial class HeroInfoDialog
         var actions = new Row(12).Add(
             TwoLineButton(Tone.Violet, "cards.powerUp", Kit.Heading("", 18).Localized("cards.hold"), null).Named("PowerUp")
                 .With(new EventTrigger { Down = OnPowerUpPointerDown, Up = OnPowerUpPointerUp }),
-            upgradeBtn = TwoLineButton(Tone.Green, "cards.upgrade", price, OnUpgradeClick).Named("Upgrade"),
+            upgradeBtn = TwoLineButton(Tone.Green, "cards.upgrade", price, OnUpgradeClick).Named("Upgrade").With(upgradeTone),
             useBtn = Kit.Button(Tone.Gold, "cards.use", OnUseClick).Named("Use").Sized(168, 96));
         this.Fill().Add(
             Kit.Scrim(),
@@ -50,8 +51,6 @@ public sealed partial class HeroInfoDialog
                 stats,
                 new Column(8).At(0, -284).Add(criticalDamagePlus = Kit.Pill().Sized(344, 40).Add(gain), actions)));
     }
-
-    private static Color UnaffordableColor => Color.Hex(0xff8f9a);
 
     private static ButtonBehaviour TwoLineButton(Tone tone, string captionKey, SceneObject below, Action? onClick) =>
         Kit.Button(tone, new Column().Add(Kit.Heading("", 24).Localized(captionKey).Sized(148, 32), below), onClick)

@@ -88,7 +88,7 @@ public sealed partial class HeroInfoDialog : UIWindow<HeroInfoDialog>
         upgradeCost = canUpgrade ? CardUpgradeMeta.GetCost(meta.rare, info.Level) : 0;
         upgradeBtn.Shown(canUpgrade);
         upgradeCostText.Text = Kit.Number(upgradeCost);
-        upgradeCostText.Color = UserData.Coin < upgradeCost ? UnaffordableColor : Color.White;
+        upgradeTone.Show(CurrencyType.Coin, upgradeCost);
         useBtn.Shown(hasCard && !UserCardData.CurrentSetIds().Contains(info.Id));
     }
 
