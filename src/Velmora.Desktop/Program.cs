@@ -88,8 +88,8 @@ internal static class Program
     /// <summary>Says why on the console and in a box, since a game started from an icon has no console.</summary>
     private static int Refuse(string reason)
     {
-        var title = $"{BuildSettings.ProductName} cannot start.";
-        Console.Error.WriteLine($"{title} {reason}");
+        var title = $"{BuildSettings.ProductName} cannot start";
+        Console.Error.WriteLine($"{title}. {reason}");
         MessageBox.ShowError(title, reason);
         return 1;
     }

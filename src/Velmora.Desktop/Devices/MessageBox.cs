@@ -28,7 +28,8 @@ internal static unsafe class MessageBox
             return -1;
         }
 
-        var texts = answers.Select(answer => (nint)Utf8(answer)).Append((nint)Utf8(title)).Append((nint)Utf8(message)).ToArray();
+        // The box reads its texts as UTF-8, which must stay put until it returns.
+        nint[] texts = [Utf8(title), Utf8(message), .. answers.Select(Utf8)];
         try
         {
             var buttons = stackalloc SDL_MessageBoxButtonData[answers.Length];
@@ -37,7 +38,7 @@ internal static unsafe class MessageBox
                 buttons[index] = new SDL_MessageBoxButtonData
                 {
                     buttonID = index,
-                    text = (byte*)texts[index],
+                    text = (byte*)texts[index + 2],
                     flags = index == 0 ? SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_RETURNKEY_DEFAULT : 0,
                 };
             }
@@ -46,8 +47,8 @@ internal static unsafe class MessageBox
             {
                 flags = SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING | SDL_MessageBoxFlags.SDL_MESSAGEBOX_BUTTONS_LEFT_TO_RIGHT,
                 window = parent,
-                title = (byte*)texts[^2],
-                message = (byte*)texts[^1],
+                title = (byte*)texts[0],
+                message = (byte*)texts[1],
                 numbuttons = answers.Length,
                 buttons = buttons,
             };
@@ -56,9 +57,9 @@ internal static unsafe class MessageBox
         }
         finally
         {
-            Array.ForEach(texts, text => Marshal.FreeCoTaskMem(text));
+            Array.ForEach(texts, Marshal.FreeCoTaskMem);
         }
     }
 
-    private static byte* Utf8(string text) => (byte*)Marshal.StringToCoTaskMemUTF8(text);
+    private static nint Utf8(string text) => Marshal.StringToCoTaskMemUTF8(text);
 }

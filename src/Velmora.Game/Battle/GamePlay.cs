@@ -15,6 +15,9 @@ public sealed partial class GamePlay : Component
     /// <summary>The rival, or in Co-op the partner.</summary>
     public GameFighter rivalFighter { get; }
 
+    /// <summary>The damage, heal and SP numbers that float over the battle.</summary>
+    public FloatingNumbers Numbers { get; } = new();
+
     public UserBattleData.BattleMode battleMode { get; private set; }
     public bool CoopMode => battleMode == UserBattleData.BattleMode.Coop;
 

@@ -39,9 +39,11 @@ public class FullDiskTests
         // The game's own server keeps its database on the same disk, so it fails too.
         using var server = new UnreliableServer();
         server.Fail("HTTP 500");
-        var disk = new FaultyDisk { Failing = WriteFault.NoSpace };
+        var disk = new FaultyDisk();
         using var game = new Driver(new GameOptions { ServerUrl = server.Url, Disk = disk });
+        game.Until(Quoted("The server cannot be reached. Trying again..."));
 
+        disk.Failing = WriteFault.NoSpace;
         game.Until(Quoted("The data folder cannot be written: the disk is full. Trying again..."));
         game.Wait(5);
         game.Expect(Quoted("The data folder cannot be written: the disk is full. Trying again..."));

@@ -25,17 +25,23 @@ internal sealed class WorstCase(GamePlay battle) : Component
         DataCache.Set(DataCache.Keys.RivalBattleCards, Cards.ToDictionary(id => id, _ => 10));
     }
 
-    protected override void Start()
+    /// <summary>Fills both boards with the sides' decks at the given stars, in place of what they hold.</summary>
+    public static void FillBoards(GamePlay battle, int dot)
     {
-        foreach (var side in sides)
+        foreach (var side in new[] { battle.selfFighter, battle.rivalFighter })
         {
-            side.enemySpawner.FollowsSchedule = false;
             side.cardManager.cards.Keys.ToList().ForEach(side.cardManager.RemoveCardAt);
             for (int cell = 0; side.cardManager.GetEmptyPosCount() > 0; cell++)
             {
-                side.cardManager.CreateCard(cell, Cards[cell % Cards.Length], GameConstance.MaxDot);
+                side.cardManager.CreateCard(cell, side.cardIds[cell % side.cardIds.Count], dot);
             }
         }
+    }
+
+    protected override void Start()
+    {
+        Array.ForEach(sides, side => side.enemySpawner.FollowsSchedule = false);
+        FillBoards(battle, GameConstance.MaxDot);
     }
 
     protected override void Update()

@@ -43,6 +43,11 @@ internal static class BattleScreenExhibits
             game.PlayBattle(() => battle.Wave == 6);
             game.Wait(7);
         }),
+        .. CrowdMoments.All.Select(moment => new Exhibit($"BattleMainWindow-crowd-{moment.Name}", game =>
+        {
+            game.ToMenu();
+            moment.Play(game);
+        })),
         InBattle("BattleResultDialog-win", BattleMode.PvP, (game, battle) => Finish(game, battle.rivalFighter)),
         InBattle("BattleResultDialog-loss", BattleMode.PvP, (game, battle) => Finish(game, battle.selfFighter)),
         InBattle("BattleResultDialog-coop", BattleMode.Coop, (game, battle) => Finish(game, battle.selfFighter)),

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using Overlaps = System.Collections.Concurrent.ConcurrentQueue<(string Picture, int Count)>;
 
 namespace Velmora.Tools;
 
@@ -19,6 +20,7 @@ internal static class GalleryVerb
     private static int Draw(string folder, string only)
     {
         var problems = new ConcurrentQueue<string>();
+        var overlaps = new Overlaps();
         var pictures = Pictures().Where(picture => picture.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
         var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.ForEach(pictures, halfTheCores, picture =>
@@ -27,7 +29,7 @@ internal static class GalleryVerb
             {
                 var file = new FileInfo(Path.Combine(folder, $"{picture.Name}.png"));
                 file.Directory!.Create();
-                picture.Draw(file.FullName);
+                picture.Draw(file.FullName, overlaps);
             }
             catch (Exception failure)
             {
@@ -35,22 +37,27 @@ internal static class GalleryVerb
             }
         });
 
-        problems.Order().ToList().ForEach(Console.Error.WriteLine);
-        Report.Print(new { pictures = pictures.Count, problems = problems.Count });
-        return problems.IsEmpty ? 0 : 1;
+        var covered = overlaps.Select(overlap => $"{overlap.Picture}: {overlap.Count} overlaps of numbers with numbers or bars");
+        problems.Concat(covered).Order().ToList().ForEach(Console.Error.WriteLine);
+        var overlapCount = overlaps.Sum(overlap => overlap.Count);
+        Report.Print(new { pictures = pictures.Count, problems = problems.Count, overlaps = overlapCount });
+        return problems.IsEmpty && overlapCount == 0 ? 0 : 1;
     }
 
-    private static IEnumerable<(string Name, Action<string> Draw)> Pictures() =>
+    /// <summary>Each picture draws itself into a file, and tells how many overlaps of numbers it shows.</summary>
+    private static IEnumerable<(string Name, Action<string, Overlaps> Draw)> Pictures() =>
     [
         .. from exhibit in Exhibits.All
            from language in Languages
-           select ($"{language}/{exhibit.Name}", new Action<string>(file => Draw(exhibit, language, file))),
-        .. ContactSheets.All.Select(sheet => ($"sheets/{sheet.Name}", sheet.Draw)),
+           let name = $"{language}/{exhibit.Name}"
+           select (name, new Action<string, Overlaps>((file, overlaps) => Draw(exhibit, language, file, overlaps))),
+        .. ContactSheets.All.Select(sheet => ($"sheets/{sheet.Name}", new Action<string, Overlaps>((file, _) => sheet.Draw(file)))),
     ];
 
     /// <summary>Shows an exhibit in a new game and saves its picture when given a file. It fails on text that a player
     /// would find wrong: text cut by its box, and on a Chinese screen an English word.</summary>
-    internal static void Draw(Exhibit exhibit, string language, string? file = null) => FreshGame.Play(game =>
+    internal static void Draw(Exhibit exhibit, string language, string? file = null, Overlaps? overlaps = null) =>
+        FreshGame.Play(game =>
     {
         game.UntilLoaded();
         if (language == "zh")
@@ -65,6 +72,12 @@ internal static class GalleryVerb
         if (file != null)
         {
             game.Shot(file);
+        }
+
+        var (pairs, onBars) = NumberOverlaps.Count();
+        if (pairs + onBars > 0)
+        {
+            overlaps?.Enqueue(($"{language}/{exhibit.Name}", pairs + onBars));
         }
 
         var cut = Scene.Root.FindAllBelow<Label>().Where(label => label.Overflows)

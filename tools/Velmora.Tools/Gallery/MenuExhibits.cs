@@ -24,6 +24,21 @@ internal static class MenuExhibits
             MainMenuLoadingDialog.Instance?.Node.Find("Offline")?.Get<CanvasGroup>()?.Reveal(true);
             game.Step();
         }),
+        new("MainMenuLoadingDialog-restored", game =>
+        {
+            ToFullBar(game);
+            RestoredSaveNotice.Show(fromServer: true);
+            game.Wait(0.3);
+        }),
+        new("ProgressChoiceDialog", game =>
+        {
+            ToFullBar(game);
+            var device = new GameData { User = { Name = HomeExhibits.Names[0], Rank = 1180, Coin = 12450 } };
+            var account = new GameData { User = { Name = HomeExhibits.Names[1], Rank = 2345, Coin = 98 } };
+            account.Card.CardLevelData["304"] = 2;
+            ProgressChoiceDialog.Ask(device, account).Forget();
+            game.Wait(0.3);
+        }),
         AsVeteran("MainMenuWindow", _ => { }),
         AsVeteran("TeamWindow", game => game.Tap("TeamTab")),
         AsVeteran("PlayerInfoDialog", game => game.Tap("Player")),

@@ -3,17 +3,38 @@ namespace Velmora;
 /// <summary>The SP that a card has earned, floating up from it.</summary>
 public sealed class AddSPLabel : Component
 {
+    public const float Rise = 100;
+    private const float Seconds = 1.7f;
+
     private readonly Label label = BattleText.Create("", 26);
+    private double endsAt;
+    private Rect room;
 
     public AddSPLabel() => this.Add(label);
 
-    public void Show(int addValue)
+    public Rect Box => label.TextRect.Transform(label.Node.WorldMatrix);
+
+    /// <summary>Holds the whole way up, because the rise eases.</summary>
+    public NumberTrack Track => new(room, 0, (float)Math.Max(0, endsAt - Time.Elapsed));
+
+    public bool IsShowing => Node.IsAlive && Time.Elapsed < endsAt;
+
+    /// <summary>The room that the gain would hold from where it stands now.</summary>
+    public NumberTrack TrackFromHere(float rise) => new(Box with { Height = Box.Height + rise }, 0, Seconds);
+
+    public void Write(int addValue) => label.Text = FormattableString.Invariant($"SP +{addValue}");
+
+    public void Show(int addValue) => Show(addValue, Rise);
+
+    /// <summary>Shows the gain, rising by no more than the given room.</summary>
+    public void Show(int addValue, float rise)
     {
-        label.Text = FormattableString.Invariant($"SP +{addValue}");
+        Write(addValue);
         label.Alpha = 0;
+        (room, endsAt) = (TrackFromHere(rise).Box, Time.Elapsed + Seconds);
         new Sequence(label)
             .Append(label.TweenFade(1, 0.2f))
-            .Append(label.Node.TweenLocalMoveY(100, 1.5f))
+            .Append(label.Node.TweenLocalMoveY(rise, 1.5f))
             .Join(label.TweenFade(0.3f, 1.2f))
             .OnComplete(OnEnd);
     }

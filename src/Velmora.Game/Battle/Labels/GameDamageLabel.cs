@@ -5,8 +5,8 @@ namespace Velmora;
 /// <summary>A number that pops out of an enemy, floats up and goes back to its pool.</summary>
 public sealed class GameDamageLabel : PooledObject
 {
-    private const float Duration = 0.5f;
-    private const float Rise = 60;
+    public const float Duration = 0.5f;
+    public const float Rise = 60;
 
     private static readonly Color normalLabelColor = Color.White;
     private static readonly Color critLabelColor = new(1, 0.647f, 0.1215f);
@@ -14,15 +14,51 @@ public sealed class GameDamageLabel : PooledObject
 
     private readonly Label label = BattleText.Create("", 20);
     private float elapsed;
+    private float rise = Rise;
+    private Rect box;
 
     public GameDamageLabel() => this.Add(new Node("Above").At(0, 20).Add(label));
 
-    public void ShowDamage(long damage, bool isCrit) =>
-        Show(damage, isCrit ? 22 : 20, (isCrit ? critLabelColor : normalLabelColor).WithAlpha(0));
+    /// <summary>The enemy whose number this is, while it shows.</summary>
+    public GameEnemy? Owner { get; private set; }
 
-    public void ShowHeal(long heal) => Show(heal, 22, healLabelColor);
+    public bool IsShowing { get; private set; }
+    public bool IsHeal { get; private set; }
+    public bool IsCrit { get; private set; }
+    public long Amount { get; private set; }
 
-    public void OnEnd() => Release();
+    /// <summary>A boss's or an elite's, which keeps its place in a crowd.</summary>
+    public bool IsStrong => Owner?.IsBossOrElite == true;
+
+    /// <summary>Where the text stands, measured whenever it moves or changes.</summary>
+    public Rect Box => box;
+
+    public NumberTrack Track => new(Box, rise / Duration, MathF.Max(0, Duration - elapsed));
+
+    public void ShowDamage(long damage, bool isCrit) => Show(damage, isHeal: false, isCrit);
+
+    public void ShowHeal(long heal) => Show(heal, isHeal: true, isCrit: false);
+
+    /// <summary>Ties a number that has just been shown to its enemy, rising by no more than the room above it.</summary>
+    public void Follow(GameEnemy owner, float riseRoom) => (Owner, rise) = (owner, Math.Clamp(riseRoom, 0, Rise));
+
+    public void MoveTo(Vector2 position)
+    {
+        Node.Position = position;
+        Measure();
+    }
+
+    /// <summary>Changes the number in flight: a running total keeps its place, and its colour turns with a critical part.</summary>
+    public void Recount(long amount, bool isCrit) => Show(amount, IsHeal, isCrit);
+
+    public void OnEnd()
+    {
+        if (IsShowing)
+        {
+            (IsShowing, Owner) = (false, null);
+            Release();
+        }
+    }
 
     protected override void Update()
     {
@@ -34,13 +70,30 @@ public sealed class GameDamageLabel : PooledObject
         }
 
         label.Alpha = (1 - progress) * 2;
-        label.Node.LocalPosition = new Vector2(0, Rise * progress);
+        label.Node.LocalPosition = new Vector2(0, rise * progress);
+        Measure();
     }
 
-    private void Show(long amount, float fontSize, Color color)
+    private void Measure() => box = label.TextRect.Transform(label.Node.WorldMatrix);
+
+    private void Show(long amount, bool isHeal, bool isCrit)
     {
-        (label.Text, label.FontSize, label.Color) = (amount.ToString(CultureInfo.InvariantCulture), fontSize, color);
-        label.Node.LocalPosition = Vector2.Zero;
-        elapsed = 0;
+        var color = isHeal ? healLabelColor : isCrit ? critLabelColor : normalLabelColor;
+        label.Text = amount.ToString(CultureInfo.InvariantCulture);
+        label.FontSize = isHeal || isCrit ? 22 : 20;
+        if (IsShowing)
+        {
+            label.Color = color.WithAlpha(label.Alpha);
+        }
+        else
+        {
+            // A hit fades in with the clip; a heal shows at once.
+            label.Color = isHeal ? color : color.WithAlpha(0);
+            label.Node.LocalPosition = Vector2.Zero;
+            (elapsed, rise, Owner, IsShowing) = (0, Rise, null, true);
+        }
+
+        (Amount, IsHeal, IsCrit) = (amount, isHeal, isCrit);
+        Measure();
     }
 }

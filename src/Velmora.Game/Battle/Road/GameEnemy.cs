@@ -5,7 +5,6 @@ public sealed class GameEnemy : GameNode, ILifeTarget
 {
     private const float PopSeconds = 0.3f;
     private const float RemovalSeconds = 0.1f;
-    private const float LabelScatter = 25;
 
     private readonly Collider body;
     private readonly Action destroyNode;
@@ -98,7 +97,7 @@ public sealed class GameEnemy : GameNode, ILifeTarget
         if (hurt > 0 && isActive)
         {
             var applied = (long)Math.Round(hurt * HurtScale * (bossModel?.HurtScale ?? 1));
-            TakeLabel()?.ShowDamage(applied, isCrit);
+            Spawner.Fighter.Battle.Numbers.ShowDamage(this, applied, isCrit);
             SetLife(Life - applied);
         }
     }
@@ -108,7 +107,7 @@ public sealed class GameEnemy : GameNode, ILifeTarget
     {
         if (heal >= 0 && isActive)
         {
-            TakeLabel()?.ShowHeal(heal);
+            Spawner.Fighter.Battle.Numbers.ShowHeal(this, heal);
             SetLife(Life + heal);
         }
     }
@@ -200,13 +199,5 @@ public sealed class GameEnemy : GameNode, ILifeTarget
         SetActive(false);
         Node.Active = false;
         Invoke(destroyNode, RemovalSeconds);
-    }
-
-    private GameDamageLabel? TakeLabel()
-    {
-        var label = BattleAssetsManager.GetDamageLabel();
-        label?.Node.SetParent(Spawner.Fighter.parentDamage, keepWorldPlacement: false);
-        label?.Node.Position = Node.Position + new Vector2(Rng.Range(-LabelScatter, LabelScatter), 0);
-        return label;
     }
 }

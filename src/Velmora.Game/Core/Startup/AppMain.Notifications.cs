@@ -11,8 +11,8 @@ public sealed partial class AppMain
         }
 
         notifier.CancelAllNotifications();
-        Remind(LocalNotificationConst.NotificationId.Delay24Hours, 1, "Daily Special Deal is Available!");
-        Remind(LocalNotificationConst.NotificationId.Delay48Hours, 2, "There is a big gift for you! Come and check it!");
+        Remind(LocalNotificationConst.NotificationId.Delay24Hours, 1, Kit.Text("common.remind.deal"));
+        Remind(LocalNotificationConst.NotificationId.Delay48Hours, 2, Kit.Text("common.remind.gift"));
 
         void Remind(string id, int days, string text) =>
             notifier.SetNotification(

@@ -52,6 +52,9 @@ public sealed partial class GameData : IJsonOnDeserialized
         return FromJson(copy.ToJsonString());
     }
 
+    /// <summary>Whether the other document holds the same progress, whatever the versions say.</summary>
+    public bool HasSameProgressAs(GameData other) => Sections().SequenceEqual(other.Sections());
+
     public void IncreaseVersion()
     {
         Version++;
@@ -93,6 +96,9 @@ public sealed partial class GameData : IJsonOnDeserialized
             return this;
         }
     }
+
+    private IEnumerable<string> Sections() => new Section[] { User, Card, Shop, Battlefield }
+        .Select(section => JsonSerializer.Serialize(section, section.GetType(), JsonOptions));
 
     void IJsonOnDeserialized.OnDeserialized()
     {

@@ -6,6 +6,7 @@ internal static class MenuTemplates
     public static void Register()
     {
         Assets.Register(CommonDialogAsset.MainMenuLoadingDialog, Template.Interface(() => new MainMenuLoadingDialog()));
+        Assets.Register(CommonDialogAsset.ProgressChoiceDialog, Template.Interface(() => new ProgressChoiceDialog()));
         Assets.Register(WindowAsset.MainMenuWindow, Template.Interface(() => new MainMenuWindow()));
         Assets.Register(MainMenuDialogAsset.HomePlayerInfoDialog, Template.Interface(() => new PlayerInfoDialog()));
         Assets.Register(MainMenuDialogAsset.HomeSetNameDialog, Template.Interface(() => new SetNameDialog()));

@@ -10,6 +10,9 @@ public static class CommonDialogAsset
     public const string BattleLoadingDialog = "Battle/BattleLoadingDialog";
     public const string GuideDialog = "GuideDialog";
 
+    /// <summary>Asked at the login too, before the menu's templates are loaded.</summary>
+    public const string ProgressChoiceDialog = "MainMenu/ProgressChoiceDialog";
+
     public static IReadOnlyList<string> All { get; } =
-        [CommonDialog, CommonLoading, CommonTip, MainMenuLoadingDialog, BattleLoadingDialog, GuideDialog];
+        [CommonDialog, CommonLoading, CommonTip, MainMenuLoadingDialog, BattleLoadingDialog, GuideDialog, ProgressChoiceDialog];
 }

@@ -109,25 +109,39 @@ public sealed class LoginTests
         Assert.Equal((10, ServerCoins), GameDataHelper.Source.Summary());
     });
 
-    [Fact]
-    public void AnAccountWithAPlayerOfItsOwnIsLoggedInAndNotPushedToWhileTheQuestionIsOpen() => FreshGame.Play(game =>
+    /// <summary>The account's save is older by its version, which counts logins and says nothing of progress.</summary>
+    [Theory]
+    [InlineData("KeepDevice", LocalCoins, LocalCoins, true)]
+    [InlineData("KeepAccount", ServerCoins, ServerCoins, true)]
+    [InlineData("Close", LocalCoins, ServerCoins, false)]
+    public void LinkingAnAccountWithAnotherSaveAsksWhichProgressToKeep(
+        string answer, int coins, int accountCoins, bool linked) => FreshGame.Play(game =>
     {
         var guest = game.StartAsGuest();
-        game.Upload(guest, Packed(2));
-        var account = game.SignInToPlayedAccount(version: 9);
+        var account = game.SignInToPlayedAccount(version: 2);
         game.ToLoading();
         game.Until("Guest");
         var guestPlayer = UserRemoteData.PlayerId;
         game.Tap("Facebook");
-        game.Until("OverrideQuestion");
-        Assert.NotEqual(guestPlayer, UserRemoteData.PlayerId);
+        game.Until("KeepAccount");
+        game.Expect($"\"{LocalCoins}\"");
+        game.Expect($"\"{ServerCoins}\"");
         game.LetSaveTickPush();
-        Assert.Equal((9, ServerCoins), game.Download(account));
+        Assert.Equal((guestPlayer, guest, ServerCoins), (UserRemoteData.PlayerId, UserRemoteData.UId, game.Download(account).Coins));
 
-        game.Tap("Yes");
+        game.Tap(answer);
+        if (!linked)
+        {
+            game.Until("Guest");
+            game.Tap("Guest");
+            game.Tap("Yes");
+        }
+
         UntilEntered(game);
         game.LetSaveTickPush();
-        Assert.Equal((10, 2), (game.Download(account).Version, game.Download(guest).Version));
+        Assert.Equal((coins, accountCoins, linked), (UserData.Coin, game.Download(account).Coins, AccountLink.IsLinked));
+        Assert.Equal(linked ? account : guest, UserRemoteData.UId);
+        Assert.Equal(linked, UserRemoteData.PlayerId != guestPlayer);
     });
 
     [Fact]

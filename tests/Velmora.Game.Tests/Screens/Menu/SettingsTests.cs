@@ -73,7 +73,7 @@ public sealed class SettingsTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void LinkingAPlayedAccountBringsItsSaveEvenIfTheGameIsClosedDuringTheReboot(bool quit)
+    public void KeepingAPlayedAccountsProgressBringsItsSaveEvenIfTheGameIsClosedDuringTheReboot(bool quit)
     {
         device.Play(game =>
         {
@@ -86,8 +86,9 @@ public sealed class SettingsTests : IDisposable
             // The worst moment for the save tick: the server has just moved the token to the other player.
             HttpRequestManager.Instance.HttpRequestCompleteEvent += SaveOnce;
             game.Tap("\"Connect\"");
+            game.Tap("KeepAccount");
             game.Until(() => UIRoot.root.ShowSplashCover);
-            Assert.Equal(1, LocalSave.Load().Version);
+            Assert.Equal((4, ServerCoins), LocalSave.Load().Summary());
             if (!quit)
             {
                 EnterUnasked(game);
@@ -108,6 +109,27 @@ public sealed class SettingsTests : IDisposable
             AppMain.SaveGameData(0);
         }
     }
+
+    [Theory]
+    [InlineData("KeepDevice", LocalCoins + 1, true)]
+    [InlineData("Close", ServerCoins, false)]
+    public void KeepingThisDevicesProgressOrClosingTheQuestionLosesNothingOfIt(string answer, int accountCoins, bool linked) =>
+        FreshGame.Play(game =>
+        {
+            var guest = game.StartAsGuest();
+            game.ToMenu();
+            var account = game.SignInToPlayedAccount(version: 3);
+            OpenSettings(game);
+            game.Tap("\"Connect\"");
+            game.Tap(answer);
+            game.Until(() => ProgressChoiceDialog.Instance is null);
+            UserData.Coin++;
+            game.LetSaveTickPush();
+
+            Assert.Equal((accountCoins, linked), (game.Download(account).Coins, AccountLink.IsLinked));
+            Assert.Equal(LocalCoins + 1, game.Download(linked ? account : guest).Coins);
+            Assert.False(UIRoot.root.ShowSplashCover);
+        });
 
     [Fact]
     public void ALinkThatTheServerNeverAnswersChangesNothing() => FreshGame.Play(game =>

@@ -5,8 +5,6 @@ namespace Velmora;
 /// <summary>Follows an enemy and shows the life that it has left.</summary>
 public sealed class HpBar : PooledObject
 {
-    private static readonly Vector2 Footprint = new(44, 42);
-
     private readonly Vector2 targetOffSet = new(0, -30);
     private readonly Slider hpBar;
     private readonly Label lifeText;
@@ -23,22 +21,20 @@ public sealed class HpBar : PooledObject
 
     public float Value => hpBar.Value;
 
-    /// <summary>In a crowd, a bar shows its number only where it covers none of the others'. It then joins their list.</summary>
-    public void ShowNumberIfClear(List<HpBar> numbered)
+    private Rect BarBox => hpBar.Node.WorldRect;
+
+    public Rect NumberBox => lifeText.TextRect.Transform(lifeText.Node.WorldMatrix);
+
+    /// <summary>In a crowd, a bar shows its number only where that covers no other number and no fixed bar.</summary>
+    public void ShowNumberIfClear(FloatingNumbers? numbers)
     {
-        var isClear = true;
-        foreach (var other in numbered)
-        {
-            isClear &= !Vector2.LessThanAll(Vector2.Abs(other.Node.Position - Node.Position), Footprint);
-        }
+        var (number, bar) = (NumberBox, BarBox);
+        var footprint = Rect.FromCorners(Vector2.Min(number.Min, bar.Min), Vector2.Max(number.Max, bar.Max));
+        var isClear = numbers?.TryTakeLife(number, footprint) ?? true;
+        var crossesNumber = numbers?.CoversFloating(bar) ?? false;
 
-        if (isClear)
-        {
-            numbered.Add(this);
-        }
-
-        // A row of full bars would only hide the crowd that it stands for.
-        hpBar.Node.Active = isClear || Value < 1;
+        // A row of full bars would only hide the crowd that it stands for, and no bar hides a floating number.
+        hpBar.Node.Active = (isClear || Value < 1) && !crossesNumber;
 
         // Bare bars go to the back, so that none runs across a number.
         if (isClear != lifeText.Node.Active)

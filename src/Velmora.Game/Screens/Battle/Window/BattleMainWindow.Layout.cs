@@ -6,6 +6,10 @@ public sealed partial class BattleMainWindow
     private const float MiddleY = 48;
 
     private readonly Node hpBarsContainer = new("HpBars");
+
+    /// <summary>The bars and plates that floating numbers keep off.</summary>
+    private readonly List<Node> fixedBars = [];
+
     private readonly CanvasGroup uiGroup = new();
     private readonly Node touchHolder = new HitArea().Named("TouchHolder").Sized(480, 288).At(0, -202).Node;
     private readonly Node pvpGroup = new("Duel");
@@ -55,19 +59,19 @@ public sealed partial class BattleMainWindow
             rivalEnemyCountDisplay.At(312, 88),
             weakSignalParent,
             uiGroup.Fill().Add(
-                Kit.DarkPanel().Sized(704, 140).At(0, 534),
-                Kit.DarkPanel().Sized(704, 208).At(0, -502),
+                Bar(Kit.DarkPanel().Sized(704, 140).At(0, 534)),
+                Bar(Kit.DarkPanel().Sized(704, 208).At(0, -502)),
                 pvpGroup.Add(Trophies(rivalRank).At(-148, 491), MiddleStrip()),
                 coopGroup.Add(WavePanel()),
-                rivalTopParent.Add(Capsule(184, 44).At(-146, 532).With(rivalUserInfo).Add(rivalName.Fill(12, 0, 12, 0))),
+                rivalTopParent.Add(Bar(Capsule(184, 44)).At(-146, 532).With(rivalUserInfo).Add(rivalName.Fill(12, 0, 12, 0))),
                 RivalPowerRow().At(132, 520),
                 surrenderBtn = Kit.IconButton("flag", OnClickSurrender, Tone.Red)
                     .Named("Surrender").Sized(64, 68).At(-280, 520).Hidden().Node,
-                Capsule(176, 56).At(-222, -400).With(new EffectLocator(EffectLocatorType.BattleSpDisplay)).Add(
+                Bar(Capsule(176, 56)).At(-222, -400).With(new EffectLocator(EffectLocatorType.BattleSpDisplay)).Add(
                     Kit.Icon("sp", 44).At(-60, 0), Kit.Heading("SP", 18).At(-48, -12), labelSp.Fill(56, 0, 12, 0)),
-                Capsule(112, 56).At(184, -400).With(selfUserInfo).Add(
+                Bar(Capsule(112, 56)).At(184, -400).With(selfUserInfo).Add(
                     selfName.Sized(96, 26).At(0, 12), Trophies(selfRank).At(0, -12)),
-                buyBtn = BuyButton().At(-3, -396),
+                buyBtn = Bar(BuyButton()).At(-3, -396),
                 Kit.IconButton("emoji", () => OnEmojiPanelClick(!emojiPanelOpen)).Named("Emoji").Sized(64, 68).At(280, -400),
                 new Node("Powers").At(0, -490).Add(selfPowerSlots),
                 emojiPanel = EmojiPanel().At(0, -504).Hidden()),
@@ -82,6 +86,19 @@ public sealed partial class BattleMainWindow
             // Over the rival's board, because the bosses gather on the roads beside the middle.
             bossAppear = Banner(Palette.Red, "skull", Kit.Title("", 60).Localized("battle.bossComing")).At(0, 298),
             waveStart = Banner(Palette.Violet, "swords", waveStartText));
+    }
+
+    private T Bar<T>(T part)
+        where T : Component
+    {
+        fixedBars.Add(part.Node);
+        return part;
+    }
+
+    private Node Bar(Node part)
+    {
+        fixedBars.Add(part);
+        return part;
     }
 
     private static Node[] Slots(float spacing) =>
@@ -106,7 +123,7 @@ public sealed partial class BattleMainWindow
         new Box(color, radius: 12).Sized(56, 30).At(x, 0).Add(Kit.Heading("", 18).Localized(labelKey).Fill(2)).Node;
 
     private Node MiddleStrip() => middleStrip.Add(
-        new Box(Palette.Night) { BottomColor = Palette.Ink, BorderColor = Palette.Ink, BorderWidth = 3 }.Sized(656, 56),
+        Bar(new Box(Palette.Night) { BottomColor = Palette.Ink, BorderColor = Palette.Ink, BorderWidth = 3 }.Sized(656, 56)),
         selfLifeDisplay.At(-300, 0).Add(SideTag("battle.you", Palette.Blue, 16)),
         rivalLifeDisplay.At(300, 0).Add(SideTag("battle.rival", Palette.Red, -16)),
         Capsule(264, 60).Add(pvpBossIcon.Sized(56).At(-98, 1), labelBossTimer.Fill(66, 0, 12, 0)));
@@ -114,7 +131,7 @@ public sealed partial class BattleMainWindow
     private Node WavePanel() => new Node("Wave").Add(
         bossIcon.Sized(60).At(-212, 524),
         waveText.Sized(124, 52).At(-120, 522),
-        Capsule(160, 44).At(158, 457).Add(
+        Bar(Capsule(160, 44)).At(158, 457).Add(
             new Row(6).Add(new Image("icon/cardChestPiece").Sized(34), waveCardText, waveCardPlusText)));
 
     // The slots are enlarged, because a simple power item draws its picture small.

@@ -5,7 +5,10 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 {
     private readonly Dictionary<GameEnemy, HpBar> enemyHpBars = [];
     private readonly List<(bool IsStrong, float Distance, HpBar Bar)> barOrder = [];
-    private readonly List<HpBar> numberedBars = [];
+    /// <summary>How far beyond the screen's edges the strips reach that keep numbers on it.</summary>
+    private const float Beyond = 1000;
+
+    private readonly List<Rect> fixedBarBoxes = [];
     private GamePlay? attachedPlay;
     private ObjectPool? hpBarPool;
     private CommonDialog? surrenderQuestion;
@@ -17,6 +20,30 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
     private GameFighter Rival => gamePlay.rivalFighter;
 
     private bool IsRunning => IsOpen && attachedPlay?.Active() == true;
+
+    /// <summary>The boxes of the bars and plates that stand over the battle, and the edges of the screen, which no number may cover.</summary>
+    public IReadOnlyList<Rect> FixedBars
+    {
+        get
+        {
+            fixedBarBoxes.Clear();
+            foreach (var bar in fixedBars)
+            {
+                if (bar.ActiveInHierarchy)
+                {
+                    fixedBarBoxes.Add(bar.WorldRect);
+                }
+            }
+
+            var screen = Node.WorldRect;
+            var (wide, high) = (screen.Width + 2 * Beyond, screen.Height + 2 * Beyond);
+            fixedBarBoxes.Add(new Rect(screen.Left - Beyond, screen.Bottom - Beyond, Beyond, high));
+            fixedBarBoxes.Add(new Rect(screen.Right, screen.Bottom - Beyond, Beyond, high));
+            fixedBarBoxes.Add(new Rect(screen.Left - Beyond, screen.Bottom - Beyond, wide, Beyond));
+            fixedBarBoxes.Add(new Rect(screen.Left - Beyond, screen.Top, wide, Beyond));
+            return fixedBarBoxes;
+        }
+    }
 
     public static BattleMainWindow Show() =>
         OpenWindow(WindowAsset.BattleMainWindow) ?? throw new InvalidOperationException("The battle's templates are not loaded.");
@@ -204,6 +231,10 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 
     private void UpdateHpBars()
     {
+        var numbers = attachedPlay?.Numbers;
+        numbers?.SetBars(FixedBars);
+        numbers?.Settle();
+
         // Strong enemies get their numbers first, and then those in front, which are the ones under fire.
         barOrder.Clear();
         foreach (var (enemy, bar) in enemyHpBars)
@@ -213,10 +244,9 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         }
 
         barOrder.Sort(static (a, b) => (b.IsStrong, b.Distance).CompareTo((a.IsStrong, a.Distance)));
-        numberedBars.Clear();
         foreach (var (_, _, bar) in barOrder)
         {
-            bar.ShowNumberIfClear(numberedBars);
+            bar.ShowNumberIfClear(numbers);
         }
     }
 }

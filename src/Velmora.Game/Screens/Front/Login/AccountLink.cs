@@ -31,7 +31,10 @@ internal static class AccountLink
         return string.IsNullOrEmpty(userId) ? null : userId;
     }
 
-    /// <summary>Unless it fails, the user's id is the game's account id from now on.</summary>
+    /// <summary>
+    /// Once bound, the user's id is the game's account id from now on. After a relogin nothing is stored yet, as the
+    /// player has still to say which progress to keep (<see cref="AccountSwitch"/>).
+    /// </summary>
     public static async Task<Outcome> Bind(string? token, string userId)
     {
         var outcome = await UserRemoteData.BindAccount(token, userId) switch
@@ -40,13 +43,18 @@ internal static class AccountLink
             "relogin" => Outcome.Relogin,
             _ => Outcome.Failed,
         };
-        if (outcome != Outcome.Failed)
+        if (outcome == Outcome.Bound)
         {
-            UserRemoteData.UId = userId;
-            AccountCopy.Set(
-                UserRemoteData.LinkedAccountSaveKey, PlatformEntry.PlatformInstance is GooglePlatform ? Google : Facebook);
+            Adopt(userId);
         }
 
         return outcome;
+    }
+
+    /// <summary>Makes the user's id the game's account id.</summary>
+    public static void Adopt(string userId)
+    {
+        UserRemoteData.UId = userId;
+        AccountCopy.Set(UserRemoteData.LinkedAccountSaveKey, PlatformEntry.PlatformInstance is GooglePlatform ? Google : Facebook);
     }
 }

@@ -131,9 +131,17 @@ public sealed partial class MainMenuLoadingDialog
 
         tryBindAccount = true;
         CommonLoading.Show();
-        var linked = await AccountLink.SignIn() is { } userId
-            && await AccountLink.Bind(token, userId) != AccountLink.Outcome.Failed;
+        var userId = await AccountLink.SignIn();
+        var outcome = userId is null ? AccountLink.Outcome.Failed : await AccountLink.Bind(token, userId);
         CommonLoading.Close();
+
+        // A question closed unanswered keeps this device's guest, and the choice is offered again.
+        var linked = outcome switch
+        {
+            AccountLink.Outcome.Bound => true,
+            AccountLink.Outcome.Relogin => await AccountSwitch.Settle(token, userId!) is not null,
+            _ => false,
+        };
         if (linked)
         {
             uid = UserRemoteData.UId;

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Velmora;
 
 public sealed partial class MainMenuLoadingDialog
@@ -12,19 +10,6 @@ public sealed partial class MainMenuLoadingDialog
     {
         SetGroup(overrideDataConfirmGroup, false);
         overrideDataTaskCompletion?.TrySetResult(replace);
-    }
-
-    private static GameData? ReadCopy(string packed)
-    {
-        try
-        {
-            return GameDataHelper.Source.ReadCopy(EncryptCode.Decompress(packed));
-        }
-        catch (Exception failure) when (failure is FormatException or InvalidDataException or JsonException)
-        {
-            Logs.Error($"Parse Remote Data Error {failure.Message}");
-            return null;
-        }
     }
 
     /// <summary>Settles the local save against the server's copy; false when that copy could not be fetched.</summary>
@@ -45,7 +30,7 @@ public sealed partial class MainMenuLoadingDialog
             Logs.Warning("No remote user data!");
             GameDataHelper.Source.IncreaseVersion();
         }
-        else if (ReadCopy(packed) is { } remote)
+        else if (ServerCopy.Read(packed) is { } remote)
         {
             tookServerCopy = await Settle(GameDataHelper.Source, remote);
         }

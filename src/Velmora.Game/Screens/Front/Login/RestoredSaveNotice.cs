@@ -6,11 +6,14 @@ internal static class RestoredSaveNotice
     public static void Show(bool fromServer)
     {
         var source = fromServer ? "server" : App.Preferences.Recovery == StoreRecovery.FromBackup ? "backup" : "lost";
-        CommonDialog.Show(new()
+        var notice = CommonDialog.Show(new()
         {
             Title = Kit.Text("restored.title"),
             Content = Kit.Text($"restored.{source}"),
             OkText = Kit.Text("common.ok"),
         });
+
+        // Above the rewards that the menu opens as it is entered, which would hide it.
+        UIRoot.root.AddTopUi(notice.Node);
     }
 }

@@ -56,23 +56,6 @@ public sealed partial class SettingDialog : UIWindow<SettingDialog>
         slider.SetTone(on ? Tone.Gold : Tone.Silver);
     }
 
-    /// <summary>A binding can hand the token to another player, so nothing is pushed with it until its owner is known.</summary>
-    private static async Task<AccountLink.Outcome> BindWithoutPushes(string userId)
-    {
-        var token = UserRemoteData.LoginToken;
-        UserRemoteData.LoginToken = null;
-        var outcome = await AccountLink.Bind(token, userId);
-        UserRemoteData.LoginToken = outcome switch
-        {
-            AccountLink.Outcome.Bound => token,
-
-            // It may be only the reply that was lost.
-            AccountLink.Outcome.Failed when !string.IsNullOrEmpty(token) => await UserRemoteData.Login(UserRemoteData.UId),
-            _ => null,
-        };
-        return outcome;
-    }
-
     private void Init()
     {
         playerIdText.Text = Kit.Text("settings.playerId", UserRemoteData.PlayerId);
@@ -87,28 +70,44 @@ public sealed partial class SettingDialog : UIWindow<SettingDialog>
 
     private void OnSoundToggleChanged(bool off) => Allow(soundVolumeSlider, UserSettingData.SoundOn = !off);
 
+    /// <summary>A binding can hand the token to another player, so nothing is pushed with it until its owner is known.</summary>
     private async Task LinkAccount()
     {
         CommonLoading.Show();
-        var outcome = await AccountLink.SignIn() is { } userId ? await BindWithoutPushes(userId) : AccountLink.Outcome.Failed;
+        if (await AccountLink.SignIn() is not { } userId)
+        {
+            CommonLoading.Close();
+            return;
+        }
+
+        var token = UserRemoteData.LoginToken;
+        UserRemoteData.LoginToken = null;
+        var outcome = await AccountLink.Bind(token, userId);
         CommonLoading.Close();
-        if (outcome == AccountLink.Outcome.Failed)
+        var kept = outcome == AccountLink.Outcome.Relogin ? await AccountSwitch.Settle(token!, userId) : null;
+
+        // After a relogin the token is the other player's; after a failure it may be only the reply that was lost.
+        UserRemoteData.LoginToken = outcome == AccountLink.Outcome.Bound || string.IsNullOrEmpty(token)
+            ? token
+            : await UserRemoteData.Login(UserRemoteData.UId);
+        if (outcome == AccountLink.Outcome.Failed || (outcome == AccountLink.Outcome.Relogin && kept is null))
         {
             return;
         }
 
         PlatformEntry.Report(AccountLink.IsFacebook ? "login_facebook" : "login_google");
         CloseWindow();
-        if (outcome == AccountLink.Outcome.Relogin)
+        if (kept == KeptProgress.Account)
         {
-            // Stored at once: the account's own copy must win even if the game is closed during the reboot.
-            GameDataHelper.Source.SetVersion(1);
+            // Stored at once, so that a game closed during the reboot keeps the answer.
             LocalSave.Store();
             await AppMain.Instance.RebootGame();
         }
         else
         {
             CommonTip.Show(Kit.Text("settings.connectDone"));
+
+            // Now that there is a token again, so that the push goes to the account.
             GameDataHelper.Source.IncreaseVersion();
         }
     }

@@ -13,10 +13,7 @@ public sealed class SunflowerElfModel() : CardModel(baseMetaId)
         {
             var amount = (int)GetEffect1ValueWithDot();
             PlayOnce(AttackClip);
-            var template = BattleAssetsManager.GetUniversalTemplate(BattleAsset.AddSPTemplate);
-            var label = template.Instantiate<AddSPLabel>(Fighter.parentEffect);
-            label.Node.Position = Position;
-            label.Show(amount);
+            Fighter.Battle.Numbers.ShowGain(Fighter.parentEffect, Position, amount);
             Fighter.AddScorePoint(amount);
         }
     }

@@ -1,0 +1,43 @@
+namespace Velmora;
+
+/// <summary>
+/// Ends a binding that the server answered with "relogin": the platform account has a player of its own, whose save the
+/// token that was sent now opens. When that save is not this device's, the player says which progress to keep.
+/// </summary>
+internal static class AccountSwitch
+{
+    /// <summary>
+    /// What was kept, once the user's id is the game's account id and the version says which copy wins. Null when the
+    /// question was closed or the account's save could not be fetched: then nothing has changed, here or on the server.
+    /// </summary>
+    public static async Task<KeptProgress?> Settle(string token, string userId)
+    {
+        if (await UserRemoteData.GetPlayerData(token) is not { } packed)
+        {
+            return null;
+        }
+
+        var device = GameDataHelper.Source;
+        var account = packed.Length > 0 ? ServerCopy.Read(packed) : null;
+        var kept = account is null || device.HasSameProgressAs(account)
+            ? KeptProgress.Device
+            : await ProgressChoiceDialog.Ask(device, account);
+        if (kept is null)
+        {
+            return null;
+        }
+
+        AccountLink.Adopt(userId);
+        if (kept == KeptProgress.Account)
+        {
+            Logs.Warning("Overwrite Local Data");
+            device.Overwrite(account).SetVersion(account!.Version + 1);
+        }
+        else
+        {
+            device.SetVersion(Math.Max(device.Version, account?.Version ?? 0) + 1);
+        }
+
+        return kept;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Velmora.Tests.Battles;
+
+public sealed class FloatingNumberTests
+{
+    /// <summary>A box 40 wide and 20 high at the origin, rising at 100 a second for half a second.</summary>
+    private static readonly NumberTrack Rising = new(new Rect(0, 0, 40, 20), 100, 0.5f);
+
+    [Theory]
+    [InlineData(40, 0, 100, 0.5f, false)] // side by side
+    [InlineData(0, 20, 100, 0.5f, false)] // just above, at the same speed
+    [InlineData(10, 10, 100, 0.5f, true)] // on it now
+    [InlineData(0, 40, 0, 0.5f, true)] // still, and caught up with
+    [InlineData(0, 40, 0, 0.1f, false)] // still, but gone before it is caught up with
+    [InlineData(0, -40, 200, 0.5f, true)] // below, and faster
+    [InlineData(0, -30, 0, 0.5f, false)] // still, and left behind
+    public void TwoRisingNumbersMeetOnlyWhereTheirBoxesCrossWhileBothShow(
+        float x, float y, float speed, float seconds, bool meets)
+    {
+        var other = new NumberTrack(new Rect(x, y, 40, 20), speed, seconds);
+        Assert.Equal((meets, meets), (Rising.Meets(other), other.Meets(Rising)));
+    }
+
+    [Fact]
+    public void HitsOnAnEnemyAddUpUntilItsNumberHasRisenClear() => BattleFixture.Play(fight =>
+    {
+        var enemy = fight.Spawn(life: 1_000_000, distance: 300);
+        enemy.AddHurt(10, false);
+        enemy.AddHurt(15, true);
+        var total = Assert.Single(Showing(fight));
+        Assert.Equal(("25", 22f), (Text(total).Text, Text(total).FontSize));
+        Assert.Equal(0.647f, Text(total).Color.G, 3);
+
+        fight.Game.Wait(0.35);
+        enemy.AddHurt(7, false);
+        Assert.Equal(["25", "7"], Showing(fight).Select(hit => Text(hit).Text).Order());
+    });
+
+    [Fact]
+    public void AStrongHitPushesSmallOnesAsideAndASmallHitWithoutRoomShowsNothing() => BattleFixture.Play(fight =>
+    {
+        var crowd = Enumerable.Range(0, 20).Select(_ => fight.Spawn(life: 1_000_000, distance: 300)).ToList();
+        crowd.ForEach(enemy => enemy.AddHurt(1234, false));
+        var small = Showing(fight).Count;
+        Assert.InRange(small, 2, crowd.Count - 1);
+
+        var elite = fight.Spawn(life: 1_000_000, distance: 300, type: EnemyType.Elite);
+        elite.AddHurt(999, false);
+        var shown = Showing(fight);
+        Assert.Contains(shown, hit => hit.Owner == elite);
+        Assert.True(shown.Count <= small);
+        Assert.All(shown, hit => Assert.DoesNotContain(shown, other => other != hit && other.Box.Overlaps(hit.Box)));
+    });
+
+    private static List<GameDamageLabel> Showing(BattleFixture fight) =>
+        fight.Battle.FindAllBelow<GameDamageLabel>().FindAll(hit => hit.IsShowing);
+
+    private static Label Text(GameDamageLabel hit) => hit.FindBelow<Label>()!;
+}
