@@ -41,11 +41,7 @@ public sealed partial class AppMain
             return;
         }
 
-        var text = LocalSave.Store();
-        if (UserRemoteData.CanPush)
-        {
-            UserRemoteData.PushPlayerData(UserRemoteData.LoginToken, text).Forget();
-        }
+        LocalSave.Push(LocalSave.Store());
     }
 
     private static void SaveEverything()

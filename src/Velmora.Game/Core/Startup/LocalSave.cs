@@ -6,6 +6,9 @@ internal static class LocalSave
     /// <summary>Where an unreadable document is kept, so that the next save does not destroy it.</summary>
     public const string DamagedKey = DataConstant.SaveKey + "_Damaged";
 
+    // The digest of the last text that was sent to the server, stored along with the document of its time.
+    private const string PushedKey = "SaveKey_PushedSave";
+
     /// <summary>
     /// Whether the stored document may be older than the last one saved, as damage made it come from the backup or be
     /// lost. Then the server's copy wins at the same version too; the login clears it once it has settled the two.
@@ -39,6 +42,22 @@ internal static class LocalSave
 
         Logs.Warning("New Local data");
         return GameData.CreateNew();
+    }
+
+    /// <summary>
+    /// Whether the server's copy holds changes that a document restored from damage lacks: it was sent after that
+    /// document was stored. One sent before it is older, however equal the versions are.
+    /// </summary>
+    public static bool HasMissed(string packed) => EncryptCode.GetMD5(packed) != CodePlayerPrefs.GetString(PushedKey);
+
+    /// <summary>Offers the stored text to the server, unless a push is too recent or there is no login.</summary>
+    public static void Push(string text)
+    {
+        if (UserRemoteData.CanPush && !string.IsNullOrEmpty(UserRemoteData.LoginToken))
+        {
+            CodePlayerPrefs.SetString(PushedKey, EncryptCode.GetMD5(text));
+            UserRemoteData.PushPlayerData(UserRemoteData.LoginToken, text).Forget();
+        }
     }
 
     /// <summary>Stores the live document and returns its stored text.</summary>

@@ -4,8 +4,11 @@ namespace Velmora.Tests.Screens.Menu;
 
 public sealed class DamagedSaveTests : IDisposable
 {
-    private const int OlderCoins = 777;
-    private const int LastCoins = 1077;
+    private const int PushedFirst = 777;
+    private const int InTheBackup = 1077;
+    private const int Last = 1277;
+    private const string FromServer = "It was restored from your copy on the server.";
+    private const string FromBackup = "It was restored from its backup, which may lack your last moments of play.";
 
     private readonly Device device = new();
 
@@ -13,23 +16,44 @@ public sealed class DamagedSaveTests : IDisposable
 
     private string Prefs => Path.Combine(device.Folder, "prefs.json");
 
-    /// <summary>The backup is a save older than the file, and the server holds the last push at the same version.</summary>
+    /// <summary>
+    /// The save file is damaged, and its backup holds the save before the last one. The last push went to the server at
+    /// the same version as the backup, either after the backup was stored or before it.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheAccountsServerCopyReplacesADamagedSaveAndThePlayerIsTold(bool backupDamaged)
+    [InlineData(false, true, Last, FromServer)]
+    [InlineData(true, true, Last, FromServer)]
+    [InlineData(false, false, InTheBackup, FromBackup)]
+    [InlineData(true, false, PushedFirst, FromServer)]
+    public void TheNewerOfTheBackupAndTheAccountsServerCopyReplacesADamagedSave(
+        bool backupDamaged, bool pushedAfterTheBackup, int coins, string notice)
     {
         List<string> players = [];
         device.Play(game =>
         {
             game.StartAsGuest();
             game.ToMenu();
-            UserData.Coin = OlderCoins;
+            if (!pushedAfterTheBackup)
+            {
+                UserData.Coin = PushedFirst;
+                game.LetSaveTickPush();
+            }
+
+            UserData.Coin = InTheBackup;
             AppMain.SaveGameData(0);
             game.Step();
             File.Copy(Prefs, Prefs + ".older");
-            UserData.Coin = LastCoins;
-            game.LetSaveTickPush();
+            UserData.Coin = Last;
+            if (pushedAfterTheBackup)
+            {
+                game.LetSaveTickPush();
+            }
+            else
+            {
+                AppMain.SaveGameData(0);
+            }
+
+            game.Step();
             players.Add(UserRemoteData.PlayerId);
         });
 
@@ -43,13 +67,13 @@ public sealed class DamagedSaveTests : IDisposable
         device.Play(game =>
         {
             game.Until(() => !UIRoot.root.ShowSplashCover);
-            Assert.Equal(backupDamaged ? 0 : OlderCoins, UserData.Coin);
+            Assert.Equal(backupDamaged ? 0 : InTheBackup, UserData.Coin);
             game.EnterMenu();
             game.Expect("\"Saved Game Restored\"");
-            game.Expect("\"The saved game on this device was damaged. It was restored from your copy on the server.\"");
-            Assert.Equal((players[0], LastCoins), (UserRemoteData.PlayerId, UserData.Coin));
+            game.Expect($"\"The saved game on this device was damaged. {notice}\"");
+            Assert.Equal((players[0], coins), (UserRemoteData.PlayerId, UserData.Coin));
             game.LetSaveTickPush();
-            Assert.Equal(LastCoins, game.Download(UserRemoteData.UId).Coins);
+            Assert.Equal(coins, game.Download(UserRemoteData.UId).Coins);
         });
     }
 }

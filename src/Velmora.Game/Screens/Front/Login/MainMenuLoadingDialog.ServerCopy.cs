@@ -32,7 +32,7 @@ public sealed partial class MainMenuLoadingDialog
         }
         else if (ServerCopy.Read(packed) is { } remote)
         {
-            tookServerCopy = await Settle(GameDataHelper.Source, remote);
+            tookServerCopy = await Settle(GameDataHelper.Source, remote, LocalSave.IsRestored && LocalSave.HasMissed(packed));
         }
 
         if (LocalSave.IsRestored)
@@ -45,10 +45,10 @@ public sealed partial class MainMenuLoadingDialog
     }
 
     /// <summary>Returns whether the server's copy replaced the local save.</summary>
-    private async Task<bool> Settle(GameData local, GameData remote)
+    private async Task<bool> Settle(GameData local, GameData remote, bool localMissedTheCopy)
     {
-        // A save restored from damage may have missed the last changes, which only the server's copy then holds.
-        var isNewer = remote.Version > local.Version || (LocalSave.IsRestored && remote.Version == local.Version);
+        // A save restored from damage can lack the last changes, which only the server's copy then holds.
+        var isNewer = remote.Version > local.Version || (localMissedTheCopy && remote.Version == local.Version);
         if (isNewer && (!tryBindAccount || await AskToOverride()))
         {
             Logs.Warning("Overwrite Local Data");
