@@ -86,7 +86,8 @@ public class ClientServerTests
         Assert.False(bench.Await(PushPvPRankData("another token", pvp)));
         Assert.Equal(retired, LoginToken);
         var coop = new CoopRankInfo(12, pvp, pvp);
-        Assert.Equal([true, true], bench.Await(Task.WhenAll(PushPvPRankData(LoginToken, pvp), PushCoopRankData(LoginToken, coop))));
+        var both = Task.WhenAll(PushPvPRankData(LoginToken, pvp), PushCoopRankData(LoginToken, coop));
+        Assert.Equal([true, true], bench.Await(both));
     });
 
     [Fact]

@@ -138,7 +138,7 @@ public static partial class UserRemoteData
         return reply is { error: 0, data: "success" };
     }
 
-    /// <summary>The token to send again with, when the refused one was the game's: a fresh one, or the one that replaced it.</summary>
+    /// <summary>When the game's token was refused, the one to send again with: a fresh one or the one that replaced it.</summary>
     private static async Task<string?> LogInAgain(string refused)
     {
         if (refused == LoginToken && UId.Length > 0)
