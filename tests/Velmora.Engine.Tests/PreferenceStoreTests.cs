@@ -42,13 +42,21 @@ public sealed class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
-    public void AReplaceThatReturnedHasAlsoPutTheFolderOnTheDisk()
+    public void AReplaceReturnsOnlyOnceTheFolderIsOnTheDiskToo()
     {
-        var store = new PreferenceStore(Folder, new LocalDisk(forceToDisk: true));
-        store.Set("key", "value");
-        Assert.True(store.Flush());
-        Assert.Equal("value", Open().Get("key"));
+        Save("old");
 
+        // The write, the backup and the rename go through; the folder, flushed after them, does not.
+        var store = new PreferenceStore(Folder, new FailingDisk(3));
+        store.Set("key", "new");
+        Assert.False(store.Flush());
+        Assert.True(store.IsDirty);
+        Assert.True(store.Flush());
+
+        store = new PreferenceStore(Folder, new LocalDisk(forceToDisk: true));
+        store.Set("key", "newer");
+        Assert.True(store.Flush());
+        Assert.Equal("newer", Open().Get("key"));
         FolderSync.Flush(Folder);
         var missing = Assert.ThrowsAny<IOException>(() => FolderSync.Flush(Path.Combine(Folder, "missing")));
         Assert.Contains("missing", missing.Message);
@@ -100,6 +108,12 @@ public sealed class PreferenceStoreTests : EngineTest
         {
             Step();
             disk.Move(from, to);
+        }
+
+        public void FlushFolder(string folder)
+        {
+            Step();
+            disk.FlushFolder(folder);
         }
 
         private void Step()

@@ -9,6 +9,9 @@ public interface IDisk
     /// <summary>Returns only when the bytes would survive a power cut.</summary>
     void Write(string path, byte[] bytes);
 
-    /// <summary>Renames in one step, over any file of the new name.</summary>
+    /// <summary>Renames in one step, over any file of the new name. The rename may still be lost in a power cut.</summary>
     void Move(string from, string to);
+
+    /// <summary>Returns only when the renames in a folder would survive a power cut.</summary>
+    void FlushFolder(string folder);
 }

@@ -12,12 +12,13 @@ public sealed class LocalDisk(bool forceToDisk = true) : IDisk
         file.Flush(forceToDisk);
     }
 
-    public void Move(string from, string to)
+    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
+    public void FlushFolder(string folder)
     {
-        File.Move(from, to, overwrite: true);
         if (forceToDisk)
         {
-            FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(to))!);
+            FolderSync.Flush(folder);
         }
     }
 }

@@ -74,13 +74,15 @@ public sealed class PreferenceStore
     {
         WriteScratch();
 
-        // Between the two renames only the backup exists, and a start reads that.
-        if (hasGoodFile && File.Exists(path))
+        // A copy rather than a rename, so that the file is there at every moment: a start that found only the backup
+        // would take it for damage, and the server's copy over it.
+        if (hasGoodFile && disk.Read(path) is { } current)
         {
-            disk.Move(path, BackupPath);
+            disk.Write(BackupPath, current);
         }
 
         disk.Move(TemporaryPath, path);
+        disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         (hasGoodFile, IsDirty) = (true, false);
     }
 

@@ -51,6 +51,29 @@ public sealed class FloatingNumberTests
         Assert.All(shown, hit => Assert.DoesNotContain(shown, other => other != hit && other.Box.Overlaps(hit.Box)));
     });
 
+    [Fact]
+    public void NumbersUnderABarRiseOnlyToItsEdge() => BattleFixture.Play(fight =>
+    {
+        var enemy = fight.Spawn(life: 1_000_000, distance: 300);
+        var bar = new Rect(-320, enemy.Node.Position.Y + 44, 640, 100);
+        fight.Battle.Numbers.SetBars([bar]);
+        enemy.AddHurt(10, false);
+        fight.Battle.Numbers.ShowGain(fight.Self.parentEffect, enemy.Node.Position + new Vector2(100, 0), 15);
+        var gain = Assert.Single(fight.Battle.FindAllBelow<AddSPLabel>());
+
+        for (var frame = 0; frame < 28; frame++)
+        {
+            fight.Game.Step();
+            var boxes = Showing(fight).Select(hit => hit.Box).Append(gain.Box).ToList();
+            Assert.Equal(2, boxes.Count);
+            Assert.All(boxes, box => Assert.False(box.Overlaps(bar), $"{box} runs into the bar at {frame}"));
+        }
+
+        fight.Battle.Numbers.ShowGain(fight.Self.parentEffect, bar.Center, 15);
+        fight.Game.Step();
+        Assert.Single(fight.Battle.FindAllBelow<AddSPLabel>());
+    });
+
     private static List<GameDamageLabel> Showing(BattleFixture fight) =>
         fight.Battle.FindAllBelow<GameDamageLabel>().FindAll(hit => hit.IsShowing);
 

@@ -20,4 +20,6 @@ public sealed class FaultyDisk : IDisk
     public void Write(string path, byte[] bytes) => disk.Write(Failing is { } fault ? Refusers[fault] : path, bytes);
 
     public void Move(string from, string to) => disk.Move(from, to);
+
+    public void FlushFolder(string folder) => disk.FlushFolder(folder);
 }

@@ -21,7 +21,7 @@ public sealed partial class VerticalItemDisplayDialog
             Kit.Scrim(),
             panel = Kit.Dialog(Kit.Heading().Localized(labelKey), 592, FullHeight, OnCloseClick).Add(
                 Kit.Well().Fill(24, 64, 24, 36).Add(
-                    contentScroll.Fill(0, 4, 0, 4),
+                    contentScroll.Fill(0, 4, 0, 4).ShowsMore(),
                     emptyNotice = new Node("Empty").Hidden().Add(
                         Kit.Rays(320, Color.White).At(0, 56),
                         Kit.Icon(icon, 168).At(0, 56),

@@ -11,7 +11,7 @@ public sealed class LoginRewardDialog : UIWindow<LoginRewardDialog>
         Kit.Scrim(),
         Kit.Dialog(Kit.Heading().Localized("reward.loginTitle"), 576, 816, OnCloseClick).Add(
             new Row(12).Pin(Anchor.Top, 0, -60).Add(Kit.Icon("calendar", 56), Kit.Body().Localized("reward.loginHint")),
-            Kit.Well().Fill(24, 128, 24, 36).Add(list.Fill(0, 4, 0, 4))));
+            Kit.Well().Fill(24, 128, 24, 36).Add(list.Fill(0, 4, 0, 4).ShowsMore())));
 
     protected override Action BackAction => OnCloseClick;
 

@@ -6,6 +6,7 @@ public sealed class CardSetCardDisplay : Component, IDropHandler
     private readonly ButtonBehaviour buttonBehaviour;
     private readonly CardBasic cardBasic;
     private readonly Label cardLevel;
+    private int? shownLevel;
 
     public CardSetCardDisplay(float width, float height)
     {
@@ -33,10 +34,17 @@ public sealed class CardSetCardDisplay : Component, IDropHandler
     {
         CardId = cardId;
         cardBasic.Show(cardId, ShowCardArmature);
-        cardLevel.Shown(level.HasValue).Text = CardInfo.LevelText(level ?? 0);
+        shownLevel = level;
+        ShowLevel();
     }
 
     public void OnTapped() => (Interactable ? OnClickEvent : null)?.Invoke(this);
 
     public void OnDrop(PointerEvent pointer) => (Interactable ? OnDropEvent : null)?.Invoke(this);
+
+    protected override void OnEnable() => LanguageManager.LanguageChangeEvent += ShowLevel;
+
+    protected override void OnDisable() => LanguageManager.LanguageChangeEvent -= ShowLevel;
+
+    private void ShowLevel() => cardLevel.Shown(shownLevel.HasValue).Text = CardInfo.LevelText(shownLevel ?? 0);
 }
