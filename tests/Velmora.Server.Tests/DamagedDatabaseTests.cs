@@ -23,7 +23,8 @@ public sealed class DamagedDatabaseTests : ServerTest
     {
         var damaged = await DamageAsync(damage);
 
-        var refusal = await Assert.ThrowsAsync<DamagedDatabaseException>(() => StartAsync(folder => GameServer.StartAsync(folder)));
+        var refusal =
+            await Assert.ThrowsAsync<DamagedDatabaseException>(() => StartAsync(folder => GameServer.StartAsync(folder)));
 
         Assert.Equal(DatabasePath, refusal.Path);
         Assert.Contains(DatabasePath, refusal.Message, StringComparison.Ordinal);

@@ -85,7 +85,9 @@ public class ClientServerTests
         LoginToken = retired;
         Assert.False(bench.Await(PushPvPRankData("another token", pvp)));
         Assert.Equal(retired, LoginToken);
-        Assert.True(bench.Await(PushPvPRankData(LoginToken, pvp)));
+        var coop = new CoopRankInfo(12, pvp, pvp);
+        var both = Task.WhenAll(PushPvPRankData(LoginToken, pvp), PushCoopRankData(LoginToken, coop));
+        Assert.Equal([true, true], bench.Await(both));
     });
 
     [Fact]

@@ -30,6 +30,7 @@ public class SaveDocumentTests
     [InlineData("""{"Version":9,"User":{"Coin":7}}""", true)]
     [InlineData("""{"Version":9,"User":{"Coin":7},"Card":null,"Shop":null,"Battlefield":null}""", true)]
     [InlineData("""{"Version":9,"User":{"Coin":7},"Shop":{"PremiumCoopExtend":true}}""", false)]
+    [InlineData("""{"Version":9,"User":{"Coin":7},"Shop":{"PremiumCoopExtend":true},"Shop":null}""", true)]
     public void ASectionThatACopyLeavesOutOrGivesAsNullKeepsTheLiveOne(string copy, bool shopKept)
     {
         var live = new GameData { Version = 3, Shop = { PremiumVipPass = true, PremiumEmojiList = [7] } };
@@ -53,7 +54,11 @@ public class SaveDocumentTests
     [InlineData("")]
     [InlineData("null")]
     [InlineData("""{"Version":"one"}""")]
-    public void ATextThatIsNoDocumentIsRefused(string text) => Assert.ThrowsAny<JsonException>(() => GameData.FromJson(text));
+    public void ATextThatIsNoDocumentIsRefused(string text)
+    {
+        Assert.ThrowsAny<JsonException>(() => GameData.FromJson(text));
+        Assert.ThrowsAny<JsonException>(() => GameData.CreateNew().ReadCopy(text));
+    }
 
     [Fact]
     public void OnlyCharactersOutsidePrintableAsciiAreEscaped()

@@ -65,9 +65,13 @@ internal static class AccountCopy
     {
         try
         {
-            return App.Host.Disk.Read(FilePath) is { } bytes
-                ? JsonSerializer.Deserialize<Dictionary<string, string>>(EncryptCode.DecodeString(Encoding.UTF8.GetString(bytes))) ?? []
-                : [];
+            if (App.Host.Disk.Read(FilePath) is not { } bytes)
+            {
+                return [];
+            }
+
+            var text = EncryptCode.DecodeString(Encoding.UTF8.GetString(bytes));
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? [];
         }
         catch (Exception failure) when (failure is FormatException or CryptographicException or JsonException)
         {

@@ -19,6 +19,7 @@ public static partial class UserRemoteData
     private static string? playerId;
     private static bool isPushing;
     private static double lastPushSeconds;
+    private static string? replacedToken;
 
     /// <summary>The account id sent at login. It is the account's only credential: never log it.</summary>
     public static string UId
@@ -137,22 +138,21 @@ public static partial class UserRemoteData
         return reply is { error: 0, data: "success" };
     }
 
-    /// <summary>The new token, unless the refused one was not the game's or the game has dropped or replaced it since.</summary>
+    /// <summary>When the game's token was refused, the one to send again with: a fresh one or the one that replaced it.</summary>
     private static async Task<string?> LogInAgain(string refused)
     {
-        if (refused != LoginToken || UId.Length == 0)
+        if (refused == LoginToken && UId.Length > 0)
         {
-            return null;
+            Logs.Warning("The server no longer takes the login token; logging in again");
+            var fresh = await Login(UId);
+            if (fresh.Length > 0 && refused == LoginToken)
+            {
+                (replacedToken, LoginToken) = (refused, fresh);
+            }
         }
 
-        Logs.Warning("The server no longer takes the login token; logging in again");
-        var fresh = await Login(UId);
-        if (fresh.Length == 0 || refused != LoginToken)
-        {
-            return null;
-        }
-
-        return LoginToken = fresh;
+        // A reboot or a binding that dropped the token meanwhile stops the upload.
+        return refused == replacedToken && !string.IsNullOrEmpty(LoginToken) ? LoginToken : null;
     }
 
     private static Task<T?> Reply<T>(int serialId)

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Velmora.Game;
@@ -40,16 +39,17 @@ public sealed partial class GameData : IJsonOnDeserialized
     /// <exception cref="JsonException">The text is not a document.</exception>
     public GameData ReadCopy(string text)
     {
-        var copy = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The copy is not an object.");
-        foreach (var (name, section) in JsonNode.Parse(ToJson())!.AsObject())
-        {
-            if (name != nameof(Version) && copy[name] is null)
-            {
-                copy[name] = section!.DeepClone();
-            }
-        }
+        var copy = FromJson(text);
 
-        return FromJson(copy.ToJsonString());
+        // As for the reader, the last of members that share a name is the one that counts.
+        using var given = JsonDocument.Parse(text);
+        bool Says(string section) =>
+            given.RootElement.TryGetProperty(section, out var value) && value.ValueKind != JsonValueKind.Null;
+        copy.User = Says(nameof(User)) ? copy.User : User;
+        copy.Card = Says(nameof(Card)) ? copy.Card : Card;
+        copy.Shop = Says(nameof(Shop)) ? copy.Shop : Shop;
+        copy.Battlefield = Says(nameof(Battlefield)) ? copy.Battlefield : Battlefield;
+        return copy;
     }
 
     /// <summary>Whether the other document holds the same progress, whatever the versions say.</summary>

@@ -127,7 +127,8 @@ public sealed class LoginTests
         game.Expect($"\"{LocalCoins}\"");
         game.Expect($"\"{ServerCoins}\"");
         game.LetSaveTickPush();
-        Assert.Equal((guestPlayer, guest, ServerCoins), (UserRemoteData.PlayerId, UserRemoteData.UId, game.Download(account).Coins));
+        Assert.Equal(
+            (guestPlayer, guest, ServerCoins), (UserRemoteData.PlayerId, UserRemoteData.UId, game.Download(account).Coins));
 
         game.Tap(answer);
         if (!linked)

@@ -20,7 +20,8 @@ public sealed partial class ProgressChoiceDialog
             Figure("icon/trophy", "progress.trophies", side.Trophies),
             Figure("ui/icons/cards", "progress.cards", side.Cards),
             Figure("icon/coin", "progress.coins", side.Coins)),
-        Kit.Button(Tone.Green, "progress.keep", () => OnKeepClick(kept)).Named($"Keep{kept}").Sized(208, 80).Pin(Anchor.Bottom, 0, 20));
+        Kit.Button(Tone.Green, "progress.keep", () => OnKeepClick(kept))
+            .Named($"Keep{kept}").Sized(208, 80).Pin(Anchor.Bottom, 0, 20));
 
     private static Node Figure(string icon, string labelKey, Label figure) => new Node("Figure").Sized(224, 76).Add(
         new Image(icon).Sized(48).Pin(Anchor.Left, 4),
