@@ -8,6 +8,9 @@ public sealed class PowerItem : Component
     /// <summary>What the picture shrinks to in simple mode.</summary>
     public const float SimpleScale = 0.4f;
 
+    // Large enough that the level still reads at its full size in the rival's enlarged slots.
+    private const float SimpleLevelScale = 0.53f;
+
     private static readonly Color colorGray = new(0.47f, 0.47f, 0.47f);
 
     private readonly Image containerImage;
@@ -57,7 +60,7 @@ public sealed class PowerItem : Component
         {
             field = value;
             cardBasic.Scaled(value ? SimpleScale : 1);
-            levelTextParent.At(0, value ? -16 : -32).Scaled(value ? 0.5f : 1);
+            levelTextParent.At(0, value ? -16 : -32).Scaled(value ? SimpleLevelScale : 1);
             cardBasic.ShowQuality = cardBasic.ShowHalo = costParent.Active = containerImage.Node.Active = !value;
             upArrow.Node.Active = Active && !value;
         }
