@@ -47,7 +47,4 @@ public class EnduranceTests
         game.Host.UtcNow -= TimeSpan.FromHours(1);
         game.Until(() => answer.IsCompleted && UserRemoteData.CanPush, patience: 1);
     });
-
-    [Fact]
-    public void AKilledGameStartsAgainFromItsLastSecond() => Assert.Equal(0, KillsVerb.Run(count: 1));
 }

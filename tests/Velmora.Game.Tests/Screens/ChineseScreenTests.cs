@@ -13,11 +13,11 @@ public sealed class ChineseScreenTests
         var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) };
         Parallel.ForEach(Exhibits.All, halfTheCores, exhibit =>
         {
+            // A game's exception types are copies of its own, so a fault is caught as any exception.
             try
             {
                 GalleryVerb.Draw(exhibit, "zh");
             }
-            // The game's own exception types are copies of their own, so each fault is taken as it comes.
             catch (Exception fault)
             {
                 faults.Enqueue($"{exhibit.Name}: {fault.Message.Split('\n')[0]}");
@@ -69,7 +69,7 @@ public sealed class ChineseScreenTests
             game.Tap(tab);
             game.Wait(1);
             return LatinWords.OnScreen().Select(text => $"{tab}: {text}");
-        });
+        }).ToList();
         Assert.Empty(english);
     });
 
