@@ -12,9 +12,9 @@ internal static class BattleTemplates
         Register(BattleAsset.DamageLabelTemplate, () => new GameDamageLabel());
         Register(BattleAsset.AddSPTemplate, () => new AddSPLabel());
         Register(BattleAsset.PowerUpEffTemplate, PowerUpEffect, "effects/powerUp");
-        RegisterEnemy(BattleAsset.EnemyTemplate, "enemies/normal", radius: 18, speed: 28);
-        RegisterEnemy(BattleAsset.SmallEnemyTemplate, "enemies/fast", radius: 16, speed: 46);
-        RegisterEnemy(BattleAsset.EliteEnemyTemplate, "enemies/elite", radius: 24, speed: 16);
+        RegisterEnemy(BattleAsset.EnemyTemplate, "enemies/normal", radius: 18, speed: 50);
+        RegisterEnemy(BattleAsset.SmallEnemyTemplate, "enemies/fast", radius: 16, speed: 70);
+        RegisterEnemy(BattleAsset.EliteEnemyTemplate, "enemies/elite", radius: 24, speed: 30);
         foreach (var id in Ids("bosses"))
         {
             Register(BattleAssetPrefix.BossPrefix + id, () => Boss(id), $"bosses/{id}");
@@ -57,7 +57,7 @@ internal static class BattleTemplates
 
     private static GameEnemy Boss(int id)
     {
-        var boss = new GameEnemy(new Rig($"bosses/{id}"), radius: 38) { speed = 14 };
+        var boss = new GameEnemy(new Rig($"bosses/{id}"), radius: 38) { speed = BossSpeed(id) };
         if (id == Boss5Model.Id)
         {
             boss.sp.Add(new Node("Charge").Hidden().Add(new Rig("effects/charge")));
@@ -65,6 +65,9 @@ internal static class BattleTemplates
 
         return boss;
     }
+
+    /// <summary>A boss that reshuffles or smashes the board walks slower, so that a deck built on merges can recover.</summary>
+    private static float BossSpeed(int id) => id is Boss3Model.Id or Boss4Model.Id ? 22 : 36;
 
     private static Rig PowerUpEffect()
     {

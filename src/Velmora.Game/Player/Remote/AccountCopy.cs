@@ -53,6 +53,7 @@ internal static class AccountCopy
         {
             App.Host.Disk.Write(temporary, Encoding.UTF8.GetBytes(EncryptCode.EncodeString(JsonSerializer.Serialize(Entries))));
             App.Host.Disk.Move(temporary, FilePath);
+            App.Host.Disk.FlushFolder(App.DataDirectory);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

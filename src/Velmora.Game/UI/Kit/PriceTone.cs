@@ -9,23 +9,40 @@ public sealed class PriceTone : Component
     private CurrencyType currency;
     private int price;
 
+    // Balances can change in every frame, so the button is touched only when the answer changes.
+    private bool? affordable;
+
     public void Show(CurrencyType currency, int price)
     {
-        (this.currency, this.price) = (currency, price);
+        (this.currency, this.price, affordable) = (currency, price, null);
         Apply();
     }
 
     protected override void OnEnable()
     {
         EventManager.Instance?.SetListener(CurrencyChangedEvent.EventId, OnCurrencyChanged, true);
+        affordable = null;
         Apply();
     }
 
     protected override void OnDisable() =>
         EventManager.Instance?.SetListener(CurrencyChangedEvent.EventId, OnCurrencyChanged, false);
 
-    private void OnCurrencyChanged(BaseGameEventArgs args) => Apply();
+    private void OnCurrencyChanged(BaseGameEventArgs args)
+    {
+        if (args is CurrencyChangedEvent change && change.Type == currency)
+        {
+            Apply();
+        }
+    }
 
-    private void Apply() =>
-        Get<Image>()?.Sprite = Kit.Skin("button", UIHelper.CanAfford(currency, price) ? Tone.Green : Tone.Silver);
+    private void Apply()
+    {
+        var now = UIHelper.CanAfford(currency, price);
+        if (now != affordable)
+        {
+            affordable = now;
+            Get<Image>()?.Sprite = Kit.Skin("button", now ? Tone.Green : Tone.Silver);
+        }
+    }
 }

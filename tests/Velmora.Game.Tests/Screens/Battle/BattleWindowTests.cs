@@ -36,6 +36,7 @@ public sealed class BattleWindowTests
     public void TheButtonsSpendOnlyWhatCanBeAfforded() => FreshGame.Play(game =>
     {
         var player = RunningBattle(game).selfFighter;
+        player.enemySpawner.FollowsSchedule = false; // no kill pays while the buttons are tapped
         var power = BattleMainWindow.Instance!.FindAllBelow<PowerItem>().First(item => !item.SimpleMode);
         Array.ForEach(["Summon", "Summon", "Summon", "Summon", "Summon"], game.Tap);
         Assert.Equal((4, 0, false), (player.BuyCount, player.ScorePoint, power.Active));

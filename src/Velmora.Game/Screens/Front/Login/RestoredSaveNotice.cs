@@ -8,7 +8,7 @@ internal static class RestoredSaveNotice
         var source = fromServer ? "server" : App.Preferences.Recovery == StoreRecovery.FromBackup ? "backup" : "lost";
         var notice = CommonDialog.Show(new()
         {
-            Title = Kit.Text("restored.title"),
+            Title = Kit.Text(source == "lost" ? "restored.lost.title" : "restored.title"),
             Content = Kit.Text($"restored.{source}"),
             OkText = Kit.Text("common.ok"),
         });
