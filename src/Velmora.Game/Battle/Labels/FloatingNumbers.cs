@@ -12,6 +12,9 @@ public sealed class FloatingNumbers
 
     private const float Scatter = 25;
 
+    /// <summary>A running total takes a hit only while it still shows long enough after it to be read.</summary>
+    private const float ReadableSeconds = GameDamageLabel.Duration / 2;
+
     /// <summary>How far above its enemy a new number's box ends.</summary>
     private const float NewNumberTop = 34;
 
@@ -168,7 +171,10 @@ public sealed class FloatingNumbers
         }
     }
 
-    /// <summary>The enemy's number of the same kind that has not yet risen clear of a new one's place, if there is one.</summary>
+    /// <summary>
+    /// The enemy's number of the same kind that has not yet risen clear of a new one's place and is not about to go, if
+    /// there is one.
+    /// </summary>
     private GameDamageLabel? RunningTotal(GameEnemy enemy, bool isHeal)
     {
         var spotTop = enemy.Node.Position.Y + NewNumberTop;
@@ -176,7 +182,7 @@ public sealed class FloatingNumbers
         foreach (var hit in hits)
         {
             if (hit.Owner == enemy && hit.IsShowing && hit.IsHeal == isHeal && hit.Box.Bottom < spotTop &&
-                (youngest is null || hit.Box.Bottom < youngest.Box.Bottom))
+                hit.Track.Seconds >= ReadableSeconds && (youngest is null || hit.Box.Bottom < youngest.Box.Bottom))
             {
                 youngest = hit;
             }
