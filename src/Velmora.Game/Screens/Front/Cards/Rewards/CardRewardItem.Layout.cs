@@ -23,8 +23,9 @@ public sealed partial class CardRewardItem
             legendEffectParent = new Node("Legend").Add(legendEffect = new Rig("ui/legend").Scaled(0.8f).Hidden()),
             cardBasic = new CardBasic(116, 124).Add(
                 countText = Kit.Heading("", 26).AlignedRight().Sized(104, 34).At(0, -40),
+                // One point over the least size, so that it still reads at that size in a large chest's smaller grid.
                 newTag = new Box(Palette.Red, radius: 10) { BorderColor = Palette.Ink, BorderWidth = 3 }
-                    .Sized(60, 30).At(-34, 56).Rotated(12).Add(Kit.Heading("", 18).Localized("cards.new").Fill(2))),
+                    .Sized(60, 30).At(-34, 56).Rotated(12).Add(Kit.Heading("", 19).Localized("cards.new").Fill(2))),
             piecesProgress = new CardPiecesProgress(168, 32).At(0, -108),
             cardName = Kit.Heading());
         legendEffect.LoopComplete += () => legendEffect.Hidden();
