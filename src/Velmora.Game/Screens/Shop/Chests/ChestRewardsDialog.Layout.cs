@@ -33,6 +33,7 @@ public sealed partial class ChestRewardsDialog
     private readonly ButtonBehaviour buyChestBtn;
     private readonly Label originChestPriceText;
     private readonly Label chestPriceText;
+    private readonly PriceTone chestPriceTone = new();
     private readonly Image tabIconCopy;
     private readonly Image titleRibbon;
     private readonly Label chestName;
@@ -91,6 +92,6 @@ public sealed partial class ChestRewardsDialog
             new Image("icon/diamond").Sized(42),
             fullPrice.Tinted(Palette.Cream).Sized(56, 32).Add(new Box(Palette.Red, 2).Sized(56, 3).Rotated(20)),
             price);
-        return Kit.Button(Tone.Green, face, OnBuyChestClick).Named("BuyAgain").Sized(400, 88).At(0, -380);
+        return Kit.Button(Tone.Green, face, OnBuyChestClick).Named("BuyAgain").With(chestPriceTone).Sized(400, 88).At(0, -380);
     }
 }

@@ -52,6 +52,7 @@ public sealed partial class ChestRewardsDialog : UIWindow<ChestRewardsDialog>
         {
             originChestPriceText.Text = Kit.Number(given.ChestPrice);
             chestPriceText.Text = Kit.Number(BuyAgainPrice(given.ChestPrice));
+            chestPriceTone.Show(CurrencyType.Diamond, BuyAgainPrice(given.ChestPrice));
         }
 
         UpdateButtons();
