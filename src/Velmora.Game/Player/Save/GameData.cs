@@ -69,6 +69,13 @@ public sealed partial class GameData : IJsonOnDeserialized
         Logs.Warning("Set data version", value);
     }
 
+    /// <summary>Takes the server's copy in place of this document, one version above it, so that the next push wins.</summary>
+    public void ReplaceWith(GameData copy)
+    {
+        Logs.Warning("Overwrite Local Data");
+        Overwrite(copy).SetVersion(copy.Version + 1);
+    }
+
     /// <summary>Takes over the other document's version and section objects, unless it has no version.</summary>
     public GameData Overwrite(GameData? other)
     {

@@ -30,8 +30,7 @@ internal static class AccountSwitch
         AccountLink.Adopt(userId);
         if (kept == KeptProgress.Account)
         {
-            Logs.Warning("Overwrite Local Data");
-            device.Overwrite(account).SetVersion(account!.Version + 1);
+            device.ReplaceWith(account!);
         }
         else
         {

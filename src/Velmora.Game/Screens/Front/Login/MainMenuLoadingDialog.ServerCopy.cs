@@ -51,8 +51,7 @@ public sealed partial class MainMenuLoadingDialog
         var isNewer = remote.Version > local.Version || (localMissedTheCopy && remote.Version == local.Version);
         if (isNewer && (!tryBindAccount || await AskToOverride()))
         {
-            Logs.Warning("Overwrite Local Data");
-            local.Overwrite(remote).SetVersion(remote.Version + 1);
+            local.ReplaceWith(remote);
             return true;
         }
 
