@@ -18,6 +18,8 @@ internal sealed class TextLayout
 
     private readonly List<int> characters = [];
     private readonly List<Line> lines = [];
+    private SKRect ink;
+    private TextAlign? inkFor;
 
     public float FontSize { get; private set; }
     public Vector2 Size { get; private set; }
@@ -25,6 +27,16 @@ internal sealed class TextLayout
 
     /// <summary>Where the letters put ink, y down from the top of the first line; empty without letters.</summary>
     public SKRect Ink(TextAlign align)
+    {
+        if (inkFor != align)
+        {
+            (ink, inkFor) = (MeasureInk(align), align);
+        }
+
+        return ink;
+    }
+
+    private SKRect MeasureInk(TextAlign align)
     {
         var ink = SKRect.Empty;
         for (var row = 0; row < lines.Count; row++)
@@ -54,6 +66,7 @@ internal sealed class TextLayout
 
     public void Arrange(string text, Vector2 box, float fontSize, float minFontSize, bool wrap)
     {
+        inkFor = null;
         characters.Clear();
         foreach (var rune in text.EnumerateRunes())
         {

@@ -12,7 +12,7 @@ public sealed class GameDamageLabel : PooledObject
     /// The share of its time after which a number fades. Until then it stays opaque, so that the art of an explosion or
     /// of frost behind it never shows through its digits; then it goes quickly.
     /// </summary>
-    private const float FadesFrom = 0.8f;
+    private const float FadesFrom = 0.9f;
 
     private static readonly Color normalLabelColor = Color.White;
     private static readonly Color critLabelColor = new(1, 0.647f, 0.1215f);
