@@ -18,6 +18,28 @@ public sealed class TextTests : EngineTest
         Assert.Equal((shrinks, lines, overflows), (label.FittedFontSize < 30, shown, label.Overflows));
     }
 
+    [Theory]
+    [InlineData("1", 0, 0)]
+    [InlineData("7979", 0.14f, 0)]
+    [InlineData("SP +15", 0.11f, -0.07f)]
+    [InlineData("卡牌", 0.11f, 0)]
+    public void TheInkBoxHoldsWhatIsDrawnAndNoMore(string text, float outline, float shadow)
+    {
+        var label = Show(new Label(text, 40)
+        {
+            OutlineColor = Color.Hex(0x0000ff),
+            OutlineWidth = outline,
+            ShadowColor = Color.Hex(0x00ff00).WithAlpha(shadow == 0 ? 0 : 1),
+            ShadowOffset = new Vector2(0, shadow),
+        }.At(13, 7));
+
+        using var picture = new Picture();
+        var (drawn, ink) = (picture.Bounds("000000"), label.InkRect.Transform(label.Node.WorldMatrix));
+        Assert.All(
+            [(drawn.Left, ink.Left), (drawn.Right, ink.Right), (drawn.Bottom, ink.Bottom), (drawn.Top, ink.Top)],
+            edge => Assert.Equal(edge.Item1, edge.Item2, 1.5f));
+    }
+
     [Fact]
     public void AChineseLineNeverBeginsWithClosingPunctuation()
     {

@@ -13,6 +13,9 @@ public static class Fonts
 
     public static bool CanDraw(int codePoint) => Find(codePoint).Id != 0;
 
+    /// <summary>How tall the digits are, in ems: the measure by which a reader judges the room between two numbers.</summary>
+    public static float DigitHeight => Find('0').Ink.Height;
+
     internal static Glyph Find(int codePoint)
     {
         if (!Glyphs.TryGetValue(codePoint, out var glyph))
@@ -28,11 +31,13 @@ public static class Fonts
         var face = Array.Find(Faces, face => face.At(MeasuringSize).GetGlyph(codePoint) != 0) ?? Faces[0];
         var font = face.At(MeasuringSize);
         var id = font.GetGlyph(codePoint);
-        return new Glyph(face, id, font.MeasureText([id]) / MeasuringSize);
+        var advance = font.MeasureText([id], out var ink);
+        return new Glyph(face, id, advance / MeasuringSize, SKRect.Create(
+            ink.Left / MeasuringSize, ink.Top / MeasuringSize, ink.Width / MeasuringSize, ink.Height / MeasuringSize));
     }
 
-    /// <summary>The advance is in ems.</summary>
-    internal readonly record struct Glyph(Face Face, ushort Id, float Advance);
+    /// <summary>The advance and the ink are in ems; the ink is y down from the baseline.</summary>
+    internal readonly record struct Glyph(Face Face, ushort Id, float Advance, SKRect Ink);
 
     internal sealed class Face(string file, float scale)
     {

@@ -53,6 +53,37 @@ public sealed class Label(string text = "", float fontSize = 24) : Graphic
         }
     }
 
+    /// <summary>
+    /// What the letters, their outline and their shadow cover, in the node's space: the room that a reader sees the text
+    /// take, which may be narrower or wider than <see cref="TextRect"/>. Text without letters covers a point.
+    /// </summary>
+    public Rect InkRect
+    {
+        get
+        {
+            var (area, layout) = (TextRect, Arranged);
+            var ink = layout.Ink(Align);
+            if (ink.IsEmpty)
+            {
+                return new Rect(area.Left, area.Top, 0, 0);
+            }
+
+            var letters = new Rect(area.Left + ink.Left, area.Top - ink.Bottom, ink.Width, ink.Height);
+            var outlined = letters.Inflate(OutlineWidth * layout.FontSize);
+            if (ShadowColor.A <= 0)
+            {
+                return outlined;
+            }
+
+            var shadow = outlined with
+            {
+                X = outlined.X + ShadowOffset.X * layout.FontSize,
+                Y = outlined.Y + ShadowOffset.Y * layout.FontSize,
+            };
+            return Rect.FromCorners(Vector2.Min(outlined.Min, shadow.Min), Vector2.Max(outlined.Max, shadow.Max));
+        }
+    }
+
     internal override Rect Extent => TextRect.Inflate(FontSize / 4);
 
     private TextLayout Arranged

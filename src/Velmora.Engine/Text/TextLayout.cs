@@ -18,16 +18,55 @@ internal sealed class TextLayout
 
     private readonly List<int> characters = [];
     private readonly List<Line> lines = [];
+    private SKRect ink;
+    private TextAlign? inkFor;
 
     public float FontSize { get; private set; }
     public Vector2 Size { get; private set; }
     public bool Overflows { get; private set; }
+
+    /// <summary>Where the letters put ink, y down from the top of the first line; empty without letters.</summary>
+    public SKRect Ink(TextAlign align)
+    {
+        if (inkFor != align)
+        {
+            (ink, inkFor) = (MeasureInk(align), align);
+        }
+
+        return ink;
+    }
+
+    private SKRect MeasureInk(TextAlign align)
+    {
+        var ink = SKRect.Empty;
+        for (var row = 0; row < lines.Count; row++)
+        {
+            var line = lines[row];
+            var x = (Size.X - line.Width * FontSize) * align.Fraction;
+            var y = ((row + 0.5f) * LineHeight + BaselineDrop) * FontSize;
+            for (var index = line.Start; index < line.End; index++)
+            {
+                var glyph = Fonts.Find(characters[index]);
+                if (!glyph.Ink.IsEmpty)
+                {
+                    var letter = SKRect.Create(x + glyph.Ink.Left * FontSize, y + glyph.Ink.Top * FontSize,
+                        glyph.Ink.Width * FontSize, glyph.Ink.Height * FontSize);
+                    ink = ink.IsEmpty ? letter : SKRect.Union(ink, letter);
+                }
+
+                x += glyph.Advance * FontSize;
+            }
+        }
+
+        return ink;
+    }
 
     public static float WidthOf(string text, float fontSize) =>
         text.EnumerateRunes().Sum(rune => Fonts.Find(rune.Value).Advance) * fontSize;
 
     public void Arrange(string text, Vector2 box, float fontSize, float minFontSize, bool wrap)
     {
+        inkFor = null;
         characters.Clear();
         foreach (var rune in text.EnumerateRunes())
         {

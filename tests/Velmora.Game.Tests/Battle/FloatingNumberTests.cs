@@ -20,6 +20,23 @@ public sealed class FloatingNumberTests
         Assert.Equal((meets, meets), (Rising.Meets(other), other.Meets(Rising)));
     }
 
+    [Theory]
+    [InlineData(true, 0.15f, 20, false)] // only their outlines between them: "7979"
+    [InlineData(true, 0.3f, 20, false)]
+    [InlineData(true, 0.35f, 20, true)]
+    [InlineData(false, 0.3f, 20, false)] // a line above
+    [InlineData(false, 0.35f, 20, true)]
+    [InlineData(true, 0.35f, 26, false)] // beside an SP gain, whose digits are taller
+    public void TwoNumbersReadApartWithAThirdOfTheDigitsHeightBetweenThem(bool beside, float gap, float otherSize, bool apart)
+    {
+        var digits = Fonts.DigitHeight * 20;
+        var one = new Rect(0, 0, 2 * digits, digits);
+        var other = beside ? one with { X = one.Right + gap * digits } : one with { Y = one.Top + gap * digits };
+        Assert.Equal(
+            (apart, apart),
+            (NumberSpacing.AreApart(one, 20, other, otherSize), NumberSpacing.AreApart(other, otherSize, one, 20)));
+    }
+
     [Fact]
     public void HitsOnAnEnemyAddUpUntilItsNumberHasRisenClear() => BattleFixture.Play(fight =>
     {
@@ -33,6 +50,24 @@ public sealed class FloatingNumberTests
         fight.Game.Wait(0.35);
         enemy.AddHurt(7, false);
         Assert.Equal(["25", "7"], Showing(fight).Select(hit => Text(hit).Text).Order());
+    });
+
+    [Fact]
+    public void AHitsNumberStaysOpaqueUntilItIsAboutToGo() => BattleFixture.Play(fight =>
+    {
+        var enemy = fight.Spawn(life: 1_000_000, distance: 300);
+        enemy.AddHurt(10, false);
+        var hit = Assert.Single(Showing(fight));
+        List<float> alphas = [];
+        while (hit.IsShowing)
+        {
+            fight.Game.Step();
+            alphas.Add(Text(hit).Alpha);
+        }
+
+        // Art behind a number that fades as it rises shows through its digits for much of the way.
+        var faded = alphas.Count(alpha => alpha < 1);
+        Assert.True(faded * 6 <= alphas.Count, $"It faded in {faded} of {alphas.Count} frames");
     });
 
     [Fact]

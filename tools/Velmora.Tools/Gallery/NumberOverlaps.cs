@@ -1,12 +1,15 @@
 namespace Velmora.Tools;
 
-/// <summary>What a player sees of a battle's floating and life numbers: which show, and which cover another or a fixed bar.</summary>
+/// <summary>
+/// What a player sees of a battle's floating and life numbers: which show, and which cover a fixed bar or stand so close
+/// to another that the two read as one.
+/// </summary>
 public static class NumberOverlaps
 {
-    /// <summary>The number labels that show now, each with the enemy that it belongs to, if any.</summary>
-    public static List<(Rect Box, GameEnemy? Owner)> Visible()
+    /// <summary>The number labels that show now, each with where its ink lies, its font size and its enemy, if any.</summary>
+    public static List<(Rect Box, float FontSize, GameEnemy? Owner)> Visible()
     {
-        List<(Rect, GameEnemy?)> numbers = [];
+        List<(Rect, float, GameEnemy?)> numbers = [];
         if (GamePlay.Instance is { } battle)
         {
             foreach (var hit in battle.FindAllBelow<GameDamageLabel>())
@@ -28,30 +31,35 @@ public static class NumberOverlaps
         return numbers;
     }
 
-    /// <summary>The pairs of visible numbers whose boxes overlap, and the numbers that overlap a fixed bar.</summary>
+    /// <summary>
+    /// The pairs of visible numbers that overlap or keep less than the clear space between them, and the numbers that
+    /// overlap a fixed bar.
+    /// </summary>
     public static (int Pairs, int OnBars) Count()
     {
-        var boxes = Visible().ConvertAll(number => number.Box);
+        var numbers = Visible();
         var bars = BattleMainWindow.Instance?.FixedBars ?? [];
         var pairs = 0;
-        for (var i = 0; i < boxes.Count; i++)
+        for (var i = 0; i < numbers.Count; i++)
         {
-            for (var j = i + 1; j < boxes.Count; j++)
+            for (var j = i + 1; j < numbers.Count; j++)
             {
-                pairs += boxes[i].Overlaps(boxes[j]) ? 1 : 0;
+                var (one, other) = (numbers[i], numbers[j]);
+                pairs += NumberSpacing.AreApart(one.Box, one.FontSize, other.Box, other.FontSize) ? 0 : 1;
             }
         }
 
-        return (pairs, boxes.Count(box => bars.Any(box.Overlaps)));
+        return (pairs, numbers.Count(number => bars.Any(number.Box.Overlaps)));
     }
 
-    private static void AddVisible(List<(Rect, GameEnemy?)> numbers, Component holder, GameEnemy? owner)
+    private static void AddVisible(List<(Rect, float, GameEnemy?)> numbers, Component holder, GameEnemy? owner)
     {
         foreach (var label in holder.FindAllBelow<Label>())
         {
             if (label.Alpha > 0 && label.Text.Length > 0)
             {
-                numbers.Add((label.TextRect.Transform(label.Node.WorldMatrix), owner));
+                var height = label.Node.WorldMatrix.M22;
+                numbers.Add((NumberSpacing.InkOf(label), label.FittedFontSize * MathF.Abs(height), owner));
             }
         }
     }

@@ -4,15 +4,16 @@ namespace Velmora;
 public sealed class AddSPLabel : Component
 {
     public const float Rise = 100;
+    public const float FontSize = 26;
     private const float Seconds = 1.7f;
 
-    private readonly Label label = BattleText.Create("", 26);
+    private readonly Label label = BattleText.Create("", FontSize);
     private double endsAt;
     private Rect room;
 
     public AddSPLabel() => this.Add(label);
 
-    public Rect Box => label.TextRect.Transform(label.Node.WorldMatrix);
+    public Rect Box => NumberSpacing.InkOf(label);
 
     /// <summary>Holds the whole way up, because the rise eases.</summary>
     public NumberTrack Track => new(room, 0, (float)Math.Max(0, endsAt - Time.Elapsed));

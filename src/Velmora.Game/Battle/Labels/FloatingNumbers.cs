@@ -7,8 +7,11 @@ namespace Velmora;
 /// </summary>
 public sealed class FloatingNumbers
 {
-    /// <summary>Room between two numbers, which also covers the frame's rise that one of them may not have had yet.</summary>
-    private const float Gap = 3;
+    /// <summary>Room between a number and a fixed bar: the frame's rise that the number may not have had yet.</summary>
+    private const float FrameRise = 3;
+
+    /// <summary>Room between two numbers: the clear space that keeps them from reading as one, and the frame's rise.</summary>
+    private static readonly float Gap = NumberSpacing.Clear + FrameRise;
 
     private const float Scatter = 25;
 
@@ -81,12 +84,14 @@ public sealed class FloatingNumbers
     }
 
     /// <summary>
-    /// Takes the room for a life number if no number that shows, no fixed bar and no other numbered life bar is in it, and
-    /// its own bar keeps off the other life numbers.
+    /// Takes the room for a life number if no fixed bar is in it, it keeps clear of every number that shows and of every
+    /// other numbered life bar, and its own bar keeps off the other life numbers.
     /// </summary>
-    public bool TryTakeLife(Rect number, Rect footprint)
+    public bool TryTakeLife(Rect number, Rect bar)
     {
-        if (Overlaps(taken, number) || Overlaps(bars, number) || Overlaps(lifeFootprints, footprint))
+        var spaced = number.Inflate(Gap / 2);
+        var footprint = Rect.FromCorners(Vector2.Min(spaced.Min, bar.Min), Vector2.Max(spaced.Max, bar.Max));
+        if (Overlaps(taken, number.Inflate(Gap)) || Overlaps(bars, number) || Overlaps(lifeFootprints, footprint))
         {
             return false;
         }
@@ -118,7 +123,7 @@ public sealed class FloatingNumbers
             if (hit.IsStrong == strong && hit.IsShowing)
             {
                 var box = hit.Box;
-                if (Overlaps(taken, box) || Overlaps(bars, box))
+                if (Overlaps(taken, box.Inflate(Gap)) || Overlaps(bars, box))
                 {
                     hit.OnEnd();
                 }
@@ -243,12 +248,12 @@ public sealed class FloatingNumbers
                 continue;
             }
 
-            if (bar.Bottom < box.Top + Gap)
+            if (bar.Bottom < box.Top + FrameRise)
             {
                 return null;
             }
 
-            room = MathF.Min(room, bar.Bottom - box.Top - Gap);
+            room = MathF.Min(room, bar.Bottom - box.Top - FrameRise);
         }
 
         return room;

@@ -8,6 +8,12 @@ public sealed class GameDamageLabel : PooledObject
     public const float Duration = 0.5f;
     public const float Rise = 60;
 
+    /// <summary>
+    /// The share of its time after which a number fades. Until then it stays opaque, so that the art of an explosion or
+    /// of frost behind it never shows through its digits; then it goes quickly.
+    /// </summary>
+    private const float FadesFrom = 0.9f;
+
     private static readonly Color normalLabelColor = Color.White;
     private static readonly Color critLabelColor = new(1, 0.647f, 0.1215f);
     private static readonly Color healLabelColor = new(0, 1, 0);
@@ -69,12 +75,12 @@ public sealed class GameDamageLabel : PooledObject
             return;
         }
 
-        label.Alpha = (1 - progress) * 2;
+        label.Alpha = MathF.Min(1, (1 - progress) / (1 - FadesFrom));
         label.Node.LocalPosition = new Vector2(0, rise * progress);
         Measure();
     }
 
-    private void Measure() => box = label.TextRect.Transform(label.Node.WorldMatrix);
+    private void Measure() => box = NumberSpacing.InkOf(label);
 
     private void Show(long amount, bool isHeal, bool isCrit)
     {

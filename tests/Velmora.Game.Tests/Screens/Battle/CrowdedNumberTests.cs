@@ -9,7 +9,7 @@ public sealed class CrowdedNumberTests
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void NoNumberCoversAnotherOrABarAndEveryStrongHitShows(string moment) => FreshGame.Play(game =>
+    public void NoNumberComesTooCloseToAnotherOrCoversABarAndEveryStrongHitShows(string moment) => FreshGame.Play(game =>
     {
         game.ToMenu();
         List<string> faults = [];
@@ -25,7 +25,7 @@ public sealed class CrowdedNumberTests
             var (pairs, onBars) = NumberOverlaps.Count();
             if (pairs + onBars > 0)
             {
-                faults.Add($"{Time.Elapsed:0.00} s: {pairs} numbers on numbers, {onBars} on bars");
+                faults.Add($"{Time.Elapsed:0.00} s: {pairs} pairs of numbers too close to read apart, {onBars} on bars");
             }
 
             var shown = NumberOverlaps.Visible();

@@ -23,14 +23,13 @@ public sealed class HpBar : PooledObject
 
     private Rect BarBox => hpBar.Node.WorldRect;
 
-    public Rect NumberBox => lifeText.TextRect.Transform(lifeText.Node.WorldMatrix);
+    public Rect NumberBox => NumberSpacing.InkOf(lifeText);
 
     /// <summary>In a crowd, a bar shows its number only where that covers no other number and no fixed bar.</summary>
     public void ShowNumberIfClear(FloatingNumbers? numbers)
     {
-        var (number, bar) = (NumberBox, BarBox);
-        var footprint = Rect.FromCorners(Vector2.Min(number.Min, bar.Min), Vector2.Max(number.Max, bar.Max));
-        var isClear = numbers?.TryTakeLife(number, footprint) ?? true;
+        var bar = BarBox;
+        var isClear = numbers?.TryTakeLife(NumberBox, bar) ?? true;
         var crossesNumber = numbers?.CoversFloating(bar) ?? false;
 
         // A row of full bars would only hide the crowd that it stands for, and no bar hides a floating number.
