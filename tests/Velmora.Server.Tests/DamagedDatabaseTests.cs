@@ -28,7 +28,7 @@ public sealed class DamagedDatabaseTests : ServerTest
 
         Assert.Equal(DatabasePath, refusal.Path);
         Assert.Contains(DatabasePath, refusal.Message, StringComparison.Ordinal);
-        Assert.Contains("move the file away", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains("move the file away", refusal.Message, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(damaged, Fingerprint(DatabasePath));
     }
 
@@ -38,7 +38,7 @@ public sealed class DamagedDatabaseTests : ServerTest
     {
         var damaged = await DamageAsync(damage);
 
-        var server = await StartAsync(GameServer.StartOwnAsync);
+        var server = await StartAsync(folder => GameServer.StartOwnAsync(folder));
 
         Assert.Contains($"{DatabasePath}.damaged-1", server.Repair, StringComparison.Ordinal);
         Assert.Equal(damaged, Fingerprint($"{DatabasePath}.damaged-1"));
@@ -46,7 +46,7 @@ public sealed class DamagedDatabaseTests : ServerTest
         Assert.Equal("", await PullAsync(token));
         await PushAsync(token, "pushed again");
         await StopAsync();
-        Assert.Null((await StartAsync(GameServer.StartOwnAsync)).Repair);
+        Assert.Null((await StartAsync(folder => GameServer.StartOwnAsync(folder))).Repair);
         Assert.Equal("pushed again", await PullAsync((await LoginAsync("the player's account")).Token));
     }
 

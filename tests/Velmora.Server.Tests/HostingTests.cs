@@ -14,7 +14,16 @@ public sealed class HostingTests : ServerTest
     [Fact]
     public async Task ATakenPortFailsTheStartAndLeavesTheRunningServerAlone()
     {
-        await Assert.ThrowsAsync<IOException>(() => GameServer.StartAsync(DataDirectory, Url));
+        var otherFolder = Directory.CreateTempSubdirectory("velmora-server-").FullName;
+        try
+        {
+            var refusal = await Assert.ThrowsAsync<IOException>(() => GameServer.StartAsync(otherFolder, Url));
+            Assert.DoesNotContain("Another server", refusal.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(otherFolder, recursive: true);
+        }
 
         await PushAsync(await NewPlayerAsync(), "still serving");
     }
