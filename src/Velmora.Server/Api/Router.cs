@@ -78,7 +78,7 @@ internal sealed class Router(Database database, BodyBudget budget, Refusals refu
         catch (SqliteException error)
         {
             logger.LogError(error, "Storage failed during {Method} {Path}", request.Method, request.Path);
-            Fault = $"The server's database {database.FilePath} failed: {error.Message}";
+            Fault = $"Its database {database.FilePath} failed: {error.Message.TrimEnd('.')}.";
             return Envelope.Of(ErrorCode.Unavailable);
         }
     }

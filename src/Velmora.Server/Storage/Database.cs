@@ -107,7 +107,7 @@ internal sealed class Database : IDisposable
         if (Directory.Exists(path))
         {
             throw new DatabaseFileException(
-                path, $"The database {path} is a folder, not a file. Move that folder away, then start again; the server then starts over with no players.");
+                path, $"The database {path} is a folder, not a file. Move that folder away, then start again.");
         }
 
         connection.Open();
