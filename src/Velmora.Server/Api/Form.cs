@@ -16,8 +16,14 @@ internal sealed class Form(IFormCollection fields)
     /// <summary>The largest body of a call that carries only an account id.</summary>
     public const int MaxAccountBodyBytes = 4 << 10;
 
+    /// <summary>The longest field, escaped: a save of the largest size as the game sends it, in Base64.</summary>
+    private const int MaxValueBytes = (1 << 20) + (1 << 18);
+
     private const string UrlEncoded = "application/x-www-form-urlencoded";
-    private const int ChunkBytes = 16 << 10;
+
+    // Bodies of every size come and go under a flood; pooled, they leave no garbage of their size behind.
+    private static readonly ArrayPool<byte> Buffers =
+        ArrayPool<byte>.Create(maxArrayLength: MaxBodyBytes, maxArraysPerBucket: Environment.ProcessorCount);
 
     public static Form Empty { get; } = new(FormCollection.Empty);
 
@@ -39,9 +45,10 @@ internal sealed class Form(IFormCollection fields)
             throw new RefusedException(ErrorCode.BadRequest);
         }
 
+        var buffer = Buffers.Rent((int)HeldBytes(request, maxBytes));
         try
         {
-            var body = await ReadBodyAsync(request, maxBytes);
+            var body = buffer.AsMemory(0, await ReadBodyAsync(request, buffer, maxBytes));
             if (!FormText.IsWellFormed(body.Span))
             {
                 throw new RefusedException(ErrorCode.BadRequest);
@@ -51,6 +58,7 @@ internal sealed class Form(IFormCollection fields)
             {
                 ValueCountLimit = 8,
                 KeyLengthLimit = 64,
+                ValueLengthLimit = MaxValueBytes,
             };
             return new Form(new FormCollection(await reader.ReadFormAsync()));
         }
@@ -61,6 +69,11 @@ internal sealed class Form(IFormCollection fields)
         catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
         {
             throw new RefusedException(ErrorCode.BadRequest);
+        }
+        finally
+        {
+            // The fields are strings of their own by now.
+            Buffers.Return(buffer);
         }
     }
 
@@ -77,34 +90,27 @@ internal sealed class Form(IFormCollection fields)
 
     private static RefusedException TooLarge() => new(ErrorCode.TooLarge, StatusCodes.Status413PayloadTooLarge);
 
-    private static async Task<ReadOnlyMemory<byte>> ReadBodyAsync(HttpRequest request, int maxBytes)
+    /// <summary>Reads the body into the buffer, which holds the most it may have, and returns its length.</summary>
+    private static async Task<int> ReadBodyAsync(HttpRequest request, byte[] buffer, int maxBytes)
     {
-        if (request.ContentLength is { } announced)
+        if (request.ContentLength > maxBytes)
         {
-            if (announced > maxBytes)
-            {
-                throw TooLarge();
-            }
-
-            var exact = GC.AllocateUninitializedArray<byte>((int)announced);
-            await request.Body.ReadExactlyAsync(exact);
-            return exact;
+            throw TooLarge();
         }
 
-        // A body sent in chunks announces no length, and so it is read up to the bound.
-        using var chunks = new MemoryStream();
-        var chunk = new byte[ChunkBytes];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk)) > 0)
+        var capacity = Math.Min(buffer.Length, maxBytes);
+        var length = 0;
+        while (length < capacity && await request.Body.ReadAsync(buffer.AsMemory(length, capacity - length)) is > 0 and var read)
         {
-            if (chunks.Length + read > maxBytes)
-            {
-                throw TooLarge();
-            }
-
-            chunks.Write(chunk, 0, read);
+            length += read;
         }
 
-        return chunks.GetBuffer().AsMemory(0, (int)chunks.Length);
+        // A body sent in chunks announces no length, and so one that fills its bound is read a byte further.
+        if (length == maxBytes && request.ContentLength is null && await request.Body.ReadAsync(new byte[1]) > 0)
+        {
+            throw TooLarge();
+        }
+
+        return length;
     }
 }
