@@ -4,9 +4,10 @@ using Velmora.Server;
 namespace Velmora.Desktop;
 
 /// <summary>The server that the game talks to: the one at a given address, or else one started in this process.</summary>
-internal sealed class ServerLink(string address, string dataDirectory) : IDisposable
+internal sealed class ServerLink(string address, DataFolder folder) : IDisposable
 {
-    private readonly Task<GameServer>? own = address.Length == 0 ? GameServer.StartOwnAsync(dataDirectory, Log.Write) : null;
+    // The server starts before the engine, and so it writes to the folder's log itself.
+    private readonly Task<GameServer>? own = address.Length == 0 ? GameServer.StartOwnAsync(folder.Path, folder.Log.Write) : null;
 
     public bool IsReachable => own != null || new Uri(address).IsLoopback || NetworkInterface.GetIsNetworkAvailable();
 
@@ -32,7 +33,7 @@ internal sealed class ServerLink(string address, string dataDirectory) : IDispos
             // write failed, and a full disk is the likeliest reason.
             var reason = failure.GetBaseException() is DatabaseFileException unusable
                 ? unusable.Message
-                : DataFolder.WhyUnwritable(dataDirectory) ?? $"Its server in {dataDirectory} failed: {failure.GetBaseException().Message}";
+                : DataFolder.WhyUnwritable(folder.Path) ?? $"Its server in {folder.Path} failed: {failure.GetBaseException().Message}";
             throw new StartupException(reason, failure);
         }
     }

@@ -28,14 +28,18 @@ public sealed class BodyTests : ServerTest
         await StopAsync();
         await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
         {
-            Limits = new CallLimits { BodyBytesInFlight = 1 << 20, BodyWait = TimeSpan.FromSeconds(1) },
+            Limits = new CallLimits { BodyBytesInFlight = 1 << 20, BodyWait = TimeSpan.FromSeconds(2) },
         }));
         var (first, second) = (await NewPlayerAsync(), await NewPlayerAsync());
         var held = new SlowBody(700 << 10, holdAfter: 100 << 10);
         var holding = SendAsync(SavePath, first, held);
         await held.Holding;
 
-        var waited = await SendAsync(SavePath, second, new SlowBody(700 << 10));
+        var refusing = SendAsync(SavePath, second, new SlowBody(700 << 10));
+
+        // A call without a body does not queue behind one that waits.
+        Assert.Equal("", await PullAsync(second).WaitAsync(TimeSpan.FromSeconds(1)));
+        var waited = await refusing;
         var waiting = SendAsync(SavePath, second, new SlowBody(700 << 10));
         held.Release();
 

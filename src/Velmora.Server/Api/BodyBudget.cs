@@ -15,6 +15,12 @@ internal sealed class BodyBudget(long bytes, TimeSpan patience)
     /// <summary>A share that goes back when disposed; null when none was free within the patience.</summary>
     public async Task<IDisposable?> TakeAsync(long size, CancellationToken aborted)
     {
+        if (size == 0)
+        {
+            // A call without a body waits behind none.
+            return NoShare.Instance;
+        }
+
         size = Math.Min(size, capacity);
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         timeout.CancelAfter(patience);
@@ -78,6 +84,15 @@ internal sealed class BodyBudget(long bytes, TimeSpan patience)
             {
                 budget.Return(size);
             }
+        }
+    }
+
+    private sealed class NoShare : IDisposable
+    {
+        public static readonly NoShare Instance = new();
+
+        public void Dispose()
+        {
         }
     }
 }
