@@ -17,6 +17,7 @@ internal sealed class DesktopHost(DataFolder folder, GameWindow window, ServerLi
     public bool IsLockStep => false;
     public bool HasAudio { get; init; }
     public bool IsNetworkReachable => server.IsReachable;
+    public string? ServerFault => server.Fault;
     public bool QuitRequested { get; private set; }
 
     public void WriteLog(string line) => folder.Log.Write(line);

@@ -65,7 +65,7 @@ internal static class Program
         using var signals = new QuitSignals();
 
         // The server and the picture parser each take as long to start as the window does, so all three start together.
-        using var server = new ServerLink(serverUrl, folder.Path);
+        using var server = new ServerLink(serverUrl, folder);
         var icon = Task.Run(() => Content.Sprite(IconArt).Render(GameWindow.IconSide));
         using var window = new GameWindow(BuildSettings.ProductName, folder.Path);
         using var audio = AudioDevice.TryOpen();

@@ -4,11 +4,17 @@ using Velmora.Server;
 namespace Velmora.Desktop;
 
 /// <summary>The server that the game talks to: the one at a given address, or else one started in this process.</summary>
-internal sealed class ServerLink(string address, string dataDirectory) : IDisposable
+internal sealed class ServerLink(string address, DataFolder folder) : IDisposable
 {
-    private readonly Task<GameServer>? own = address.Length == 0 ? GameServer.StartOwnAsync(dataDirectory) : null;
+    // The server starts before the engine, and so it writes to the folder's log itself.
+    private readonly Task<GameServer>? own = address.Length == 0 ? GameServer.StartOwnAsync(folder.Path, folder.Log.Write) : null;
 
     public bool IsReachable => own != null || new Uri(address).IsLoopback || NetworkInterface.GetIsNetworkAvailable();
+
+    /// <summary>Why the game's own server failed; it logs the failure itself. Null for a server elsewhere.</summary>
+    public string? Fault => own is { IsCompletedSuccessfully: true }
+        ? $"The game's own server failed. {own.Result.Fault ?? "The log, velmora.log, says why."}"
+        : null;
 
     public string WaitForAddress()
     {
@@ -23,8 +29,11 @@ internal sealed class ServerLink(string address, string dataDirectory) : IDispos
         }
         catch (AggregateException failure)
         {
-            // The database does not say why a write failed, and a full disk is the likeliest reason.
-            var reason = DataFolder.WhyUnwritable(dataDirectory) ?? $"Its server in {dataDirectory} failed: {failure.GetBaseException().Message}";
+            // A database that cannot be used names itself and what to do. Otherwise the database does not say why a
+            // write failed, and a full disk is the likeliest reason.
+            var reason = failure.GetBaseException() is DatabaseFileException unusable
+                ? unusable.Message
+                : DataFolder.WhyUnwritable(folder.Path) ?? $"Its server in {folder.Path} failed: {failure.GetBaseException().Message}";
             throw new StartupException(reason, failure);
         }
     }

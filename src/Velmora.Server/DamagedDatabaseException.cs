@@ -1,10 +1,12 @@
 namespace Velmora.Server;
 
-/// <summary>The database file is not one, or not whole. The server does not start on it, and leaves it as it is.</summary>
-public sealed class DamagedDatabaseException(string path, string problem, Exception? cause = null) : IOException(
-    $"The database {path} is damaged ({problem.TrimEnd('.')}). Stop the server, move the file away and put back a copy"
-    + " from a backup; without one, the server starts over with no players.",
-    cause)
+/// <summary>
+/// The database file is not a whole one of this server: its pages are damaged, its tables are not all there, or it
+/// belongs to another program. Only a backup brings its players back.
+/// </summary>
+public sealed class DamagedDatabaseException(string path, string problem, string advice, Exception? cause = null)
+    : DatabaseFileException(path, $"{problem} {advice}", cause)
 {
-    public string Path { get; } = path;
+    /// <summary>What is wrong with the file, without the advice to the operator.</summary>
+    public string Problem { get; } = problem;
 }

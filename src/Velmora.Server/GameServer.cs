@@ -1,5 +1,8 @@
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -13,12 +16,17 @@ public sealed class GameServer : IAsyncDisposable
 {
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1.5);
 
+    // Kestrel reads ahead of the server up to this much on each connection, even while its body waits for a share.
+    private const int ReadAheadBytes = 64 << 10;
+
     private readonly WebApplication app;
+    private readonly Router router;
     private bool stopped;
 
     private GameServer(WebApplication app)
     {
         this.app = app;
+        router = app.Services.GetRequiredService<Router>();
         Url = app.Urls.First();
     }
 
@@ -28,36 +36,53 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>What the start did about a damaged database, for the log; null when it found none.</summary>
     public string? Repair { get; private set; }
 
-    /// <summary>Opens or creates the database in the folder and starts listening; port 0 takes a free port.</summary>
+    /// <summary>Why the last call failed in storage, worded for the player; null once a call has gone through since.</summary>
+    public string? Fault => router.Fault;
+
+    /// <summary>
+    /// Opens or creates the database in the folder and starts listening; port 0 takes a free port. It serves one
+    /// machine's game or a test, and so it does not limit the calls of a client address.
+    /// </summary>
     public static Task<GameServer> StartAsync(string dataDirectory, string urls = "http://127.0.0.1:0") =>
-        StartAsync(dataDirectory, urls, _ => { });
+        StartAsync(new ServerOptions(dataDirectory, urls));
 
     /// <summary>
     /// Starts the server that a game runs for itself, whose database only mirrors that game's local save. So a damaged
     /// database is set aside beside itself and an empty one takes its place, which the game's next push fills again.
+    /// Its warnings and errors go to the given log.
     /// </summary>
-    public static async Task<GameServer> StartOwnAsync(string dataDirectory)
+    public static async Task<GameServer> StartOwnAsync(string dataDirectory, Action<string>? log = null)
     {
+        var options = new ServerOptions(dataDirectory, "http://127.0.0.1:0")
+        {
+            Logging = logging => logging.AddProvider(new LineLogger(log ?? (_ => { }))),
+        };
         try
         {
-            return await StartAsync(dataDirectory);
+            return await StartAsync(options);
         }
         catch (DamagedDatabaseException damage)
         {
             var aside = Database.SetAside(damage.Path);
-            var server = await StartAsync(dataDirectory);
-            server.Repair = $"{damage.Message} It was set aside as {aside}.";
+            var server = await StartAsync(options);
+            server.Repair = $"{damage.Problem} The game set it aside as {aside} and started its server with an empty one,"
+                + " which the game's next push fills again.";
             return server;
         }
     }
 
     // Starting and stopping run on the pool, so a caller with a single-threaded context may block on either.
-    internal static Task<GameServer> StartAsync(string dataDirectory, string urls, Action<ILoggingBuilder> logging) =>
+    internal static Task<GameServer> StartAsync(ServerOptions options) =>
         Task.Run(async () =>
         {
-            var app = Build(dataDirectory, urls, logging);
+            var app = Build(options);
             try
             {
+                if (options.LimitsAddresses)
+                {
+                    app.UseRateLimiter();
+                }
+
                 app.Run(app.Services.GetRequiredService<Router>().HandleAsync);
                 await app.StartAsync();
                 return new GameServer(app);
@@ -72,22 +97,62 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Lets running requests finish, stops listening and closes the database.</summary>
     public ValueTask DisposeAsync() => Interlocked.Exchange(ref stopped, true) ? default : new(Task.Run(StopAsync));
 
-    private static WebApplication Build(string dataDirectory, string urls, Action<ILoggingBuilder> logging)
+    private static WebApplication Build(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel =>
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
         {
+            kestrel.Configure(options.Settings.GetSection("Kestrel"));
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Form.MaxBodyBytes;
+            kestrel.Limits.MaxRequestBufferSize = ReadAheadBytes;
         });
         builder.Services
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
             .AddSingleton<IHostLifetime, OwnedLifetime>()
-            .AddSingleton(_ => new Database(dataDirectory))
-            .AddSingleton<Router>();
-        logging(builder.Logging);
+            .AddSingleton(TimeProvider.System)
+            .AddSingleton(_ => new Database(options.DataDirectory))
+            .AddSingleton(_ => new BodyBudget(options.Limits.BodyBytesInFlight, options.Limits.BodyWait))
+            .AddSingleton<Refusals>()
+            .AddSingleton<Router>()
+            .AddRateLimiter(limiter => LimitAddresses(limiter, options.Limits));
+        options.Logging(builder.Logging);
         return builder.Build();
     }
+
+    /// <summary>Refuses the calls beyond the limits before their bodies are read, as ones the game tries again later.</summary>
+    private static void LimitAddresses(RateLimiterOptions limiter, CallLimits limits)
+    {
+        limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, (AddressLimit, string?)>(context =>
+        {
+            var address = context.Connection.RemoteIpAddress?.ToString();
+            return Router.Find(context.Request)?.Limit switch
+            {
+                AddressLimit.Accounts => Window((AddressLimit.Accounts, address), limits.Accounts),
+                AddressLimit.Uploads => Window((AddressLimit.Uploads, address), limits.Uploads),
+                _ => RateLimitPartition.GetNoLimiter<(AddressLimit, string?)>(default),
+            };
+        });
+        limiter.OnRejected = (rejected, _) =>
+        {
+            if (rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after))
+            {
+                rejected.HttpContext.Response.Headers.RetryAfter = $"{Math.Ceiling(after.TotalSeconds)}";
+            }
+
+            var refusals = rejected.HttpContext.RequestServices.GetRequiredService<Refusals>();
+            var refusal = new RefusedException(ErrorCode.Unavailable, StatusCodes.Status429TooManyRequests);
+            return new(Envelope.WriteAsync(rejected.HttpContext.Response, refusals.Refuse(rejected.HttpContext, refusal)));
+        };
+    }
+
+    private static RateLimitPartition<(AddressLimit, string?)> Window((AddressLimit, string?) key, WindowLimit limit) =>
+        RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
+        {
+            PermitLimit = limit.Calls,
+            Window = limit.Window,
+            QueueLimit = 0,
+        });
 
     private async Task StopAsync()
     {

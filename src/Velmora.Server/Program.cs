@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 
 namespace Velmora.Server;
@@ -19,16 +20,34 @@ internal static class Program
             Description = "Folder of the database.",
             DefaultValueFactory = _ => "server-data",
         };
-        var command = new RootCommand("The Velmora game server: accounts, cloud saves and leaderboards.") { urls, dataDirectory };
-        command.SetAction((line, stop) => ServeAsync(line.GetRequiredValue(dataDirectory), line.GetRequiredValue(urls), stop));
+        var settingsFile = new Option<string>("--settings")
+        {
+            Description = "Settings file: the limits per client address, and Kestrel's certificate for https.",
+            DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, "appsettings.json"),
+        };
+        var command = new RootCommand("The Velmora game server: accounts, cloud saves and leaderboards.")
+        {
+            urls, dataDirectory, settingsFile,
+        };
+        command.SetAction((line, stop) => ServeAsync(
+            new ServerOptions(line.GetRequiredValue(dataDirectory), line.GetRequiredValue(urls)),
+            line.GetRequiredValue(settingsFile),
+            stop));
         return command.Parse(args).InvokeAsync();
     }
 
-    private static async Task<int> ServeAsync(string dataDirectory, string urls, CancellationToken stop)
+    private static async Task<int> ServeAsync(ServerOptions options, string settingsFile, CancellationToken stop)
     {
         try
         {
-            await using var server = await GameServer.StartAsync(dataDirectory, urls, LogWarningsToConsole);
+            // The environment overrides the file, as in "Kestrel__Certificates__Default__Path".
+            var settings = new ConfigurationBuilder()
+                .AddJsonFile(Path.GetFullPath(settingsFile), optional: true)
+                .AddEnvironmentVariables()
+                .Build();
+            var limits = CallLimits.From(settings);
+            await using var server = await GameServer.StartAsync(
+                options with { Settings = settings, Limits = limits, LimitsAddresses = true, Logging = LogWarningsToConsole });
             Console.WriteLine($"Listening on {server.Url}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;

@@ -49,6 +49,7 @@ public sealed class BadRequestTests : ServerTest
     [Theory]
     [InlineData(SavePath, "data=", (1 << 20) + 1)]
     [InlineData(SavePath, "data=x&padding=", (4 << 20) - 1)]
+    [InlineData(SavePath, "data=x&padding=", (1 << 20) + (1 << 18) + 1)]
     [InlineData(PvpPath, "score=1&pld=", (8 << 10) + 1)]
     [InlineData(LoginPath, "account=", 257)]
     public Task AnOversizedRequestIsRefusedAndChangesNothing(string path, string start, int length) =>

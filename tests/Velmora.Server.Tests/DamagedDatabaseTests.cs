@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using System.Security.Cryptography;
 
 namespace Velmora.Server.Tests;
@@ -11,9 +12,33 @@ public sealed class DamagedDatabaseTests : ServerTest
         AnotherFilesBytes,
         TwoHundredMegabytes,
         PagesZeroed,
+        AnotherProgramsTables,
+        AccountsDropped,
+    }
+
+    /// <summary>Files that are whole, but that the server cannot use as they stand.</summary>
+    public enum Misuse
+    {
+        ReadOnly,
+        Folder,
     }
 
     public static TheoryData<Damage> Damages => [.. Enum.GetValues<Damage>()];
+
+    public static TheoryData<Misuse, bool> Misuses
+    {
+        get
+        {
+            var cases = new TheoryData<Misuse, bool>();
+            foreach (var misuse in Enum.GetValues<Misuse>())
+            {
+                cases.Add(misuse, false);
+                cases.Add(misuse, true);
+            }
+
+            return cases;
+        }
+    }
 
     private string DatabasePath => Path.Combine(DataDirectory, "server.db");
 
@@ -28,7 +53,7 @@ public sealed class DamagedDatabaseTests : ServerTest
 
         Assert.Equal(DatabasePath, refusal.Path);
         Assert.Contains(DatabasePath, refusal.Message, StringComparison.Ordinal);
-        Assert.Contains("move the file away", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains("move the file away", refusal.Message, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(damaged, Fingerprint(DatabasePath));
     }
 
@@ -38,16 +63,75 @@ public sealed class DamagedDatabaseTests : ServerTest
     {
         var damaged = await DamageAsync(damage);
 
-        var server = await StartAsync(GameServer.StartOwnAsync);
+        var server = await StartAsync(folder => GameServer.StartOwnAsync(folder));
 
         Assert.Contains($"{DatabasePath}.damaged-1", server.Repair, StringComparison.Ordinal);
+
+        // The game's player has no server to stop and no backup of it: the log says what the game did instead.
+        Assert.Contains("set it aside", server.Repair, StringComparison.Ordinal);
+        Assert.DoesNotContain("backup", server.Repair, StringComparison.Ordinal);
         Assert.Equal(damaged, Fingerprint($"{DatabasePath}.damaged-1"));
         var token = (await LoginAsync("the player's account")).Token;
         Assert.Equal("", await PullAsync(token));
         await PushAsync(token, "pushed again");
         await StopAsync();
-        Assert.Null((await StartAsync(GameServer.StartOwnAsync)).Repair);
+        Assert.Null((await StartAsync(folder => GameServer.StartOwnAsync(folder))).Repair);
         Assert.Equal("pushed again", await PullAsync((await LoginAsync("the player's account")).Token));
+    }
+
+    [Theory]
+    [MemberData(nameof(Misuses))]
+    public async Task EitherServerRefusesADatabaseItCannotUseByNameAndLeavesItAlone(Misuse misuse, bool gamesOwn)
+    {
+        await PushAsync(await NewPlayerAsync(), "kept");
+        await StopAsync();
+        var whole = Fingerprint(DatabasePath);
+        using var misused = Misused(misuse);
+
+        var refusal = await Assert.ThrowsAnyAsync<DatabaseFileException>(
+            () => StartAsync(folder => gamesOwn ? GameServer.StartOwnAsync(folder) : GameServer.StartAsync(folder)));
+
+        Assert.Equal(DatabasePath, refusal.Path);
+        Assert.Contains(DatabasePath, refusal.Message, StringComparison.Ordinal);
+        Assert.Contains(misuse == Misuse.Folder ? "is a folder" : "cannot be written", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains("then start again", refusal.Message, StringComparison.Ordinal);
+        Assert.False(File.Exists($"{DatabasePath}.damaged-1") || Directory.Exists($"{DatabasePath}.damaged-1"));
+        if (misuse == Misuse.ReadOnly)
+        {
+            Assert.Equal(whole, Fingerprint(DatabasePath));
+        }
+        else
+        {
+            Assert.True(File.Exists(Path.Combine(DatabasePath, "kept.txt")));
+        }
+    }
+
+    /// <summary>As root, only the immutable flag keeps a file from being written.</summary>
+    private IDisposable Misused(Misuse misuse)
+    {
+        if (misuse == Misuse.Folder)
+        {
+            File.Move(DatabasePath, DatabasePath + ".moved");
+            Directory.CreateDirectory(DatabasePath);
+            File.WriteAllText(Path.Combine(DatabasePath, "kept.txt"), "kept");
+            return new Undo(() => { });
+        }
+
+        if (Environment.UserName != "root")
+        {
+            var file = new FileInfo(DatabasePath) { IsReadOnly = true };
+            return new Undo(() => file.IsReadOnly = false);
+        }
+
+        Flag("+i");
+        return new Undo(() => Flag("-i"));
+    }
+
+    private void Flag(string change)
+    {
+        using var chattr = System.Diagnostics.Process.Start("chattr", [change, DatabasePath]);
+        chattr.WaitForExit();
+        Assert.Equal(0, chattr.ExitCode);
     }
 
     private static byte[] Fingerprint(string path)
@@ -65,6 +149,28 @@ public sealed class DamagedDatabaseTests : ServerTest
         }
 
         await StopAsync();
+        if (damage is Damage.AnotherProgramsTables or Damage.AccountsDropped)
+        {
+            if (damage == Damage.AnotherProgramsTables)
+            {
+                File.Delete(DatabasePath);
+            }
+
+            // Closed before the fingerprint, which then holds what the journal had.
+            using (var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+            {
+                connection.Open();
+                using var command = new SqliteCommand(
+                    damage == Damage.AccountsDropped
+                        ? "DROP TABLE accounts"
+                        : "CREATE TABLE players (id INTEGER PRIMARY KEY, name TEXT); INSERT INTO players VALUES (1, 'theirs')",
+                    connection);
+                command.ExecuteNonQuery();
+            }
+
+            return Fingerprint(DatabasePath);
+        }
+
         var whole = await File.ReadAllBytesAsync(DatabasePath);
         await using (var file = new FileStream(DatabasePath, FileMode.Create))
         {
@@ -91,5 +197,10 @@ public sealed class DamagedDatabaseTests : ServerTest
         }
 
         return Fingerprint(DatabasePath);
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

@@ -21,7 +21,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected string Url => server?.Url ?? throw new InvalidOperationException("The server is not running.");
 
-    public async Task InitializeAsync() => server = await GameServer.StartAsync(DataDirectory);
+    public virtual async Task InitializeAsync() => server = await GameServer.StartAsync(DataDirectory);
 
     public async Task DisposeAsync()
     {

@@ -13,6 +13,7 @@ internal static class Program
         SoakVerb.Create(),
         KillsVerb.Create(),
         KillsVerb.CreateVictim(),
+        ServerVerb.Create(),
         GalleryVerb.Create(),
         StripVerb.Create(),
     }.Parse(args).Invoke();

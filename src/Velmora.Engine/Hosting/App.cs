@@ -13,6 +13,7 @@ public static class App
     public static IHost Host => host ?? throw new InvalidOperationException("The engine has not been started.");
     public static string DataDirectory => Host.DataDirectory;
     public static bool IsNetworkReachable => Host.IsNetworkReachable;
+    public static string? ServerFault => Host.ServerFault;
     public static PreferenceStore Preferences => preferences ??= new PreferenceStore(DataDirectory, Host.Disk);
 
     /// <summary>Makes the calling thread the main thread.</summary>

@@ -24,6 +24,12 @@ public interface IHost
 
     bool IsNetworkReachable { get; }
 
+    /// <summary>
+    /// Why the game's own server, which runs in this process, failed a call, worded for the player; null when the
+    /// game talks to a server elsewhere, which may only be out of reach.
+    /// </summary>
+    string? ServerFault { get; }
+
     void WriteLog(string line);
 
     /// <summary>Starts text entry for a field at the given world rectangle, or ends it.</summary>

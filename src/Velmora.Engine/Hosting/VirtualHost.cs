@@ -23,6 +23,7 @@ public sealed class VirtualHost(string dataDirectory, int seed = 1) : IHost
     public bool IsLockStep { get; set; } = true;
     public bool HasAudio { get; init; }
     public bool IsNetworkReachable { get; set; } = true;
+    public string? ServerFault { get; set; }
     public bool QuitRequested { get; private set; }
     public List<string> LogLines { get; } = [];
     public List<string> OpenedAddresses { get; } = [];

@@ -8,5 +8,7 @@ internal enum ErrorCode
     BadToken = 2,
     UnknownCall = 3,
     TooLarge = 4,
-    StorageFailure = 5,
+
+    /// <summary>The call cannot be served now: storage failed, or the client asks too much. The game tries again later.</summary>
+    Unavailable = 5,
 }

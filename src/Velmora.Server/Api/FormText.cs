@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Unicode;
 
 namespace Velmora.Server.Api;
@@ -5,10 +6,14 @@ namespace Velmora.Server.Api;
 /// <summary>Checks the raw text of a posted form, which the form reader would take with its faults mended silently.</summary>
 internal static class FormText
 {
+    // The text meant is checked a piece at a time, so that a large body needs no copy of its own size.
+    private const int PieceBytes = 1024;
+
     /// <summary>Whether every "%" starts an escape of two hexadecimal digits and the bytes meant are UTF-8.</summary>
     public static bool IsWellFormed(ReadOnlySpan<byte> body)
     {
-        var meant = new byte[body.Length];
+        Span<byte> meant = stackalloc byte[PieceBytes];
+        Span<char> scratch = stackalloc char[PieceBytes];
         var length = 0;
         for (var index = 0; index < body.Length; index++)
         {
@@ -25,9 +30,23 @@ internal static class FormText
             {
                 return false;
             }
+
+            if (length == PieceBytes && !IsUtf8(meant, ref length, scratch, isLast: false))
+            {
+                return false;
+            }
         }
 
-        return Utf8.IsValid(meant.AsSpan(0, length));
+        return IsUtf8(meant, ref length, scratch, isLast: true);
+    }
+
+    /// <summary>Checks the piece; a character cut at its end is moved to its start, to be finished by the next piece.</summary>
+    private static bool IsUtf8(Span<byte> piece, ref int length, Span<char> scratch, bool isLast)
+    {
+        var status = Utf8.ToUtf16(piece[..length], scratch, out var read, out _, replaceInvalidSequences: false, isLast);
+        piece[read..length].CopyTo(piece);
+        length -= read;
+        return status == OperationStatus.Done || (status == OperationStatus.NeedMoreData && !isLast);
     }
 
     private static bool IsHex(byte letter) => char.IsAsciiHexDigit((char)letter);

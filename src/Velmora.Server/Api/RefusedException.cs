@@ -1,7 +1,12 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Velmora.Server.Api;
 
 /// <summary>Ends a call with an error code and rolls back whatever it wrote.</summary>
-internal sealed class RefusedException(ErrorCode code) : Exception($"The call was refused: {code}.")
+/// <param name="status">The HTTP status, for what only the status tells a client: to stop sending, or to wait.</param>
+internal sealed class RefusedException(ErrorCode code, int status = StatusCodes.Status200OK)
+    : Exception($"The call was refused: {code}.")
 {
     public ErrorCode Code { get; } = code;
+    public int Status { get; } = status;
 }

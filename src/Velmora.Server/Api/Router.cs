@@ -7,75 +7,83 @@ using Velmora.Server.Storage;
 namespace Velmora.Server.Api;
 
 /// <summary>Maps each request to its operation and wraps the outcome in the envelope {"error", "data"}.</summary>
-internal sealed class Router(Database database, ILogger<Router> logger)
+internal sealed class Router(Database database, BodyBudget budget, Refusals refusals, ILogger<Router> logger)
 {
     private const string OldestSupportedVersion = "1.0.0";
 
     private static readonly string? LatestVersion = typeof(Router).Assembly.GetName().Version?.ToString(fieldCount: 3);
 
-    private static readonly Dictionary<(string Method, string? Path), Func<Call, JsonNode>> Operations = new()
+    private static readonly Dictionary<(string Method, string? Path), Operation> Operations = new()
     {
-        [("GET", "/User/uid")] = call => call.NewAccountId(),
-        [("POST", "/User/login/2001")] = call => call.Login(),
-        [("POST", "/User/switch/2001")] = call => call.Bind(),
-        [("GET", "/Player/data/2001")] = call => call.ReadSave(),
-        [("POST", "/Player/data/2001")] = call => call.WriteSave(),
-        [("GET", "/Player/rank/2001/pvp")] = call => call.ReadBoard("pvp"),
-        [("POST", "/Player/rank/2001/pvp")] = call => call.SubmitScore("pvp"),
-        [("GET", "/Player/rank/2001/coop")] = call => call.ReadBoard("coop"),
-        [("POST", "/Player/rank/2001/coop")] = call => call.SubmitScore("coop"),
+        [("GET", "/User/uid")] = new(call => call.NewAccountId(), NeedsToken: false),
+        [("POST", "/User/login/2001")] = new(
+            call => call.Login(), NeedsToken: false, Form.MaxAccountBodyBytes, AddressLimit.Accounts),
+        [("POST", "/User/switch/2001")] = new(
+            call => call.Bind(), MaxBodyBytes: Form.MaxAccountBodyBytes, Limit: AddressLimit.Accounts),
+        [("GET", "/Player/data/2001")] = new(call => call.ReadSave()),
+        [("POST", "/Player/data/2001")] = new(call => call.WriteSave(), Limit: AddressLimit.Uploads),
+        [("GET", "/Player/rank/2001/pvp")] = new(call => call.ReadBoard("pvp")),
+        [("POST", "/Player/rank/2001/pvp")] = new(call => call.SubmitScore("pvp"), Limit: AddressLimit.Uploads),
+        [("GET", "/Player/rank/2001/coop")] = new(call => call.ReadBoard("coop")),
+        [("POST", "/Player/rank/2001/coop")] = new(call => call.SubmitScore("coop"), Limit: AddressLimit.Uploads),
     };
+
+    /// <summary>Why the last call failed in storage, worded for the player; null once a call has gone through since.</summary>
+    public string? Fault { get; private set; }
+
+    public static Operation? Find(HttpRequest request) => Operations.GetValueOrDefault((request.Method, request.Path.Value));
 
     public async Task HandleAsync(HttpContext context)
     {
-        var route = (context.Request.Method, context.Request.Path.Value);
         JsonObject reply;
-        if (route is ("GET", "/velmora/config.json"))
+        if (context.Request is { Method: "GET", Path.Value: "/velmora/config.json" })
         {
             reply = new JsonObject { ["LatestVersion"] = LatestVersion, ["MinVersion"] = OldestSupportedVersion };
         }
-        else if (Operations.TryGetValue(route, out var operation))
+        else if (Find(context.Request) is { } operation)
         {
-            reply = await RunAsync(operation, context.Request);
+            reply = await RunAsync(operation, context);
         }
         else
         {
-            context.Response.StatusCode = StatusCodes.Status404NotFound;
-            reply = Envelope(ErrorCode.UnknownCall);
+            reply = refusals.Refuse(context, new RefusedException(ErrorCode.UnknownCall, StatusCodes.Status404NotFound));
         }
 
-        // A cache on the way must never hand one player's id or save to another.
-        context.Response.Headers.CacheControl = "no-store";
-        context.Response.ContentType = "application/json; charset=utf-8";
-        await context.Response.WriteAsync(reply.ToJsonString());
+        await Envelope.WriteAsync(context.Response, reply);
     }
 
-    private static JsonObject Envelope(ErrorCode error, JsonNode? data = null) =>
-        new() { ["error"] = (int)error, ["data"] = data };
-
-    private async Task<JsonObject> RunAsync(Func<Call, JsonNode> operation, HttpRequest request)
+    private async Task<JsonObject> RunAsync(Operation operation, HttpContext context)
     {
+        var request = context.Request;
         try
         {
-            var form = await Form.ReadAsync(request);
             var token = request.Headers["token"].ToString();
-            var data = await database.CommitAsync(transaction => operation(new Call(transaction, token, form)));
-            return Envelope(ErrorCode.None, data);
+            if (operation.NeedsToken && HttpMethods.IsPost(request.Method) && !await IsIssuedAsync(token))
+            {
+                // Before a byte of the body is read, so that a stranger's bodies cost no memory.
+                throw new RefusedException(ErrorCode.BadToken);
+            }
+
+            using var share = await budget.TakeAsync(Form.HeldBytes(request, operation.MaxBodyBytes), context.RequestAborted)
+                ?? throw new RefusedException(ErrorCode.Unavailable, StatusCodes.Status503ServiceUnavailable);
+            var form = await Form.ReadAsync(request, operation.MaxBodyBytes);
+            var data = await database.CommitAsync(transaction => operation.Run(new Call(transaction, token, form)));
+            Fault = null;
+            return Envelope.Of(ErrorCode.None, data);
         }
         catch (RefusedException refusal)
         {
-            if (refusal.Code == ErrorCode.TooLarge)
-            {
-                // Only the status tells a client to stop sending.
-                request.HttpContext.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
-            }
-
-            return Envelope(refusal.Code);
+            return refusals.Refuse(context, refusal);
         }
         catch (SqliteException error)
         {
             logger.LogError(error, "Storage failed during {Method} {Path}", request.Method, request.Path);
-            return Envelope(ErrorCode.StorageFailure);
+            Fault = $"Its database {database.FilePath} failed: {error.Message.TrimEnd('.')}.";
+            return Envelope.Of(ErrorCode.Unavailable);
         }
     }
+
+    /// <summary>The call itself checks the token again, in its transaction, as a login may retire it meanwhile.</summary>
+    private async Task<bool> IsIssuedAsync(string token) =>
+        token.Length > 0 && await database.CommitAsync(transaction => new Accounts(transaction).FindTokenHolder(token)) != null;
 }

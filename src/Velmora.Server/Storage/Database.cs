@@ -7,51 +7,56 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    // SQLite's codes for a file that is no database, and for one whose pages do not fit together.
+    // SQLite's codes for a file that is no database, for one whose pages do not fit together, and for one it cannot open.
     private const int NotADatabase = 26;
     private const int Corrupt = 11;
+    private const int CannotOpen = 14;
 
     private const string Setup = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = FULL;
         PRAGMA foreign_keys = ON;
-        CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, save TEXT NOT NULL DEFAULT '');
-        CREATE TABLE IF NOT EXISTS accounts (hash BLOB PRIMARY KEY, player INTEGER NOT NULL REFERENCES players);
-        CREATE TABLE IF NOT EXISTS tokens (
-            serial INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE, player INTEGER NOT NULL REFERENCES players);
-        CREATE INDEX IF NOT EXISTS tokens_by_player ON tokens (player);
-        CREATE TABLE IF NOT EXISTS scores (
-            board TEXT NOT NULL, player INTEGER NOT NULL REFERENCES players, score INTEGER NOT NULL, entry TEXT NOT NULL,
-            PRIMARY KEY (board, player));
-        CREATE INDEX IF NOT EXISTS scores_by_rank ON scores (board, score DESC, player);
         """;
 
+    private const string RestoreAdvice =
+        "Move the file away and put back a copy from a backup; without one, the server starts over with no players.";
+
+    private const string ForeignAdvice =
+        "Move the file away, or name another folder with --data-dir; the server then starts over with no players.";
+
     private readonly SemaphoreSlim turn = new(1);
+    private readonly FileStream hold;
     private readonly SqliteConnection connection;
 
     public Database(string directory)
     {
         Directory.CreateDirectory(directory);
-        var path = Path.Combine(directory, FileName);
+        hold = FolderLock.Take(directory);
+        var path = FilePath = Path.Combine(directory, FileName);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
-            connection.Open();
-            Check(path);
-            using var command = new SqliteCommand(Setup, connection);
-            command.ExecuteNonQuery();
+            Open(path);
         }
         catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
         {
-            connection.Dispose();
-            throw new DamagedDatabaseException(path, error.Message, error);
+            Dispose();
+            throw new DamagedDatabaseException(path, $"The database {path} is damaged ({error.Message.TrimEnd('.')}).", RestoreAdvice, error);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is CannotOpen)
+        {
+            Dispose();
+            throw new DatabaseFileException(
+                path, $"The database {path} cannot be opened ({error.Message.TrimEnd('.')}). Check that this server's user may read and write it and its folder, then start again.", error);
         }
         catch
         {
-            connection.Dispose();
+            Dispose();
             throw;
         }
     }
+
+    public string FilePath { get; }
 
     /// <summary>Returns the work's result once its writes are on disk; if it throws, none of them are kept.</summary>
     public async Task<T> CommitAsync<T>(Func<Transaction, T> work)
@@ -74,6 +79,7 @@ internal sealed class Database : IDisposable
     {
         turn.Wait();
         connection.Dispose();
+        hold.Dispose();
         turn.Release();
     }
 
@@ -92,13 +98,51 @@ internal sealed class Database : IDisposable
         return aside;
     }
 
-    /// <summary>Reads every page before anything is written, so that a file cut short is found now, not in a call.</summary>
-    private void Check(string path)
+    /// <summary>
+    /// Checks the file before anything is written to it: it must be one that this server may write, every page must
+    /// read (so that a file cut short is found now, not in a call), and its tables must be this server's or none.
+    /// </summary>
+    private void Open(string path)
     {
-        using var command = new SqliteCommand("PRAGMA quick_check(1)", connection);
-        if (command.ExecuteScalar() is string problem && problem != "ok")
+        if (Directory.Exists(path))
         {
-            throw new DamagedDatabaseException(path, problem);
+            throw new DatabaseFileException(
+                path, $"The database {path} is a folder, not a file. Move that folder away, then start again.");
+        }
+
+        connection.Open();
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+        {
+            throw new DatabaseFileException(
+                path, $"The database {path} cannot be written: it is read-only to this server. Give this server's user the right to write it, then start again.");
+        }
+
+        using (var check = new SqliteCommand("PRAGMA quick_check(1)", connection))
+        {
+            if (check.ExecuteScalar() is string problem && problem != "ok")
+            {
+                throw new DamagedDatabaseException(path, $"The database {path} is damaged ({problem.TrimEnd('.')}).", RestoreAdvice);
+            }
+        }
+
+        var (tables, lost) = Schema.Inspect(connection);
+        switch (tables)
+        {
+            case SchemaState.Foreign:
+                throw new DamagedDatabaseException(
+                    path, $"The database {path} is not this server's: it holds the tables of another program.", ForeignAdvice);
+            case SchemaState.Incomplete:
+                throw new DamagedDatabaseException(path, $"The database {path} is not whole: it has lost {lost}.", RestoreAdvice);
+        }
+
+        using (var setup = new SqliteCommand(Setup, connection))
+        {
+            setup.ExecuteNonQuery();
+        }
+
+        if (tables == SchemaState.Empty)
+        {
+            Schema.CreateTables(connection);
         }
     }
 }

@@ -72,6 +72,20 @@ public class BadServerTests
         }
     });
 
+    [Fact]
+    public void TheLoadingNamesWhyTheGamesOwnServerFailedInsteadOfCallingItOutOfReach() => Play("HTTP 500", (game, server) =>
+    {
+        const string Fault = "The game's own server failed. Its database /data/server.db failed: disk I/O error.";
+        game.Host.ServerFault = Fault;
+
+        game.Until($"\"{Fault} Trying again...\"");
+        Assert.False(game.Sees("\"The server cannot be reached. Trying again...\""));
+
+        game.Host.ServerFault = null;
+        server.Recover();
+        game.ToMenu();
+    });
+
     private static void Play(string? failureAtStart, Action<Driver, UnreliableServer> play) => FreshGame.Isolate(() =>
     {
         using var server = new UnreliableServer();

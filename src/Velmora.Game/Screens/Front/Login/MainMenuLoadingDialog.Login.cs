@@ -97,10 +97,13 @@ public sealed partial class MainMenuLoadingDialog
     {
         token = "";
 
-        // The game's own server keeps its data in the same folder, so a full disk makes it fail as well.
+        // The game's own server keeps its data in the same folder, so a full disk makes it fail as well. And that
+        // server runs in this process: it is never out of reach, and so its failure is named instead.
         offlineText.Text = App.Preferences.Probe() is { } fault
             ? Kit.Text("login.folder", SaveFaultNotice.Reason(fault))
-            : Kit.Text("login.offline");
+            : App.ServerFault is { } cause
+                ? Kit.Text("login.folder", cause)
+                : Kit.Text("login.offline");
         SetGroup(offlineGroup, true);
         await Wait.Seconds(RetrySeconds, this);
         return false;

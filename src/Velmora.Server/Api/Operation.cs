@@ -1,0 +1,25 @@
+using System.Text.Json.Nodes;
+
+namespace Velmora.Server.Api;
+
+/// <summary>What a call does, and what it may ask of the server before it is run.</summary>
+/// <param name="Run">Returns the "data" member of the reply.</param>
+/// <param name="NeedsToken">Whether only a player's token opens it; checked before its body is read.</param>
+/// <param name="Limit">Which bound per client address it counts against.</param>
+internal sealed record Operation(
+    Func<Call, JsonNode> Run,
+    bool NeedsToken = true,
+    int MaxBodyBytes = Form.MaxBodyBytes,
+    AddressLimit Limit = AddressLimit.None);
+
+/// <summary>The kinds of call that one client address may make only so often.</summary>
+internal enum AddressLimit
+{
+    None,
+
+    /// <summary>Logins and account links, each of which may make a player.</summary>
+    Accounts,
+
+    /// <summary>Uploads of saves and scores.</summary>
+    Uploads,
+}

@@ -1,0 +1,88 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Velmora.Server.Tests;
+
+public sealed class AddressLimitTests : ServerTest
+{
+    private const int Unavailable = 5;
+    private const int Allowed = 3;
+
+    public override async Task InitializeAsync() =>
+        await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
+        {
+            Limits = new CallLimits
+            {
+                Accounts = new() { Calls = Allowed, Window = TimeSpan.FromHours(1) },
+                Uploads = new() { Calls = Allowed, Window = TimeSpan.FromHours(1) },
+            },
+            LimitsAddresses = true,
+        }));
+
+    [Fact]
+    public async Task AnAddressMakesOnlySoManyPlayersAndTheRestAreToldToComeBackLater()
+    {
+        for (var login = 0; login < Allowed; login++)
+        {
+            await LoginAsync(await NewAccountAsync());
+        }
+
+        var refused = await LimitedAsync(LoginPath, body: Fields(("account", await NewAccountAsync())));
+        var unknownToken = await LimitedAsync(BindPath, "unknown", Fields(("account", "platform-user")));
+
+        Assert.All([refused, unknownToken], envelope => Assert.Equal(Unavailable, (int)envelope["error"]!));
+        using var neighbour = FromAddress(IPAddress.Parse("127.0.0.2"));
+        Assert.Equal(0, (int)(await PostAsync(neighbour, LoginPath, null, Fields(("account", "theirs")))).Envelope["error"]!);
+    }
+
+    [Fact]
+    public async Task AnAddressUploadsOnlySoOftenAndReadsOn()
+    {
+        var token = (await LoginAsync(await NewAccountAsync())).Token;
+        for (var upload = 0; upload < Allowed; upload++)
+        {
+            await PushAsync(token, $"save {upload}");
+        }
+
+        var refused = await LimitedAsync(SavePath, token, Fields(("data", "one too many")));
+        var score = await LimitedAsync(PvpPath, token, Fields(("score", "1"), ("pld", "x")));
+
+        Assert.All([refused, score], envelope => Assert.Equal(Unavailable, (int)envelope["error"]!));
+        Assert.Equal($"save {Allowed - 1}", await PullAsync(token));
+    }
+
+    private static HttpClient FromAddress(IPAddress local) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(local, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
+
+    /// <summary>A call beyond the limit: the status says to wait, and the envelope says what the game tries later.</summary>
+    private async Task<JsonNode> LimitedAsync(string path, string? token = null, HttpContent? body = null)
+    {
+        var (status, waitGiven, envelope) = await PostAsync(Http, path, token, body!);
+        Assert.Equal(HttpStatusCode.TooManyRequests, status);
+        Assert.True(waitGiven);
+        return envelope;
+    }
+
+    private async Task<(HttpStatusCode Status, bool WaitGiven, JsonNode Envelope)> PostAsync(
+        HttpClient client, string path, string? token, HttpContent body)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, Url + path) { Content = body };
+        if (token is not null)
+        {
+            request.Headers.Add("token", token);
+        }
+
+        using var response = await client.SendAsync(request);
+        return (response.StatusCode, response.Headers.RetryAfter != null, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Velmora.Tools;
+
+/// <summary>One player's calls to the server, from a loopback address of its own, as players each have theirs.</summary>
+internal sealed class LoadClient : IDisposable
+{
+    private readonly HttpClient http;
+    private readonly string url;
+    private string? token;
+
+    public LoadClient(string url, int number)
+    {
+        this.url = url;
+        var local = new IPAddress([127, 0, (byte)(number / 250), (byte)((number % 250) + 2)]);
+        http = new HttpClient(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(local, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        })
+        { Timeout = TimeSpan.FromMinutes(2) };
+    }
+
+    public string? Token
+    {
+        get => token;
+        init => token = value;
+    }
+
+    public async Task LogInAsync()
+    {
+        var account = (string)(await CallAsync(HttpMethod.Get, "/User/uid"))["data"]!["uid"]!;
+        token = (string)(await CallAsync(HttpMethod.Post, "/User/login/2001", Form(("account", account))))["data"]!["token"]!;
+    }
+
+    /// <summary>Whether the server acknowledged the save.</summary>
+    public async Task<bool> PushAsync(string save) =>
+        (string?)(await CallAsync(HttpMethod.Post, "/Player/data/2001", Form(("data", save))))["data"] == "success";
+
+    public async Task<string> PullAsync() =>
+        WebUtility.UrlDecode((string)(await CallAsync(HttpMethod.Get, "/Player/data/2001"))["data"]!["player"]!);
+
+    /// <summary>The envelope's error code, or -1 when the connection broke first.</summary>
+    public async Task<int> PostRawAsync(string path, HttpContent body)
+    {
+        try
+        {
+            return (int)(await CallAsync(HttpMethod.Post, path, body))["error"]!;
+        }
+        catch (HttpRequestException)
+        {
+            return -1;
+        }
+    }
+
+    public void Dispose() => http.Dispose();
+
+    private static FormUrlEncodedContent Form(params (string Name, string Value)[] fields) =>
+        new(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+
+    private async Task<JsonNode> CallAsync(HttpMethod method, string path, HttpContent? body = null)
+    {
+        using var request = new HttpRequestMessage(method, url + path) { Content = body };
+        if (Token is not null)
+        {
+            request.Headers.Add("token", Token);
+        }
+
+        using var response = await http.SendAsync(request);
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+    }
+}

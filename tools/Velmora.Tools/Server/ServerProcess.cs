@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Velmora.Tools;
+
+/// <summary>The standalone server, run as its own program on loopback, so that its memory is its own.</summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
+
+    private readonly Process program;
+
+    public ServerProcess(string dataDirectory, int port)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        string[] arguments =
+        [
+            "exec", Path.Combine(AppContext.BaseDirectory, "Velmora.Server.dll"),
+            "--urls", $"http://127.0.0.1:{port}", "--data-dir", dataDirectory,
+        ];
+        arguments.ToList().ForEach(start.ArgumentList.Add);
+        program = Process.Start(start)!;
+        Url = $"http://127.0.0.1:{port}";
+        var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        program.OutputDataReceived += (_, line) => listening.TrySetResult(line.Data ?? "");
+        program.ErrorDataReceived += (_, line) => Errors.Add(line.Data ?? "");
+        program.BeginOutputReadLine();
+        program.BeginErrorReadLine();
+        if (!listening.Task.Wait(StartPatience) || !listening.Task.Result.StartsWith("Listening on ", StringComparison.Ordinal))
+        {
+            program.Kill();
+            throw new InvalidOperationException($"The server did not start: {string.Join(' ', Errors)}");
+        }
+    }
+
+    public string Url { get; }
+
+    /// <summary>What it wrote to its error stream, which is where its log goes.</summary>
+    public List<string> Errors { get; } = [];
+
+    /// <summary>The most memory it has had in its life, in MB.</summary>
+    public double PeakMegabytes
+    {
+        get
+        {
+            program.Refresh();
+            return program.PeakWorkingSet64 / 1048576.0;
+        }
+    }
+
+    public double Megabytes
+    {
+        get
+        {
+            program.Refresh();
+            return program.WorkingSet64 / 1048576.0;
+        }
+    }
+
+    /// <summary>As a power cut would, but what the system had been given is still written.</summary>
+    public void Kill()
+    {
+        program.Kill();
+        program.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!program.HasExited)
+        {
+            Kill();
+        }
+
+        program.Dispose();
+    }
+}

@@ -1,0 +1,201 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
+namespace Velmora.Tools;
+
+/// <summary>Uses the standalone server as many players, a flood or a power cut would, on loopback.</summary>
+internal static class ServerVerb
+{
+    private const int BodyBytes = 4 << 20;
+    private const int BodiesEach = 3;
+    private const int SaveBytes = 3 << 10;
+
+    public static Command Create()
+    {
+        var clients = new Option<int>("--clients") { DefaultValueFactory = _ => 50 };
+        var uploads = new Option<int>("--uploads") { Description = "Saves that each client uploads.", DefaultValueFactory = _ => 40 };
+        var bodies = new Option<bool>("--bodies")
+        {
+            Description = "Instead: 150 clients with tokens and 100 without each post three 4 MB bodies at once.",
+        };
+        var kills = new Option<int>("--kills") { Description = "Instead: kills the server this often during uploads." };
+        var port = new Option<int>("--port") { DefaultValueFactory = _ => 5390 };
+        var command = new Command("server", "Loads the standalone server on a loopback port, and reports what it kept.")
+        {
+            clients, uploads, bodies, kills, port,
+        };
+        command.SetAction(given =>
+        {
+            var at = given.GetValue(port);
+            return given.GetValue(bodies) ? FloodAsync(at)
+                : given.GetValue(kills) is > 0 and var count ? KillAsync(count, given.GetValue(clients), at)
+                : UploadAsync(given.GetValue(clients), given.GetValue(uploads), at);
+        });
+        return command;
+    }
+
+    private static async Task<int> UploadAsync(int clients, int uploads, int port)
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new ServerProcess(folder.Path, port);
+        var players = await LogInAsync(server.Url, clients);
+        var watch = Stopwatch.StartNew();
+        var kept = await Task.WhenAll(players.Select(async (player, number) =>
+        {
+            var (last, errors) = ((string?)null, 0);
+            for (var version = 1; version <= uploads; version++)
+            {
+                var save = Save(number, version);
+                if (await player.PushAsync(save))
+                {
+                    last = save;
+                }
+                else
+                {
+                    errors++;
+                }
+            }
+
+            return (Last: last, Errors: errors);
+        }));
+        var seconds = watch.Elapsed.TotalSeconds;
+        var readBack = await Task.WhenAll(players.Select(player => player.PullAsync()));
+        Report.Print(new
+        {
+            clients,
+            uploads = clients * uploads,
+            errors = kept.Sum(player => player.Errors),
+            notReadBack = kept.Where((player, number) => player.Last != readBack[number]).Count(),
+            uploadsPerSecond = Math.Round(clients * uploads / seconds),
+            peakMegabytes = Math.Round(server.PeakMegabytes),
+        });
+        players.ForEach(player => player.Dispose());
+        return kept.Sum(player => player.Errors) == 0 ? 0 : 1;
+    }
+
+    private static async Task<int> FloodAsync(int port)
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new ServerProcess(folder.Path, port);
+        var withTokens = await LogInAsync(server.Url, 150);
+        var strangers = Enumerable.Range(150, 100).Select(number => new LoadClient(server.Url, number)).ToList();
+        var baseline = server.Megabytes;
+        var body = new byte[BodyBytes];
+        Array.Fill(body, (byte)'A');
+        "data="u8.CopyTo(body);
+
+        var watch = Stopwatch.StartNew();
+        var answers = await Task.WhenAll(withTokens.Concat(strangers).SelectMany(client => Enumerable.Range(0, BodiesEach)
+            .Select(_ => client.PostRawAsync("/Player/data/2001", Form(body)))));
+        var seconds = watch.Elapsed.TotalSeconds;
+
+        using var late = new LoadClient(server.Url, 251);
+        await late.LogInAsync();
+        var stillServing = await late.PushAsync("after the flood") && await late.PullAsync() == "after the flood";
+        var peak = server.PeakMegabytes;
+        Report.Print(new
+        {
+            bodies = answers.Length,
+            answers = answers.GroupBy(code => code).OrderBy(group => group.Key).ToDictionary(group => $"{group.Key}", group => group.Count()),
+            seconds = Math.Round(seconds, 1),
+            baselineMegabytes = Math.Round(baseline),
+            peakMegabytes = Math.Round(peak),
+            stillServing,
+        });
+        withTokens.Concat(strangers).ToList().ForEach(client => client.Dispose());
+        return stillServing && peak < 600 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Kills the server during bursts of uploads and starts it again; a save is lost when what the server holds then is
+    /// neither the last one that it acknowledged nor the one that was in flight.
+    /// </summary>
+    private static async Task<int> KillAsync(int kills, int clients, int port)
+    {
+        using var folder = new TemporaryFolder();
+        var (acknowledged, lost) = (0, 0);
+        // A new player's save is empty.
+        var lastKept = Enumerable.Repeat<string?>("", clients).ToArray();
+        var inFlight = new string?[clients];
+        List<LoadClient> players = [];
+        for (var life = 0; life <= kills; life++)
+        {
+            using var server = new ServerProcess(folder.Path, port + life);
+            players.ForEach(player => player.Dispose());
+            players = life == 0 ? await LogInAsync(server.Url, clients) : Reconnect(players, server.Url);
+            var held = await Task.WhenAll(players.Select(player => player.PullAsync()));
+            lost += held.Where((save, number) => save != lastKept[number] && save != inFlight[number]).Count();
+            lastKept = held;
+            if (life == kills)
+            {
+                break;
+            }
+
+            using var stop = new CancellationTokenSource(TimeSpan.FromMilliseconds(Random.Shared.Next(200, 1500)));
+            var burst = players.Select(async (player, number) =>
+            {
+                for (var version = 1; !stop.IsCancellationRequested; version++)
+                {
+                    inFlight[number] = Save(number, (life * 100_000) + version);
+                    if (!await TryPushAsync(player, inFlight[number]!))
+                    {
+                        return;
+                    }
+
+                    lastKept[number] = inFlight[number];
+                    Interlocked.Increment(ref acknowledged);
+                }
+            }).ToList();
+            await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => server.Kill(), TaskScheduler.Default);
+            await Task.WhenAll(burst);
+        }
+
+        var sound = Check(Path.Combine(folder.Path, "server.db"));
+        Report.Print(new { kills, acknowledged, lost, sound });
+        players.ForEach(player => player.Dispose());
+        return lost == 0 && sound ? 0 : 1;
+    }
+
+    private static async Task<bool> TryPushAsync(LoadClient player, string save)
+    {
+        try
+        {
+            return await player.PushAsync(save);
+        }
+        catch (HttpRequestException)
+        {
+            return false;
+        }
+    }
+
+    private static List<LoadClient> Reconnect(List<LoadClient> players, string url) =>
+        [.. players.Select((player, number) => new LoadClient(url, number) { Token = player.Token })];
+
+    private static async Task<List<LoadClient>> LogInAsync(string url, int count)
+    {
+        var players = Enumerable.Range(0, count).Select(number => new LoadClient(url, number)).ToList();
+        await Task.WhenAll(players.Select(player => player.LogInAsync()));
+        return players;
+    }
+
+    private static bool Check(string database)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var check = new SqliteCommand("PRAGMA integrity_check", connection);
+        return check.ExecuteScalar() as string == "ok";
+    }
+
+    /// <summary>A save of about the size of a played one, with the "+" and "/" of Base64 that the form must escape.</summary>
+    private static string Save(int player, int version) => $"{player}:{version}:{Convert.ToBase64String(RandomNumberGenerator.GetBytes(SaveBytes))}";
+
+    private static ByteArrayContent Form(byte[] body)
+    {
+        var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
+        return content;
+    }
+}
