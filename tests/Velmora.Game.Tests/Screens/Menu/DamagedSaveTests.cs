@@ -72,7 +72,9 @@ public sealed class DamagedSaveTests : IDisposable
             game.Expect("\"Saved Game Restored\"");
             game.Expect($"\"The saved game on this device was damaged. {notice}\"");
             Assert.Equal((players[0], coins), (UserRemoteData.PlayerId, UserData.Coin));
-            game.LetSaveTickPush();
+
+            // Without a change: a backup that the server's copy had not seen is newer than that copy.
+            game.Wait(2);
             Assert.Equal(coins, game.Download(UserRemoteData.UId).Coins);
         });
     }
