@@ -37,8 +37,6 @@ public sealed class PreferenceStore
 
     private string BackupPath => path + ".bak";
 
-    private string TemporaryPath => path + ".tmp";
-
     public bool Has(string key) => entries.ContainsKey(key);
 
     public string? Get(string key) => entries.GetValueOrDefault(key);
@@ -63,6 +61,18 @@ public sealed class PreferenceStore
     /// </summary>
     public bool Flush() => IsDirty ? Attempt(WriteAll) : Fault is null || Attempt(WriteScratch);
 
+    /// <summary>
+    /// Puts the bytes in place of the file, so that a kill or a power cut at any moment leaves the one or the other: they are
+    /// written beside it, renamed over it, and the rename is flushed. Every durable write of the game goes through here.
+    /// </summary>
+    public static void Replace(IDisk disk, string path, byte[] bytes, Action? beforeRename = null)
+    {
+        disk.Write(ScratchOf(path), bytes);
+        beforeRename?.Invoke();
+        disk.Move(ScratchOf(path), path);
+        disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
     /// <summary>Writes now even when nothing changed, to learn whether the folder can take a save, and returns why not.</summary>
     public WriteFault? Probe()
     {
@@ -70,24 +80,24 @@ public sealed class PreferenceStore
         return Fault;
     }
 
+    private static string ScratchOf(string path) => path + ".tmp";
+
     private void WriteAll()
     {
-        WriteScratch();
-
         // A copy rather than a rename, so that the file is there at every moment: a start that found only the backup
         // would take it for damage, and the server's copy over it.
-        if (hasGoodFile && disk.Read(path) is { } current)
+        Replace(disk, path, Serialize(), beforeRename: () =>
         {
-            disk.Write(BackupPath, current);
-        }
-
-        disk.Move(TemporaryPath, path);
-        disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (hasGoodFile && disk.Read(path) is { } current)
+            {
+                disk.Write(BackupPath, current);
+            }
+        });
         (hasGoodFile, IsDirty) = (true, false);
     }
 
     /// <summary>The first step of a flush. Alone, it leaves a file that the next flush writes anew.</summary>
-    private void WriteScratch() => disk.Write(TemporaryPath, Serialize());
+    private void WriteScratch() => disk.Write(ScratchOf(path), Serialize());
 
     /// <summary>A failure is logged when it begins and when it ends, not at every try in between.</summary>
     private bool Attempt(Action write)
