@@ -27,7 +27,7 @@ public sealed class PreferenceStore
         };
     }
 
-    public StoreRecovery Recovery { get; }
+    public StoreRecovery Recovery { get; private set; }
 
     /// <summary>Something was written that is not on disk yet.</summary>
     public bool IsDirty { get; private set; }
@@ -38,6 +38,43 @@ public sealed class PreferenceStore
     private string BackupPath => path + ".bak";
 
     public bool Has(string key) => entries.ContainsKey(key);
+
+    /// <summary>Whether the backup is sound and holds the key. It is only read; a damaged one is left for the next start.</summary>
+    public bool BackupHas(string key)
+    {
+        try
+        {
+            return disk.Read(BackupPath) is { } bytes && Parse(bytes).ContainsKey(key);
+        }
+        catch (Exception failure) when (IsDamage(failure))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Takes the file that was read for a damaged one, as its owner found it without what it must hold: another program's
+    /// sound text in its place, say. It is set aside, and the backup read in its place, as at a start that found it damaged.
+    /// Nothing was written meanwhile, so the backup is as it was.
+    /// </summary>
+    public void SetAsideAsDamaged()
+    {
+        if (!hasGoodFile)
+        {
+            return;
+        }
+
+        SetAside(path);
+        hasGoodFile = false;
+        var backup = Load(BackupPath);
+        entries.Clear();
+        foreach (var (key, value) in backup ?? [])
+        {
+            entries[key] = value;
+        }
+
+        Recovery = backup is null ? StoreRecovery.Lost : StoreRecovery.FromBackup;
+    }
 
     public string? Get(string key) => entries.GetValueOrDefault(key);
 
@@ -142,6 +179,16 @@ public sealed class PreferenceStore
         return bytes.ToArray();
     }
 
+    private static Dictionary<string, string> Parse(byte[] bytes)
+    {
+        using var json = JsonDocument.Parse(bytes);
+        return json.RootElement.EnumerateObject()
+            .ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? throw new JsonException("Null entry."));
+    }
+
+    private static bool IsDamage(Exception failure) =>
+        failure is JsonException or InvalidOperationException or ArgumentException;
+
     private Dictionary<string, string>? Load(string file)
     {
         if (disk.Read(file) is not { } bytes)
@@ -151,18 +198,21 @@ public sealed class PreferenceStore
 
         try
         {
-            using var json = JsonDocument.Parse(bytes);
-            return json.RootElement.EnumerateObject()
-                .ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? throw new JsonException("Null entry."));
+            return Parse(bytes);
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or ArgumentException)
+        catch (Exception failure) when (IsDamage(failure))
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
-                .First(name => !File.Exists(name));
-            disk.Move(file, aside);
-            foundDamage = true;
-            Log.Write($"{file} is damaged and was set aside as {aside}");
+            SetAside(file);
             return null;
         }
+    }
+
+    private void SetAside(string file)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
+            .First(name => !File.Exists(name));
+        disk.Move(file, aside);
+        foundDamage = true;
+        Log.Write($"{file} is damaged and was set aside as {aside}");
     }
 }

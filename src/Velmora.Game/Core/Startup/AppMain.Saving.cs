@@ -23,6 +23,7 @@ public sealed partial class AppMain
 
     private void InitUserSavedData()
     {
+        LocalSave.CheckPreferences();
         UserSettingData.InitSettings();
         GameDataHelper.Source = LocalSave.Load();
         if (scheduleTimerId == 0)

@@ -19,6 +19,19 @@ internal static class LocalSave
     /// </summary>
     public static bool IsRestored { get; set; }
 
+    /// <summary>
+    /// A preference file without a save, where its backup or the account file shows that there was one, is not the game's
+    /// own: another file's sound text took its place. It is damaged, and is set aside before anything reads it.
+    /// </summary>
+    public static void CheckPreferences()
+    {
+        var key = EncryptCode.EncodeString(DataConstant.SaveKey);
+        if (!App.Preferences.Has(key) && (App.Preferences.BackupHas(key) || AccountCopy.Has(UserRemoteData.UIdSaveKey)))
+        {
+            App.Preferences.SetAsideAsDamaged();
+        }
+    }
+
     /// <summary>The stored document. In place of an unreadable one comes a new one, which the login can replace.</summary>
     public static GameData Load()
     {

@@ -8,7 +8,7 @@ public static partial class UserRemoteData
     /// <summary>Holds "FB" or "Google" once a platform account is bound.</summary>
     public const string LinkedAccountSaveKey = "SaveKey_LinkedAccount";
 
-    private const string UIdSaveKey = "SaveKey_UId";
+    internal const string UIdSaveKey = "SaveKey_UId";
     private const string PlayerIdSaveKey = "SaveKey_PlayerId";
     private const double PushIntervalSeconds = 5;
 
