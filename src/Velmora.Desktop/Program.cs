@@ -36,6 +36,7 @@ internal static class Program
         try
         {
             folder = new DataFolder(dataDirectory);
+            Log.BeforeStart = folder.Log.Write;
             Play(folder, serverUrl);
             return 0;
         }

@@ -11,7 +11,9 @@ public sealed class PreferenceStore
     private bool hasGoodFile;
     private bool foundDamage;
 
-    public PreferenceStore(string directory, IDisk disk, string fileName = "prefs.json")
+    public const string DefaultFileName = "prefs.json";
+
+    public PreferenceStore(string directory, IDisk disk, string fileName = DefaultFileName)
     {
         this.disk = disk;
         path = Path.Combine(directory, fileName);
@@ -35,7 +37,7 @@ public sealed class PreferenceStore
     /// <summary>Why the last write failed; null once one succeeds.</summary>
     public WriteFault? Fault { get; private set; }
 
-    private string BackupPath => path + ".bak";
+    private string BackupPath => BackupOf(path);
 
     public bool Has(string key) => entries.ContainsKey(key);
 
@@ -98,6 +100,13 @@ public sealed class PreferenceStore
     /// </summary>
     public bool Flush() => IsDirty ? Attempt(WriteAll) : Fault is null || Attempt(WriteScratch);
 
+    /// <summary>Every file that a store of that name in the folder reads or writes.</summary>
+    public static string[] FilesOf(string directory, string fileName = DefaultFileName)
+    {
+        var file = Path.Combine(directory, fileName);
+        return [file, BackupOf(file), ScratchOf(file)];
+    }
+
     /// <summary>
     /// Puts the bytes in place of the file, so that a kill or a power cut at any moment leaves the one or the other: they are
     /// written beside it, renamed over it, and the rename is flushed. Every durable write of the game goes through here.
@@ -118,6 +127,8 @@ public sealed class PreferenceStore
     }
 
     private static string ScratchOf(string path) => path + ".tmp";
+
+    private static string BackupOf(string path) => path + ".bak";
 
     private void WriteAll()
     {
