@@ -13,6 +13,9 @@ internal sealed class GameLoop(GameWindow window, AudioDevice? audio, ArtWarmup 
     private ulong nextFrame;
     private bool paused;
 
+    /// <summary>The system ended the program, at a logout say, and waits for no question.</summary>
+    public bool EndedBySystem => events.SystemQuit;
+
     public void Run(Func<bool> until)
     {
         for (events.Pump(); !events.SystemQuit && !until(); events.Pump())

@@ -36,6 +36,7 @@ internal static class Program
         try
         {
             folder = new DataFolder(dataDirectory);
+            Log.BeforeStart = folder.Log.Write;
             Play(folder, serverUrl);
             return 0;
         }
@@ -81,8 +82,9 @@ internal static class Program
 
         VelmoraGame.Start(address);
         window.Show(icon.Result);
-        new GameLoop(window, audio, warmup).Run(until: () => signals.Received || host.QuitRequested);
-        SaveAtQuit.Ensure(window, mayAsk: !signals.Received);
+        var loop = new GameLoop(window, audio, warmup);
+        loop.Run(until: () => signals.Received || host.QuitRequested);
+        SaveAtQuit.Ensure(window, mayAsk: !signals.Received && !loop.EndedBySystem);
     }
 
     /// <summary>Says why on the console and in a box, since a game started from an icon has no console.</summary>

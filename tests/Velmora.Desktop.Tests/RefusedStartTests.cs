@@ -58,6 +58,32 @@ public sealed class RefusedStartTests : IDisposable
         Assert.Contains("The data folder '/sys/velmora' cannot be written.", why);
     }
 
+    [Theory]
+    [InlineData("lock", "the file that keeps a second copy of the game off the data folder")]
+    [InlineData("prefs.json", "a file of the saved game")]
+    [InlineData("prefs.json.tmp", "a file of the saved game")]
+    public void AFolderInThePlaceOfOneOfTheGamesFilesIsNamed(string name, string what)
+    {
+        var inTheWay = Path.Combine(folder, name);
+        Directory.CreateDirectory(inTheWay);
+        var (status, errors) = Start("--data-dir", folder);
+        Assert.Equal(1, status);
+        Assert.Equal(
+            $"Velmora cannot start. '{inTheWay}' is a folder, where {what} belongs. Move it away or rename it, then start again.",
+            errors.Trim());
+    }
+
+    /// <summary>The window's file is read before the engine starts, and even before a start that is refused.</summary>
+    [Fact]
+    public void ADamagedWindowFileIsSetAsideAndLogged()
+    {
+        var window = Path.Combine(folder, "window.json");
+        File.WriteAllText(window, "{\"x\":");
+        Assert.Equal(1, Start("--data-dir", folder).Status);
+        Assert.Contains(File.ReadAllLines(LogPath), line => line.EndsWith($"{window} is damaged and was set aside as {window}.damaged-1"));
+        Assert.True(File.Exists($"{window}.damaged-1"));
+    }
+
     /// <summary>The exit status and what went to the error stream. A box that waited for a display would fail here.</summary>
     private static (int Status, string Errors) Start(params string[] arguments)
     {

@@ -13,6 +13,10 @@ internal sealed class DataFolder : IDisposable
             File.Create(FileNamed($"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
             hold = Hold();
             Log = new LogFile(FileNamed("velmora.log"));
+            foreach (var file in PreferenceStore.FilesOf(Path))
+            {
+                RefuseFolderAt(file, "a file of the saved game");
+            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -69,11 +73,20 @@ internal sealed class DataFolder : IDisposable
         hold.Dispose();
     }
 
+    private static void RefuseFolderAt(string file, string what)
+    {
+        if (Directory.Exists(file))
+        {
+            throw new StartupException($"'{file}' is a folder, where {what} belongs. Move it away or rename it, then start again.");
+        }
+    }
+
     private string FileNamed(string name) => System.IO.Path.Combine(Path, name);
 
     /// <summary>The system drops the lock with the process, so a crash leaves nothing to clean up.</summary>
     private FileStream Hold()
     {
+        RefuseFolderAt(FileNamed("lock"), "the file that keeps a second copy of the game off the data folder");
         try
         {
             return new FileStream(FileNamed("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);

@@ -4,7 +4,8 @@ namespace Velmora.Desktop;
 
 /// <summary>
 /// Writes lines to the console and to a file of bounded size. The last run's file is kept beside it. Until the start
-/// has gone through, lines wait in memory: a refused start adds them to the end of the last file instead.
+/// has gone through, lines wait in memory: a refused start adds them to the end of the last file instead. A file that
+/// cannot be opened is no reason to stop the game: its lines then go to the console alone.
 /// </summary>
 internal sealed class LogFile(string path) : IDisposable
 {
@@ -13,19 +14,30 @@ internal sealed class LogFile(string path) : IDisposable
     private readonly Lock gate = new();
     private readonly StringBuilder waiting = new();
     private FileStream? file;
+    private bool begun;
 
     /// <summary>The start went through: the last run's file moves aside, and this run's begins.</summary>
     public void Begin()
     {
+        var previous = Path.ChangeExtension(path, ".previous.log");
         lock (gate)
         {
-            if (File.Exists(path))
+            begun = true;
+            if (File.Exists(path) && !Attempt(() => File.Move(path, previous, overwrite: true), out var notMoved))
             {
-                File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+                Warn($"The last game's log cannot be kept as {previous}, and is written over: {Why(previous, notMoved)}");
             }
 
-            file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            Keep(file, waiting.ToString());
+            if (Attempt(() => file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 0), out var notOpened))
+            {
+                Keep(file!, waiting.ToString());
+            }
+            else
+            {
+                Warn($"The log {path} cannot be opened, and goes to the console alone: {Why(path, notOpened)} "
+                    + "Move it away to have the log again.");
+            }
+
             waiting.Clear();
         }
     }
@@ -33,15 +45,15 @@ internal sealed class LogFile(string path) : IDisposable
     /// <summary>Safe on any thread.</summary>
     public void Write(string line)
     {
-        var stamped = FormattableString.Invariant($"{DateTime.Now:HH:mm:ss.fff} {line}{Environment.NewLine}");
+        var stamped = Stamped(line);
         lock (gate)
         {
             Keep(Console.Out, stamped);
-            if (file is null)
+            if (!begun)
             {
                 waiting.Append(stamped);
             }
-            else if (file.CanWrite && file.Position < MaxBytes)
+            else if (file is { CanWrite: true } && file.Position < MaxBytes)
             {
                 Keep(file, stamped);
             }
@@ -61,6 +73,27 @@ internal sealed class LogFile(string path) : IDisposable
         }
     }
 
+    private static string Why(string path, string refusal) => Directory.Exists(path) ? "it is a folder." : refusal;
+
+    private static string Stamped(string line) =>
+        FormattableString.Invariant($"{DateTime.Now:HH:mm:ss.fff} {line}{Environment.NewLine}");
+
+    /// <summary>False, with the reason, when the file system refused.</summary>
+    private static bool Attempt(Action action, out string reason)
+    {
+        try
+        {
+            action();
+            reason = "";
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            reason = failure.Message;
+            return false;
+        }
+    }
+
     private static void Keep(FileStream to, string text) => Keep(() => to.Write(Encoding.UTF8.GetBytes(text)));
 
     private static void Keep(TextWriter to, string text) => Keep(() => to.Write(text));
@@ -75,6 +108,14 @@ internal sealed class LogFile(string path) : IDisposable
         {
             // A full disk or a closed terminal must not end the game.
         }
+    }
+
+    /// <summary>On the error stream as well, as the console's own output may be going nowhere.</summary>
+    private void Warn(string line)
+    {
+        Keep(Console.Error, line + Environment.NewLine);
+        Keep(Console.Out, Stamped(line));
+        waiting.Append(Stamped(line));
     }
 
     private void Append()

@@ -83,5 +83,15 @@ public static class App
 
     public static void OpenAddress(string address) => Host.OpenAddress(address);
 
-    internal static void WriteLog(string line) => host?.WriteLog(line);
+    internal static void WriteLog(string line)
+    {
+        if (host is null)
+        {
+            Log.BeforeStart?.Invoke(line);
+        }
+        else
+        {
+            host.WriteLog(line);
+        }
+    }
 }

@@ -6,6 +6,9 @@ public static class Log
     /// <summary>Raised for every failure that game code did not handle.</summary>
     public static event Action<Exception>? Unhandled;
 
+    /// <summary>Where lines go while the engine has no host yet, as while the desktop opens its window.</summary>
+    public static Action<string>? BeforeStart { get; set; }
+
     public static void Write(string line) => App.WriteLog(line);
 
     public static void Exception(Exception exception)

@@ -11,7 +11,9 @@ public sealed class PreferenceStore
     private bool hasGoodFile;
     private bool foundDamage;
 
-    public PreferenceStore(string directory, IDisk disk, string fileName = "prefs.json")
+    public const string DefaultFileName = "prefs.json";
+
+    public PreferenceStore(string directory, IDisk disk, string fileName = DefaultFileName)
     {
         this.disk = disk;
         path = Path.Combine(directory, fileName);
@@ -27,7 +29,7 @@ public sealed class PreferenceStore
         };
     }
 
-    public StoreRecovery Recovery { get; }
+    public StoreRecovery Recovery { get; private set; }
 
     /// <summary>Something was written that is not on disk yet.</summary>
     public bool IsDirty { get; private set; }
@@ -35,11 +37,46 @@ public sealed class PreferenceStore
     /// <summary>Why the last write failed; null once one succeeds.</summary>
     public WriteFault? Fault { get; private set; }
 
-    private string BackupPath => path + ".bak";
-
-    private string TemporaryPath => path + ".tmp";
+    private string BackupPath => BackupOf(path);
 
     public bool Has(string key) => entries.ContainsKey(key);
+
+    /// <summary>Whether the backup is sound and holds the key. It is only read; a damaged one is left for the next start.</summary>
+    public bool BackupHas(string key)
+    {
+        try
+        {
+            return disk.Read(BackupPath) is { } bytes && Parse(bytes).ContainsKey(key);
+        }
+        catch (Exception failure) when (IsDamage(failure))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Takes the file that was read for a damaged one, as its owner found it without what it must hold: another program's
+    /// sound text in its place, say. It is set aside, and the backup read in its place, as at a start that found it damaged.
+    /// Nothing was written meanwhile, so the backup is as it was.
+    /// </summary>
+    public void SetAsideAsDamaged()
+    {
+        if (!hasGoodFile)
+        {
+            return;
+        }
+
+        SetAside(path);
+        hasGoodFile = false;
+        var backup = Load(BackupPath);
+        entries.Clear();
+        foreach (var (key, value) in backup ?? [])
+        {
+            entries[key] = value;
+        }
+
+        Recovery = backup is null ? StoreRecovery.Lost : StoreRecovery.FromBackup;
+    }
 
     public string? Get(string key) => entries.GetValueOrDefault(key);
 
@@ -63,6 +100,25 @@ public sealed class PreferenceStore
     /// </summary>
     public bool Flush() => IsDirty ? Attempt(WriteAll) : Fault is null || Attempt(WriteScratch);
 
+    /// <summary>Every file that a store of that name in the folder reads or writes.</summary>
+    public static string[] FilesOf(string directory, string fileName = DefaultFileName)
+    {
+        var file = Path.Combine(directory, fileName);
+        return [file, BackupOf(file), ScratchOf(file)];
+    }
+
+    /// <summary>
+    /// Puts the bytes in place of the file, so that a kill or a power cut at any moment leaves the one or the other: they are
+    /// written beside it, renamed over it, and the rename is flushed. Every durable write of the game goes through here.
+    /// </summary>
+    public static void Replace(IDisk disk, string path, byte[] bytes, Action? beforeRename = null)
+    {
+        disk.Write(ScratchOf(path), bytes);
+        beforeRename?.Invoke();
+        disk.Move(ScratchOf(path), path);
+        disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
     /// <summary>Writes now even when nothing changed, to learn whether the folder can take a save, and returns why not.</summary>
     public WriteFault? Probe()
     {
@@ -70,24 +126,26 @@ public sealed class PreferenceStore
         return Fault;
     }
 
+    private static string ScratchOf(string path) => path + ".tmp";
+
+    private static string BackupOf(string path) => path + ".bak";
+
     private void WriteAll()
     {
-        WriteScratch();
-
         // A copy rather than a rename, so that the file is there at every moment: a start that found only the backup
         // would take it for damage, and the server's copy over it.
-        if (hasGoodFile && disk.Read(path) is { } current)
+        Replace(disk, path, Serialize(), beforeRename: () =>
         {
-            disk.Write(BackupPath, current);
-        }
-
-        disk.Move(TemporaryPath, path);
-        disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (hasGoodFile && disk.Read(path) is { } current)
+            {
+                disk.Write(BackupPath, current);
+            }
+        });
         (hasGoodFile, IsDirty) = (true, false);
     }
 
     /// <summary>The first step of a flush. Alone, it leaves a file that the next flush writes anew.</summary>
-    private void WriteScratch() => disk.Write(TemporaryPath, Serialize());
+    private void WriteScratch() => disk.Write(ScratchOf(path), Serialize());
 
     /// <summary>A failure is logged when it begins and when it ends, not at every try in between.</summary>
     private bool Attempt(Action write)
@@ -132,6 +190,16 @@ public sealed class PreferenceStore
         return bytes.ToArray();
     }
 
+    private static Dictionary<string, string> Parse(byte[] bytes)
+    {
+        using var json = JsonDocument.Parse(bytes);
+        return json.RootElement.EnumerateObject()
+            .ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? throw new JsonException("Null entry."));
+    }
+
+    private static bool IsDamage(Exception failure) =>
+        failure is JsonException or InvalidOperationException or ArgumentException;
+
     private Dictionary<string, string>? Load(string file)
     {
         if (disk.Read(file) is not { } bytes)
@@ -141,18 +209,21 @@ public sealed class PreferenceStore
 
         try
         {
-            using var json = JsonDocument.Parse(bytes);
-            return json.RootElement.EnumerateObject()
-                .ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? throw new JsonException("Null entry."));
+            return Parse(bytes);
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or ArgumentException)
+        catch (Exception failure) when (IsDamage(failure))
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
-                .First(name => !File.Exists(name));
-            disk.Move(file, aside);
-            foundDamage = true;
-            Log.Write($"{file} is damaged and was set aside as {aside}");
+            SetAside(file);
             return null;
         }
+    }
+
+    private void SetAside(string file)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
+            .First(name => !File.Exists(name));
+        disk.Move(file, aside);
+        foundDamage = true;
+        Log.Write($"{file} is damaged and was set aside as {aside}");
     }
 }

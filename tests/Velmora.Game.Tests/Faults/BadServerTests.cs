@@ -72,6 +72,37 @@ public class BadServerTests
         }
     });
 
+    /// <summary>
+    /// A change that no push took, as it came within the pause after the last one or the push failed, reaches the server
+    /// once it can, with no change after it.
+    /// </summary>
+    [Theory]
+    [InlineData("within the pause")]
+    [InlineData("failed")]
+    public void AChangeThatNoPushTookReachesTheServerWithoutAnotherChange(string push) =>
+        Play(failureAtStart: null, (game, server) =>
+        {
+            game.ToMenu();
+            game.Wait(6);
+            UserData.Coin += 10;
+            game.Wait(2);
+            if (push == "failed")
+            {
+                game.Wait(4);
+                server.Fail("HTTP 500");
+            }
+
+            UserData.Coin += 450;
+            game.Wait(2);
+            if (push == "failed")
+            {
+                server.Recover();
+            }
+
+            game.Wait(8);
+            Assert.Equal(UserData.Coin, Unpack(game.Await(UserRemoteData.GetPlayerData(UserRemoteData.LoginToken))!).User.Coin);
+        });
+
     [Fact]
     public void TheLoadingNamesWhyTheGamesOwnServerFailedInsteadOfCallingItOutOfReach() => Play("HTTP 500", (game, server) =>
     {
@@ -98,11 +129,12 @@ public class BadServerTests
         play(game, server);
     });
 
+    /// <summary>A push that was waiting may go first, and then the change waits for the pause after it.</summary>
     private static void AssertTheCloudCatchesUp(Driver game)
     {
         game.Wait(6);
         UserData.Coin++;
-        game.Wait(2);
+        game.Wait(7);
         Assert.Equal(UserData.Coin, Unpack(game.Await(UserRemoteData.GetPlayerData(UserRemoteData.LoginToken))!).User.Coin);
     }
 

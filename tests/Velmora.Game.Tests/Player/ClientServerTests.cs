@@ -47,7 +47,7 @@ public class ClientServerTests
     }
 
     [Fact]
-    public Task ChangesWithinFiveSecondsOfAPushWaitForTheNextChange() => WithServer(bench =>
+    public Task ChangesWithinFiveSecondsOfAPushGoOnceThePauseIsOver() => WithServer(bench =>
     {
         LogInAsGuest(bench);
         int CoinsOnServerAfterSaving(int coins, double secondsLater)
@@ -61,8 +61,11 @@ public class ClientServerTests
 
         Assert.Equal(1, CoinsOnServerAfterSaving(1, secondsLater: 0));
         Assert.Equal(1, CoinsOnServerAfterSaving(2, secondsLater: 2));
-        Assert.Equal(1, CoinsOnServerAfterSaving(2, secondsLater: 4));
-        Assert.Equal(3, CoinsOnServerAfterSaving(3, secondsLater: 0));
+
+        // No change since, and yet the one that waited goes.
+        Assert.Equal(2, CoinsOnServerAfterSaving(2, secondsLater: 4));
+        Assert.Equal(2, CoinsOnServerAfterSaving(3, secondsLater: 0));
+        Assert.Equal(3, CoinsOnServerAfterSaving(3, secondsLater: 6));
     });
 
     [Fact]

@@ -33,16 +33,20 @@ public class SaveDocumentTests
     [InlineData("""{"Version":9,"User":{"Coin":7},"Shop":{"PremiumCoopExtend":true},"Shop":null}""", true)]
     public void ASectionThatACopyLeavesOutOrGivesAsNullKeepsTheLiveOne(string copy, bool shopKept)
     {
-        var live = new GameData { Version = 3, Shop = { PremiumVipPass = true, PremiumEmojiList = [7] } };
-        live.Battlefield.OwnedBattlefields.Add(2002);
+        // The copy read first and then taken over, or taken over from its text at once.
+        foreach (var overwrite in new Action<GameData>[] { live => live.Overwrite(live.ReadCopy(copy)), live => live.Overwrite(copy) })
+        {
+            var live = new GameData { Version = 3, Shop = { PremiumVipPass = true, PremiumEmojiList = [7] } };
+            live.Battlefield.OwnedBattlefields.Add(2002);
 
-        live.Overwrite(live.ReadCopy(copy));
+            overwrite(live);
 
-        Assert.Equal((9, 7), (live.Version, live.User.Coin));
-        Assert.Equal(
-            (shopKept, shopKept, !shopKept),
-            (live.Shop.PremiumVipPass, live.Shop.PremiumEmojiList is [7], live.Shop.PremiumCoopExtend));
-        Assert.Equal([2001, 2002], live.Battlefield.OwnedBattlefields);
+            Assert.Equal((9, 7), (live.Version, live.User.Coin));
+            Assert.Equal(
+                (shopKept, shopKept, !shopKept),
+                (live.Shop.PremiumVipPass, live.Shop.PremiumEmojiList is [7], live.Shop.PremiumCoopExtend));
+            Assert.Equal([2001, 2002], live.Battlefield.OwnedBattlefields);
+        }
     }
 
     [Fact]

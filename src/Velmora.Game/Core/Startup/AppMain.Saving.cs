@@ -23,6 +23,7 @@ public sealed partial class AppMain
 
     private void InitUserSavedData()
     {
+        LocalSave.CheckPreferences();
         UserSettingData.InitSettings();
         GameDataHelper.Source = LocalSave.Load();
         if (scheduleTimerId == 0)
@@ -31,17 +32,17 @@ public sealed partial class AppMain
         }
     }
 
-    /// <summary>Stores the save document if it changed, and offers it to the server unless a push is too recent.</summary>
+    /// <summary>Stores the save document if it changed, and offers what the server lacks unless a push is too recent.</summary>
     internal static void SaveGameData(int invokeTimes)
     {
         // A write that failed is tried again at every tick until one succeeds, not only after the next change.
         CodePlayerPrefs.RetryFailedSave();
-        if (!GameDataHelper.Dirty)
+        if (GameDataHelper.Dirty)
         {
-            return;
+            LocalSave.Store();
         }
 
-        LocalSave.Push(LocalSave.Store());
+        LocalSave.PushPending();
     }
 
     private static void SaveEverything()

@@ -124,6 +124,22 @@ public static partial class UserData
 
     public static void AddRankRewardVip(int id) => ClaimRankReward(GetRankRewardVip(), id, isVip: true);
 
+    /// <summary>
+    /// Whether a balance can take the amount. One that would pass the largest number a balance holds is refused, and so a
+    /// reward is claimed only once this says it can be paid.
+    /// </summary>
+    public static bool CanReceive(CurrencyType type, int amount)
+    {
+        long balance = type switch
+        {
+            CurrencyType.Coin => Coin,
+            CurrencyType.Diamond => Diamond,
+            CurrencyType.CardChestPiece => CardPiece,
+            _ => 0,
+        };
+        return balance + amount <= int.MaxValue;
+    }
+
     /// <summary>Nobody is shown an ad that they did not ask for.</summary>
     public static bool IsUserRemoveAd() => true;
 

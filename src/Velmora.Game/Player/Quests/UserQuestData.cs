@@ -53,6 +53,8 @@ public static partial class UserQuestData
 
     public static bool IsQuestClaimed(int id) => claimedQuestIdsCache.Contains(id);
 
+    public static bool CanClaim(int id) => IsQuestCompleted(id) && !IsQuestClaimed(id);
+
     public static bool HasUnclaimedQuest() => QuestCache.Keys.Any(CanClaim);
 
     public static void AddQuestCurrentValueViaType(QuestType type, int param, int add)
@@ -116,7 +118,6 @@ public static partial class UserQuestData
         QuestDayTime = 0;
     }
 
-    private static bool CanClaim(int id) => IsQuestCompleted(id) && !IsQuestClaimed(id);
 
     private static IEnumerable<Quest> Matching(QuestType type, int param) =>
         QuestCache.Values.Where(quest => quest.Type == type && quest.Param == param);

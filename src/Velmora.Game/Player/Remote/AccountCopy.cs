@@ -39,21 +39,45 @@ internal static class AccountCopy
         return stored;
     }
 
-    public static void Set(string key, string value)
+    /// <summary>
+    /// Stores the entries with everything else the preferences wait to write, in one flush, and only then copies them. So
+    /// the copy never names an account that the preferences do not; a kill between the two leaves a copy that the next
+    /// start writes again.
+    /// </summary>
+    /// <summary>Whether the copy holds the entry, whatever the preferences say.</summary>
+    public static bool Has(string key) => Entries.GetValueOrDefault(key, "").Length > 0;
+
+    public static void Set(params ReadOnlySpan<(string Key, string Value)> changes)
     {
-        CodePlayerPrefs.SetString(key, value);
-        Write(key, value);
+        foreach (var (key, value) in changes)
+        {
+            CodePlayerPrefs.SetString(key, value);
+        }
+
+        CodePlayerPrefs.Save();
+        if (App.Preferences.Fault is null)
+        {
+            foreach (var (key, value) in changes)
+            {
+                Entries[key] = value;
+            }
+
+            Write();
+        }
     }
 
     private static void Write(string key, string value)
     {
         Entries[key] = value;
-        var temporary = FilePath + ".tmp";
+        Write();
+    }
+
+    private static void Write()
+    {
         try
         {
-            App.Host.Disk.Write(temporary, Encoding.UTF8.GetBytes(EncryptCode.EncodeString(JsonSerializer.Serialize(Entries))));
-            App.Host.Disk.Move(temporary, FilePath);
-            App.Host.Disk.FlushFolder(App.DataDirectory);
+            var text = EncryptCode.EncodeString(JsonSerializer.Serialize(Entries));
+            PreferenceStore.Replace(App.Host.Disk, FilePath, Encoding.UTF8.GetBytes(text));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

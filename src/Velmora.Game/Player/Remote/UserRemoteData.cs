@@ -8,7 +8,7 @@ public static partial class UserRemoteData
     /// <summary>Holds "FB" or "Google" once a platform account is bound.</summary>
     public const string LinkedAccountSaveKey = "SaveKey_LinkedAccount";
 
-    private const string UIdSaveKey = "SaveKey_UId";
+    internal const string UIdSaveKey = "SaveKey_UId";
     private const string PlayerIdSaveKey = "SaveKey_PlayerId";
     private const double PushIntervalSeconds = 5;
 
@@ -25,7 +25,7 @@ public static partial class UserRemoteData
     public static string UId
     {
         get => uid ??= AccountCopy.Get(UIdSaveKey);
-        set => AccountCopy.Set(UIdSaveKey, uid = value);
+        set => AccountCopy.Set((UIdSaveKey, uid = value));
     }
 
     /// <summary>The server's public id of the player.</summary>
@@ -40,6 +40,10 @@ public static partial class UserRemoteData
 
     /// <summary>The time counts both ways, so that a clock that was set back does not hold up the cloud copy.</summary>
     public static bool CanPush => !isPushing && Math.Abs(TimeUtil.GetCurrentSeconds() - lastPushSeconds) > PushIntervalSeconds;
+
+    /// <summary>Makes the platform's user the account, with the platform's name, in one write.</summary>
+    public static void Link(string account, string platform) =>
+        AccountCopy.Set((UIdSaveKey, uid = account), (LinkedAccountSaveKey, platform));
 
     /// <summary>Asks for a new guest account id.</summary>
     public static async Task<string> GetUId() => (await Get<GetUIdData>(HttpApi.GetUId, null))?.uid ?? "";

@@ -91,11 +91,12 @@ public sealed partial class GameData : IJsonOnDeserialized
         return this;
     }
 
+    /// <summary>Takes over a copy given as text, read as <see cref="ReadCopy"/> reads it; a text that is no document is logged.</summary>
     public GameData Overwrite(string text)
     {
         try
         {
-            return Overwrite(FromJson(text));
+            return Overwrite(ReadCopy(text));
         }
         catch (JsonException failure)
         {

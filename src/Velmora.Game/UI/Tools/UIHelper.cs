@@ -22,6 +22,24 @@ public static class UIHelper
         return new(cardId, level, fromPieces, count, IsNew: !wasOwned);
     }
 
+    /// <summary>
+    /// Whether every one of the rewards can be paid. When one cannot, as the balance is full, the player is told so, and
+    /// the caller leaves the reward to be claimed later.
+    /// </summary>
+    public static bool CanPay(params ReadOnlySpan<(CurrencyType Type, int Amount)> rewards)
+    {
+        foreach (var (type, amount) in rewards)
+        {
+            if (!UserData.CanReceive(type, amount))
+            {
+                CommonTip.Show(Kit.Text($"common.full.{type}"));
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Without <paramref name="applyData"/> it only shows a reward that was booked before.</summary>
     public static void ClaimCurrency(
         CurrencyType type, int count, Node source, CollectCurrencyEffect.DisplayParam? display = null, bool applyData = true)

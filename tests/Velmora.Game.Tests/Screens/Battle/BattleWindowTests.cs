@@ -187,6 +187,22 @@ public sealed class BattleWindowTests
         Assert.True(game.Host.QuitRequested);
     });
 
+    /// <summary>The question belongs to the battle: left open as the battle ends, its OK would quit from the menu.</summary>
+    [Fact]
+    public void TheCloseQuestionGoesWhenItsBattleEnds() => FreshGame.Play(game =>
+    {
+        var battle = RunningBattle(game);
+        Assert.True(App.RequestClose());
+        game.Wait(0.5);
+        game.Expect("\"Exit Game?\"");
+
+        battle.GameSurrender();
+        game.Until(() => BattleResultDialog.Instance != null);
+        game.Wait(1);
+        Assert.False(game.Sees("\"Exit Game?\""));
+        Assert.False(game.Host.QuitRequested);
+    });
+
     private static GamePlay RunningBattle(Driver game)
     {
         game.ToMenu();

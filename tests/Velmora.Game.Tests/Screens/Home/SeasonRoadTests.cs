@@ -48,6 +48,37 @@ public sealed class SeasonRoadTests
         });
     }
 
+    /// <summary>A balance that cannot take a reward refuses the payment; the reward waits until the player has spent some.</summary>
+    [Fact]
+    public void ARewardThatAFullBalanceCannotTakeStaysClaimable() => FreshGame.Play(game =>
+    {
+        const int Full = int.MaxValue - 50;
+        const string Told = "\"You hold as many Coins as can be kept. Spend some, then claim this.\"";
+        ToRoad(game);
+        UserData.Rank = 250;
+        var reward = MetaManager.rankRewardMetas[5].NormalReward!.Value.Count;
+        UserData.Coin = Full;
+        Tap(game, "Reward5");
+        game.Expect(Told);
+        Assert.Equal((Full, CanClaim), (UserData.Coin, MenuSteps.Widget<SeasonRewardItem>("Reward5").ClaimStatus));
+
+        game.Tap("Quests");
+        game.Until(() => QuestDialog.Instance != null);
+        game.Wait(0.5);
+        game.Tap("DailyCoins");
+        Assert.Equal((Full, true), (UserData.Coin, UserQuestData.DailyCoinsAvailable));
+
+        UserData.Coin = 1000;
+        game.Tap("DailyCoins");
+        Assert.Equal((1000 + UserQuestData.DailyCoins, false), (UserData.Coin, UserQuestData.DailyCoinsAvailable));
+        game.Back();
+        game.Wait(0.5);
+        UserData.Coin = 1000;
+        Tap(game, "Reward5");
+        Assert.Equal((1000 + reward, Claimed), (UserData.Coin, MenuSteps.Widget<SeasonRewardItem>("Reward5").ClaimStatus));
+        Assert.Equal([5], UserData.GetRankReward());
+    });
+
     [Fact]
     public void ThePassOpensTheVipRowUpToTheCurrentTrophies() => FreshGame.Play(game =>
     {

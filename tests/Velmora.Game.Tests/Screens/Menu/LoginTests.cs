@@ -145,6 +145,54 @@ public sealed class LoginTests
         Assert.Equal(linked, UserRemoteData.PlayerId != guestPlayer);
     });
 
+    /// <summary>
+    /// The game is killed after every number of writes that follow the answer in turn. The next start finds the guest with
+    /// its own progress, as before the answer, or the account with the progress that was kept, never a mix of the two.
+    /// </summary>
+    [Theory]
+    [InlineData("KeepDevice", LocalCoins)]
+    [InlineData("KeepAccount", ServerCoins)]
+    public void AKillAtAnyMomentAfterTheProgressIsChosenLeavesTheStateBeforeOrAfter(string answer, int keptCoins)
+    {
+        List<string> states = [];
+        var ids = new string[2];
+        var writesLeft = new int[1];
+        for (var writes = 0; writesLeft[0] == 0; writes++)
+        {
+            using var device = new Device();
+            writesLeft[0] = StoppingDisk.Unlimited;
+            device.Play(new GameOptions { Disk = new StoppingDisk(writesLeft) }, game =>
+            {
+                ids[0] = game.StartAsGuest();
+                ids[1] = game.SignInToPlayedAccount(version: 2);
+                game.ToLoading();
+                game.Until("Guest");
+                game.Tap("Facebook");
+                game.Until("KeepAccount");
+                writesLeft[0] = writes;
+                game.Tap(answer);
+                game.Wait(1);
+            });
+
+            device.Play(game =>
+            {
+                game.Until(() => !UIRoot.root.ShowSplashCover);
+                // The ids are credentials, which a failure must not print.
+                var id = UserRemoteData.UId == ids[0] ? "guest" : UserRemoteData.UId == ids[1] ? "account" : "another id";
+                states.Add((id, AccountLink.IsLinked, UserData.Coin) switch
+                {
+                    ("guest", false, LocalCoins) => "before",
+                    ("account", true, var coins) when coins == keptCoins => "after",
+                    var mixed => $"{mixed} after {writes} writes",
+                });
+            });
+        }
+
+        Assert.Equal("before", states[0]);
+        Assert.Equal("after", states[^1]);
+        Assert.All(states.SkipWhile(state => state == "before"), state => Assert.Equal("after", state));
+    }
+
     [Fact]
     public void AChoiceThatComesToNothingIsOfferedAgainAndNoCredentialIsLogged() => FreshGame.Play(game =>
     {

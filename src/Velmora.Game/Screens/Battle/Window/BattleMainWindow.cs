@@ -12,6 +12,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
     private GamePlay? attachedPlay;
     private ObjectPool? hpBarPool;
     private CommonDialog? surrenderQuestion;
+    private CommonDialog? closeQuestion;
 
     private GamePlay gamePlay => attachedPlay ?? throw new InvalidOperationException("The window has no battle yet.");
 
@@ -105,6 +106,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         this.KillTweens();
         RandomBossDialog.Close();
         surrenderQuestion?.Close();
+        closeQuestion?.Close();
 
         enemyHpBars.Clear();
         foreach (var pool in new[] { emojiBubblePool, hpBarPool }.OfType<ObjectPool>())
@@ -138,6 +140,12 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         {
             surrenderQuestion?.Close();
         }
+
+        // A closed window is asked about only while the battle would be lost; once it is over, OK would quit the menu.
+        if (attachedPlay is not { IsOver: false })
+        {
+            closeQuestion?.Close();
+        }
     }
 
     private async Task AskToSurrender()
@@ -157,7 +165,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
             return false;
         }
 
-        BackKeyManager.AskToQuit();
+        closeQuestion = BackKeyManager.AskToQuit();
         return true;
     }
 

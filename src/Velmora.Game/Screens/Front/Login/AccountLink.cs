@@ -51,10 +51,13 @@ internal static class AccountLink
         return outcome;
     }
 
-    /// <summary>Makes the user's id the game's account id.</summary>
+    /// <summary>
+    /// Makes the user's id the game's account id. The save document as it stands goes in the same write, so that a kill
+    /// leaves the account with the progress chosen for it, or the guest with its own.
+    /// </summary>
     public static void Adopt(string userId)
     {
-        UserRemoteData.UId = userId;
-        AccountCopy.Set(UserRemoteData.LinkedAccountSaveKey, PlatformEntry.PlatformInstance is GooglePlatform ? Google : Facebook);
+        LocalSave.Store();
+        UserRemoteData.Link(userId, PlatformEntry.PlatformInstance is GooglePlatform ? Google : Facebook);
     }
 }

@@ -27,7 +27,6 @@ internal static class AccountSwitch
             return null;
         }
 
-        AccountLink.Adopt(userId);
         if (kept == KeptProgress.Account)
         {
             device.ReplaceWith(account!);
@@ -37,6 +36,7 @@ internal static class AccountSwitch
             device.SetVersion(Math.Max(device.Version, account?.Version ?? 0) + 1);
         }
 
+        AccountLink.Adopt(userId);
         return kept;
     }
 }

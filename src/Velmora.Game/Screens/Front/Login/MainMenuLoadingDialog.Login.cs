@@ -86,7 +86,9 @@ public sealed partial class MainMenuLoadingDialog
             return await PauseAfterFailure();
         }
 
-        // The save tick pushes as soon as there is a token, so it gets none before the two copies are settled.
+        // The save tick pushes as soon as there is a token, so it gets none before the two copies are settled. The save is
+        // stored with the account id, as an account file without a save in the preferences says that they are damaged.
+        LocalSave.Store();
         (UserRemoteData.UId, UserRemoteData.LoginToken) = (uid, token);
         return true;
     }

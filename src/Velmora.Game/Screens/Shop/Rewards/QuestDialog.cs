@@ -92,7 +92,9 @@ public sealed partial class QuestDialog : UIWindow<QuestDialog>
 
     private void OnQuestItemRewardClick(QuestItem row)
     {
-        if (!UserQuestData.ClaimQuest(row.QuestId))
+        if (!UserQuestData.CanClaim(row.QuestId)
+            || !UIHelper.CanPay((CurrencyType.Diamond, row.RewardDiamonds), (CurrencyType.Coin, row.RewardCoins))
+            || !UserQuestData.ClaimQuest(row.QuestId))
         {
             return;
         }
@@ -120,6 +122,11 @@ public sealed partial class QuestDialog : UIWindow<QuestDialog>
 
     private void OnDailyCoinsClick()
     {
+        if (!UIHelper.CanPay((CurrencyType.Coin, UserQuestData.DailyCoins)))
+        {
+            return;
+        }
+
         UserQuestData.ClaimDailyCoins();
         UpdateDailyRewards();
         UIHelper.ClaimCurrency(CurrencyType.Coin, UserQuestData.DailyCoins, dailyQuestCoinsBtn.Node);
@@ -127,6 +134,11 @@ public sealed partial class QuestDialog : UIWindow<QuestDialog>
 
     private void OnDailyDiamondsClick()
     {
+        if (!UIHelper.CanPay((CurrencyType.Diamond, UserQuestData.DailyDiamonds)))
+        {
+            return;
+        }
+
         UserQuestData.ClaimDailyDiamonds();
         UpdateDailyRewards();
         UIHelper.ClaimCurrency(CurrencyType.Diamond, UserQuestData.DailyDiamonds, dailyQuestDiamondsBtn.Node);

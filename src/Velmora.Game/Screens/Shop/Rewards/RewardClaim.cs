@@ -10,8 +10,11 @@ internal static class RewardClaim
     {
         if (reward.Type == ItemMeta.ItemType.Currency)
         {
-            UIHelper.ClaimCurrency((CurrencyType)reward.Id, reward.Count, cell);
-            markClaimed();
+            if (UIHelper.CanPay(((CurrencyType)reward.Id, reward.Count)))
+            {
+                UIHelper.ClaimCurrency((CurrencyType)reward.Id, reward.Count, cell);
+                markClaimed();
+            }
         }
         else if (reward.Type == ItemMeta.ItemType.Chest)
         {
