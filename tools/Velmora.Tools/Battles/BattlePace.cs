@@ -32,5 +32,6 @@ public sealed record BattlePace(
     public override int GetHashCode() => HashCode.Combine(IdleSeconds, BossOnlySeconds, Phases.Count);
 
     /// <summary>A boss on the side's road, from its entry to its death or escape. Number 0 is the first boss.</summary>
-    public sealed record BossPhase(int Number, int Id, double Seconds, bool Killed);
+    /// <param name="Life">At its entry: its base life and half of what it absorbed.</param>
+    public sealed record BossPhase(int Number, int Id, double Seconds, bool Killed, long Life);
 }

@@ -92,7 +92,7 @@ public sealed class PaceWatch
     }
 
     private BattlePace.BossPhase Phase(GameEnemy boss, (int Number, double Start) entry, bool killed) =>
-        new(entry.Number, boss.BossId, Math.Round(seconds - entry.Start, 1), killed);
+        new(entry.Number, boss.BossId, Math.Round(seconds - entry.Start, 1), killed, boss.MaxLife);
 
     /// <summary>Whether the side can summon, power up or merge.</summary>
     private bool CanAct()
