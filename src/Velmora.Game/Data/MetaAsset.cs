@@ -20,11 +20,12 @@ public static class MetaAsset
     public const string Tips = "tips";
     public const string Boss = "boss";
     public const string LoginReward = "loginReward";
+    public const string WalkingSpeed = "walkingSpeed";
 
     /// <summary>The tables that are loaded at start-up, in order.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Constant, CardBase, CardUprade, CardChest, CardStack, Item, RankLevel, RankReward, Shop, Quest, Users, MultiLanguage,
-        Battlefield, ArenaReward, Tips, Boss, LoginReward,
+        Battlefield, ArenaReward, Tips, Boss, LoginReward, WalkingSpeed,
     ];
 }

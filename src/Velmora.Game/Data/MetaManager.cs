@@ -42,6 +42,8 @@ public static class MetaManager
 
     public static OrderedDictionary<int, LoginRewardMeta> loginRewardMetas { get; private set; } = [];
 
+    public static OrderedDictionary<int, WalkingSpeedMeta> walkingSpeedMetas { get; private set; } = [];
+
     public static int ConstantInt(string key) => StringTools.ParseInt(metaConstant[key]);
 
     public static float ConstantFloat(string key) => StringTools.ParseFloat(metaConstant[key]);
@@ -107,6 +109,7 @@ public static class MetaManager
         tipMetas = FMeta.GetMetas<TipMeta>(TipMeta.Context);
         bossMetas = FMeta.GetMetas<BossMeta>(BossMeta.Context);
         loginRewardMetas = FMeta.GetMetas<LoginRewardMeta>(LoginRewardMeta.Context);
+        walkingSpeedMetas = FMeta.GetMetas<WalkingSpeedMeta>(WalkingSpeedMeta.Context);
     }
 
     public static void InitConstant() => FillKeyValues(metaConstant, MetaAsset.Constant);

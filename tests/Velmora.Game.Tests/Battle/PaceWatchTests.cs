@@ -33,6 +33,35 @@ public sealed class PaceWatchTests
         Assert.Equal(3, watch.Finish().IdleSeconds, tolerance: 0.05);
     });
 
+    [Fact]
+    public void TheBossOnlyStretchEndsWithTheFirstOrdinaryEnemy() => BattleFixture.Play(fight =>
+    {
+        var watch = new PaceWatch(fight.Self);
+        fight.Spawn(life: long.MaxValue / 2, bossId: 912);
+        Step(fight, watch, 2);
+        var ordinary = fight.Spawn(life: 1000);
+        Step(fight, watch, 3);
+        ordinary.AddHurt(1000, isCrit: false);
+        Step(fight, watch, 1);
+
+        var pace = watch.Finish();
+        Assert.Equal(2, pace.BossOnlySeconds, tolerance: 0.05);
+        Assert.Null(pace.HeartsSeconds);
+    });
+
+    [Fact]
+    public void HeartsRunFromTheFirstLostToTheLast() => BattleFixture.Play(fight =>
+    {
+        var watch = new PaceWatch(fight.Self);
+        Step(fight, watch, 1);
+        fight.Self.AddLife(-1);
+        Step(fight, watch, 4);
+        fight.Self.AddLife(-2);
+        Step(fight, watch, 1);
+
+        Assert.Equal(4, watch.Finish().HeartsSeconds!.Value, tolerance: 0.05);
+    });
+
     private static float RoadLength(BattleFixture fight) => GameEnemySpawner.GetRoadLengthArr(fight.Road.GetAllRoadPoints()).Sum();
 
     private static void Step(BattleFixture fight, PaceWatch watch, double seconds)

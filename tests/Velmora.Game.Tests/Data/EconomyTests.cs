@@ -77,6 +77,27 @@ public sealed class EconomyTests
         Assert.True(chests * chest.WhiteCardCount >= levels.Sum(level => CardUpgradeMeta.GetRequireAmount(1, level)));
     });
 
+    /// <summary>
+    /// A run drafted as a player drafts wins about a third of its battles (see the battle docs). At a little less, the
+    /// rewards that it reaches before its last defeat are worth its entry, as the shop prices them.
+    /// </summary>
+    [Fact]
+    public void AnArenaRunThatWinsLessThanAThirdReturnsItsEntry() => FreshGame.Play(game =>
+    {
+        const double WinRate = 0.3;
+        game.UntilLoaded();
+        int defeats = MetaManager.ConstantInt("MaxDefeatTimes");
+
+        // The chance of exactly some wins before the last defeat, and from it the chance of reaching a count of wins.
+        double Exactly(int wins) => Choose(wins + defeats - 1, wins) * Math.Pow(WinRate, wins) * Math.Pow(1 - WinRate, defeats);
+        double Reaches(int wins) => 1 - Enumerable.Range(0, wins).Sum(Exactly);
+        var worth = MetaManager.ArenaRewardMetas.Values.Sum(reward => Reaches(reward.WinTimes) * ArenaRun.Diamonds(reward.RewardItem));
+
+        Assert.True(worth >= MetaManager.ConstantPrice("RandomArenaCost").Amount, $"A run is worth {worth:F1} diamonds.");
+
+        static double Choose(int n, int k) => Enumerable.Range(1, k).Aggregate(1.0, (product, i) => product * (n - k + i) / i);
+    });
+
     private static int MostDiamonds(ItemInfo reward) =>
         reward.Type == ItemType.Chest ? MostDiamonds(reward.Id) : reward.Id == Diamond ? reward.Count : 0;
 

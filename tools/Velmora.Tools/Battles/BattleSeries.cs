@@ -18,8 +18,14 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
     /// <summary>Percentage points of critical damage for both sides, as a collection of upgraded cards would give.</summary>
     public int CritBonus { get; init; }
 
-    /// <summary>Plays one battle. Its course depends on the seed alone, not on what the game has played before.</summary>
-    public Outcome Play(Driver game, int seed)
+    /// <summary>Whether the player's deck is drafted for a run of the Random Arena, as <see cref="ArenaRun"/> drafts it.</summary>
+    public bool Drafts => Mode == UserBattleData.BattleMode.Random && Deck is null;
+
+    /// <summary>
+    /// Plays one battle. Its course depends on the seed alone, not on what the game has played before; a drafted deck is
+    /// given, since it lasts for the battles of its run.
+    /// </summary>
+    public Outcome Play(Driver game, int seed, Dictionary<int, int>? drafted = null)
     {
         game.UntilLoaded();
         int exceptions = 0;
@@ -31,7 +37,7 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
             }
         };
         game.Host.Random = new Random(seed);
-        var setup = Match();
+        var setup = Match(drafted);
         var fixture = new BattleFixture(game, setup);
         var battle = fixture.Battle;
         fixture.Self.CritDamage += CritBonus / 100f;
@@ -39,18 +45,23 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
         bool reachedBoss = false;
         fixture.Road.OnEnemyAdded += (_, enemy) => reachedBoss |= enemy.BossId > 0;
         var pace = new PaceWatch(fixture.Self);
+        var rivalPace = new PaceWatch(fixture.Rival);
 
         int frames = 0;
         for (; !battle.IsOver && frames < LongestSeconds / VirtualHost.FrameSeconds; frames++)
         {
             game.Step();
             pace.Step(VirtualHost.FrameSeconds);
+            rivalPace.Step(VirtualHost.FrameSeconds);
         }
+
+        var selfPace = pace.Finish();
+        var loserHearts = fixture.Results is [true] ? rivalPace.Finish().HeartsSeconds : selfPace.HeartsSeconds;
 
         var outcome = new Outcome(
             battle.IsOver, frames * VirtualHost.FrameSeconds, reachedBoss, fixture.Results is [true], battle.Wave,
             fixture.Self.ScorePoint + fixture.Rival.ScorePoint,
-            string.Join(',', setup.SelfCards.Keys.Concat(setup.RivalCards.Keys)), pace.Finish());
+            string.Join(',', setup.SelfCards.Keys.Concat(setup.RivalCards.Keys)), selfPace, loserHearts);
         fixture.Close();
         return outcome with { Exceptions = exceptions };
     }
@@ -62,21 +73,22 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
         return cards.Take(DeckSize).ToDictionary(card => card.id, card => Level ?? 2 * card.rare - 1);
     }
 
-    private BattleSetup Match()
+    private BattleSetup Match(Dictionary<int, int>? drafted)
     {
-        var deck = Deck ?? RandomDeck();
+        var deck = drafted ?? Deck ?? RandomDeck();
         AIInfo.Instance.RefreshData(Mode, Trophies, UserCardData.CardCriticDamage, 0, deck);
         var rivalDeck = RandomRival ? RandomDeck() : AIInfo.Instance.AICards;
         deck = Mode switch
         {
             UserBattleData.BattleMode.Mirror => new(rivalDeck),
-            UserBattleData.BattleMode.Random => AICardDeckHandler.CombineArenaCards([.. deck.Keys]),
+            UserBattleData.BattleMode.Random when drafted is null => AICardDeckHandler.CombineArenaCards([.. deck.Keys]),
             _ => deck,
         };
         return new BattleSetup { Mode = Mode, SelfCards = deck, RivalCards = rivalDeck, Spawns = true, ComputerPlays = true };
     }
 
     /// <summary>How a battle went. <paramref name="Cards"/> lists the ids of both decks; the pace is the player's side's.</summary>
+    /// <param name="LoserHeartsSeconds">From the first heart that the losing side lost to its last, if it lost them all.</param>
     public sealed record Outcome(
         bool Finished,
         double Seconds,
@@ -86,6 +98,7 @@ public sealed record BattleSeries(UserBattleData.BattleMode Mode, Dictionary<int
         int PointsLeft,
         string Cards,
         BattlePace Pace,
+        double? LoserHeartsSeconds,
         int Exceptions = 0)
     {
         /// <summary>Each card of both decks, and whether its side won.</summary>

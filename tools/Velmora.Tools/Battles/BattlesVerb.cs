@@ -14,7 +14,7 @@ internal static class BattlesVerb
         var trophies = new Option<int>("--trophies") { Description = "The player's, which the rival is matched to." };
         var deck = new Option<Dictionary<int, int>>("--deck")
         {
-            Description = "The player's; by default the starting deck.",
+            Description = "The player's; by default the starting deck, and in the Random Arena a drafted one.",
             HelpName = "ID:LEVEL,...|random",
             Arity = ArgumentArity.ExactlyOne,
             CustomParser = ParseDeck,
@@ -36,6 +36,7 @@ internal static class BattlesVerb
                 given.GetValue(mode),
                 given.GetValue(deck) switch
                 {
+                    null when given.GetValue(mode) == UserBattleData.BattleMode.Random => null,
                     null => new(DataConstant.DefaultCardLevelData),
                     { Count: 0 } => null,
                     var chosen => chosen,
@@ -63,10 +64,24 @@ internal static class BattlesVerb
 
         var clock = Stopwatch.StartNew();
         var outcomes = new List<BattleSeries.Outcome>();
+        var runs = new List<ArenaRun>();
+        ArenaRun? run = null;
         foreach (int seed in Enumerable.Range(firstSeed, count))
         {
-            outcomes.Add(series.Play(game, seed));
+            if (series.Drafts)
+            {
+                game.Host.Random = new Random(seed);
+                run ??= ArenaRun.Draft();
+            }
+
+            outcomes.Add(series.Play(game, seed, run?.Deck));
             Report.Print(new { seed, outcome = outcomes[^1] with { Seconds = Math.Round(outcomes[^1].Seconds, 2) } });
+            run?.Count(outcomes[^1].Won);
+            if (run is { IsOver: true })
+            {
+                runs.Add(run);
+                run = null;
+            }
         }
 
         if (series.RandomRival)
@@ -77,8 +92,7 @@ internal static class BattlesVerb
         double Share(Func<BattleSeries.Outcome, bool> holds) => Math.Round((double)outcomes.Count(holds) / count, 3);
         double Median(Func<BattleSeries.Outcome, double> figure) => BattlePace.Quantile(outcomes.Select(figure), 0.5);
         var phases = outcomes.SelectMany(outcome => outcome.Pace.Phases).ToList();
-        double Killed(int? number) => new BattlePace(
-            [.. phases.Where(phase => phase.Number == (number ?? phase.Number))], IdleSeconds: 0).BossesKilled;
+        var hearts = outcomes.Select(outcome => outcome.LoserHeartsSeconds).OfType<double>().ToList();
         var figures = new
         {
             battles = count,
@@ -92,10 +106,17 @@ internal static class BattlesVerb
             bossPhases = phases.Count,
             bossPhaseSeconds = BattlePace.Quantile(phases.Select(phase => phase.Seconds), 0.5),
             bossPhaseP90 = BattlePace.Quantile(phases.Select(phase => phase.Seconds), 0.9),
-            bossesKilled = Killed(null),
-            firstBossKilled = Killed(0),
-            secondBossKilled = Killed(1),
+            bossesKilled = BossFigures.Of(phases).Killed,
+            firstBossKilled = BossFigures.Of(phases.Where(phase => phase.Number == 0)).Killed,
+            secondBossKilled = BossFigures.Of(phases.Where(phase => phase.Number == 1)).Killed,
+            bossesByPlace = BossFigures.ByPlace(phases),
             idleSeconds = Median(outcome => outcome.Pace.IdleSeconds),
+            bossOnlySeconds = Median(outcome => outcome.Pace.BossOnlySeconds),
+            losers = hearts.Count,
+            loserHeartsSeconds = BattlePace.Quantile(hearts, 0.5),
+            arenaRuns = runs.Count,
+            arenaWins = runs.Count == 0 ? 0 : Math.Round(runs.Average(done => done.Wins), 2),
+            arenaReturn = runs.Count == 0 ? 0 : Math.Round(runs.Average(done => done.Return), 1),
             timesRealTime = Math.Round(outcomes.Sum(outcome => outcome.Seconds) / clock.Elapsed.TotalSeconds),
         };
         Report.Print(figures);

@@ -1,6 +1,7 @@
 namespace Velmora.Tools;
 
-/// <summary>Watches one side through a battle: how long its bosses last, and the longest stretch with nothing to do.</summary>
+/// <summary>Watches one side through a battle: how long its bosses last, the longest stretches with nothing to do, and
+/// how fast its hearts go.</summary>
 public sealed class PaceWatch
 {
     private readonly GameFighter side;
@@ -9,6 +10,11 @@ public sealed class PaceWatch
     private double seconds;
     private double idle;
     private double longestIdle;
+    private int ordinaryEnemies;
+    private double bossOnly;
+    private double longestBossOnly;
+    private double? firstHeartLost;
+    private double? lastHeartLost;
 
     public PaceWatch(GameFighter side)
     {
@@ -28,6 +34,9 @@ public sealed class PaceWatch
         seconds += frameSeconds;
         idle = CanAct() ? 0 : idle + frameSeconds;
         longestIdle = Math.Max(longestIdle, idle);
+        bossOnly = ordinaryEnemies > 0 ? 0 : bossOnly + frameSeconds;
+        longestBossOnly = Math.Max(longestBossOnly, bossOnly);
+        WatchHearts();
     }
 
     /// <summary>A boss still on the road when the battle ends was not killed.</summary>
@@ -37,7 +46,10 @@ public sealed class PaceWatch
         side.enemySpawner.OnEnemyRemoved -= OnRemoved;
         phases.AddRange(bosses.Select(boss => Phase(boss.Key, boss.Value, killed: false)));
         bosses.Clear();
-        return new BattlePace([.. phases.OrderBy(phase => phase.Number)], Math.Round(longestIdle, 1));
+        WatchHearts();
+        return new BattlePace(
+            [.. phases.OrderBy(phase => phase.Number)], Math.Round(longestIdle, 1), Math.Round(longestBossOnly, 1),
+            lastHeartLost - firstHeartLost is double span ? Math.Round(span, 1) : null);
     }
 
     private void OnAdded(GameEnemySpawner road, GameEnemy enemy)
@@ -45,6 +57,10 @@ public sealed class PaceWatch
         if (enemy.BossId > 0)
         {
             bosses[enemy] = (phases.Count + bosses.Count, seconds);
+        }
+        else
+        {
+            ordinaryEnemies++;
         }
     }
 
@@ -55,10 +71,28 @@ public sealed class PaceWatch
         {
             phases.Add(Phase(enemy, boss, killed: enemy.RoadNode is not null));
         }
+        else if (enemy.BossId == 0)
+        {
+            ordinaryEnemies--;
+        }
+    }
+
+    /// <summary>The hearts are read rather than heard, since the last one may go in the frame that ends the battle.</summary>
+    private void WatchHearts()
+    {
+        if (side.Life < GameConstance.MaxLife)
+        {
+            firstHeartLost ??= seconds;
+        }
+
+        if (side.Life <= 0)
+        {
+            lastHeartLost ??= seconds;
+        }
     }
 
     private BattlePace.BossPhase Phase(GameEnemy boss, (int Number, double Start) entry, bool killed) =>
-        new(entry.Number, boss.BossId, Math.Round(seconds - entry.Start, 1), killed);
+        new(entry.Number, boss.BossId, Math.Round(seconds - entry.Start, 1), killed, boss.MaxLife);
 
     /// <summary>Whether the side can summon, power up or merge.</summary>
     private bool CanAct()

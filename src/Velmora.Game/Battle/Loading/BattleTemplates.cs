@@ -12,9 +12,9 @@ internal static class BattleTemplates
         Register(BattleAsset.DamageLabelTemplate, () => new GameDamageLabel());
         Register(BattleAsset.AddSPTemplate, () => new AddSPLabel());
         Register(BattleAsset.PowerUpEffTemplate, PowerUpEffect, "effects/powerUp");
-        RegisterEnemy(BattleAsset.EnemyTemplate, "enemies/normal", radius: 18, speed: 50);
-        RegisterEnemy(BattleAsset.SmallEnemyTemplate, "enemies/fast", radius: 16, speed: 70);
-        RegisterEnemy(BattleAsset.EliteEnemyTemplate, "enemies/elite", radius: 24, speed: 30);
+        RegisterEnemy(BattleAsset.EnemyTemplate, "enemies/normal", radius: 18, EnemyType.Normal);
+        RegisterEnemy(BattleAsset.SmallEnemyTemplate, "enemies/fast", radius: 16, EnemyType.Fast);
+        RegisterEnemy(BattleAsset.EliteEnemyTemplate, "enemies/elite", radius: 24, EnemyType.Elite);
         foreach (var id in Ids("bosses"))
         {
             Register(BattleAssetPrefix.BossPrefix + id, () => Boss(id), $"bosses/{id}");
@@ -52,12 +52,12 @@ internal static class BattleTemplates
         return new Template(build);
     });
 
-    private static void RegisterEnemy(string key, string art, float radius, float speed) =>
-        Register(key, () => new GameEnemy(new Rig(art), radius) { speed = speed }, art);
+    private static void RegisterEnemy(string key, string art, float radius, EnemyType kind) =>
+        Register(key, () => new GameEnemy(new Rig(art), radius) { speed = WalkingSpeedMeta.Of(kind) }, art);
 
     private static GameEnemy Boss(int id)
     {
-        var boss = new GameEnemy(new Rig($"bosses/{id}"), radius: 38) { speed = BossSpeed(id) };
+        var boss = new GameEnemy(new Rig($"bosses/{id}"), radius: 38) { speed = WalkingSpeedMeta.OfBoss(id) };
         if (id == Boss5Model.Id)
         {
             boss.sp.Add(new Node("Charge").Hidden().Add(new Rig("effects/charge")));
@@ -65,9 +65,6 @@ internal static class BattleTemplates
 
         return boss;
     }
-
-    /// <summary>A boss that reshuffles or smashes the board walks slower, so that a deck built on merges can recover.</summary>
-    private static float BossSpeed(int id) => id is Boss3Model.Id or Boss4Model.Id ? 22 : 36;
 
     private static Rig PowerUpEffect()
     {

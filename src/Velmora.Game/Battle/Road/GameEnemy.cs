@@ -19,7 +19,7 @@ public sealed class GameEnemy : GameNode, ILifeTarget
     public Node sp { get; } = new("Figure");
 
     /// <summary>World units a second.</summary>
-    public float speed { get; init; } = 20;
+    public float speed { get; set; } = 20;
 
     public GameEnemySpawner Spawner
     {

@@ -39,6 +39,8 @@ internal sealed class Trial(BattleFixture battle, int id)
 
     public GameCard Place(int kind, int cell, int dot = 1, GameFighter? side = null) => battle.Place(cell, kind, dot, side);
 
+    private const float TrialBossSpeed = 10;
+
     public GameEnemy Walker(float distance = 0, long life = Tough, EnemyType type = EnemyType.Normal, int bossId = 0) =>
         battle.Spawn(life, distance, type, bossId);
 
@@ -50,10 +52,14 @@ internal sealed class Trial(BattleFixture battle, int id)
         return enemy;
     }
 
-    /// <summary>Puts the boss on trial on the road, and waits for its first skill.</summary>
+    /// <summary>
+    /// Puts the boss on trial on the road, and waits for its first skill. It walks slowly, so that it stays on the road
+    /// through all its skills whatever its speed in the table.
+    /// </summary>
     public GameEnemy CastingBoss(long life = Tough)
     {
         var boss = Walker(life: life, bossId: id);
+        boss.speed = TrialBossSpeed;
         Game.Until(() => boss.bossModel!.SpeedScale == 0);
         return boss;
     }

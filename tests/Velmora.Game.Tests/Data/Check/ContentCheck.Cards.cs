@@ -102,6 +102,10 @@ internal sealed partial class ContentCheck
             Require(boss.SkillIntervalSeconds > 2, "skillCoolDown must be above 2 s");
             Require(CommonAssets.Instance.GetBossIcon(boss.id) != null, "has no picture");
         });
+        Ids(
+            MetaAsset.WalkingSpeed, MetaManager.walkingSpeedMetas,
+            [.. new[] { EnemyType.Normal, EnemyType.Fast, EnemyType.Elite }.Select(kind => (int)kind), .. MetaManager.bossMetas.Keys]);
+        Each(MetaAsset.WalkingSpeed, MetaManager.walkingSpeedMetas, walker => Require(walker.Speed > 0, "must walk"));
     }
 
     private void Chests()

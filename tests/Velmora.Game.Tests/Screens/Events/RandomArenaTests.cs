@@ -8,7 +8,7 @@ public sealed class RandomArenaTests
 {
     private const string Question = "Do you want to spend Diamonds to enter Random Arena?";
     private const string Unclaimed = "Has unclaimed rewards!";
-    private const int ThirdWinChest = 1001;
+    private const int ThirdWinChest = 1102;
 
     private static int Fee => MetaManager.ConstantPrice("RandomArenaCost").Amount;
 

@@ -22,7 +22,7 @@ public sealed class ShopCoinsItem : ShopCell
     public void ShowInfo(int serialId)
     {
         SerialId = serialId;
-        (Amount, Price) = TableValue.Pair(MetaManager.metaShop[FormattableString.Invariant($"coin{serialId}")]);
+        (Amount, Price) = ShopWindow.CoinPack(serialId);
         ShowRarity(serialId + 1);
         amountLabel.Text = Kit.Number(Amount);
         icon.Sprite = CommonAssets.Instance.GetCoinsIconViaSerialId(serialId);

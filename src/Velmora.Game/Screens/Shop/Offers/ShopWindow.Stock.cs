@@ -13,6 +13,17 @@ public sealed partial class ShopWindow
 
     private static readonly int[] coinsSerialId = [1, 2, 3];
 
+    /// <summary>The diamonds that the shop asks for a chest, or null for one that it does not sell.</summary>
+    public static int? ChestPrice(int chestId) => chestId == LegendChestId ? MetaManager.ShopPrice("legendBoxPrice").Amount
+        : royalChestIdKey.TryGetValue(chestId, out var key) ? MetaManager.ShopPrice(key).Amount : null;
+
+    /// <summary>The fewest diamonds that the shop asks for a coin, in its largest pack.</summary>
+    public static double DiamondsPerCoin => coinsSerialId.Select(CoinPack).Min(pack => (double)pack.Price / pack.Amount);
+
+    /// <summary>The coins of a pack and its price in diamonds.</summary>
+    internal static (int Amount, int Price) CoinPack(int serialId) =>
+        TableValue.Pair(MetaManager.metaShop[FormattableString.Invariant($"coin{serialId}")]);
+
     private static void OnRoyalChestClick(ShopRoyalChestItem cell) => CardChestDialog.Show(
         cell.ChestId, CardChestDialog.MainAction.Buy, () => BuyChest(cell.ChestId, cell.Price, charge: cell.Price), cell.Price);
 
