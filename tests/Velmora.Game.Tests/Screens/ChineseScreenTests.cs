@@ -49,7 +49,7 @@ public sealed class ChineseScreenTests
         game.Until("\"确定要花费金币购买吗？\"");
         game.Tap("Ok");
         Assert.True(game.Await(asked) && !UIHelper.TrySpendCurrency(CurrencyType.Coin, 1));
-        game.Until("\"金币不足。\"");
+        game.Until("\"金币不足！\"");
     });
 
     [Fact]

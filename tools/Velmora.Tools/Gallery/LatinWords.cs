@@ -12,7 +12,7 @@ internal static partial class LatinWords
     /// <summary>Each visible text that holds a word outside the allowed ones, once.</summary>
     public static IReadOnlyList<string> OnScreen()
     {
-        var names = Names();
+        var names = ShownNames();
         return [.. ScreenReader.Texts().Select(spot => spot.Text!).Distinct().Where(text => HasForeignWord(text, names))];
     }
 
@@ -25,7 +25,7 @@ internal static partial class LatinWords
     }
 
     /// <summary>The players' names that a screen may show: the rivals', the leaderboards', the player's own and the samples'.</summary>
-    private static List<string> Names()
+    public static List<string> ShownNames()
     {
         var rivals = JsonSerializer.Deserialize<string[]>(Content.Text("text/ai-names.json")) ?? [];
         return [.. rivals.Concat(MetaManager.fakeUserMetas.Values.Select(user => user.name)).Concat(HomeExhibits.Names)

@@ -46,9 +46,9 @@ public sealed class UserInfoModel : Component
 
     public void UpdateName(string name) => labelName?.Text = name;
 
-    public void UpdateCoin(int coin) => labelCoin?.Text = StringTools.FormatNumber(coin);
+    public void UpdateCoin(int coin) => labelCoin?.Text = Kit.Number(coin);
 
-    public void UpdateDiamond(int diamond) => labelDiamond?.Text = StringTools.FormatNumber(diamond);
+    public void UpdateDiamond(int diamond) => labelDiamond?.Text = Kit.Number(diamond);
 
     public void UpdateRank(int rank)
     {
