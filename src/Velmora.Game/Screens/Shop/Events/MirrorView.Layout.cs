@@ -7,7 +7,7 @@ public sealed partial class MirrorView
     private readonly Node statusTexts;
     private readonly Node mainActionTransform;
     private readonly ImageSpriteSwitcher mainActionBgSwitcher =
-        new(Kit.Skin("button", Tone.Gold), Kit.Skin("button", Tone.Green));
+        new(Kit.Skin("button", Tone.Green), Kit.Skin("button", Tone.Gold));
     private readonly Image costCurrencyIcon = new();
     private readonly Label costValueText = Kit.Heading("", 34);
     private readonly PriceTone costTone = new();
@@ -22,7 +22,7 @@ public sealed partial class MirrorView
         mainActionTransform = new Node("Actions").Add(
             Face("events.start", EventParts.Amount(costCurrencyIcon, costValueText)),
             Kit.Captioned("swords", "events.fight"),
-            Face("common.claim", EventParts.Amount(actionRewardCurrencyIcon, actionRewardValueText)));
+            new Row(16).Add(Kit.ClaimCaption(), EventParts.Amount(actionRewardCurrencyIcon, actionRewardValueText)));
         this.Fill().Add(
             EventParts.Header("events.mirror", Tone.Blue, OnBackClick, onTip),
             Kit.DarkPanel().Sized(592, 656).At(0, 24).Add(
@@ -34,7 +34,7 @@ public sealed partial class MirrorView
                 Kit.Pill().Sized(496, 96).At(0, -244).Add(new Row(24).Add(
                     Kit.Heading("", 28).Localized("events.mirror.reward").Tinted(Palette.Lilac),
                     EventParts.Amount(rewardCurrencyIcon, rewardValueText)))),
-            Kit.Button(Tone.Gold, mainActionTransform, OnMainActionClick).Named("MirrorAction").Sized(368, 96).At(0, -372)
+            Kit.Button(Tone.Green, mainActionTransform, OnMainActionClick).Named("MirrorAction").Sized(368, 96).At(0, -372)
                 .With(mainActionBgSwitcher, costTone));
     }
 }
