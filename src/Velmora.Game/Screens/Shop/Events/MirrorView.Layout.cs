@@ -6,8 +6,10 @@ public sealed partial class MirrorView
     private readonly Label rewardValueText = Kit.Title("", 48);
     private readonly Node statusTexts;
     private readonly Node mainActionTransform;
+    // Fighting is the main action, as in the random arena, and a claim is gold as everywhere; the start is tinted by its
+    // price.
     private readonly ImageSpriteSwitcher mainActionBgSwitcher =
-        new(Kit.Skin("button", Tone.Green), Kit.Skin("button", Tone.Gold));
+        new(Kit.Skin("button", Tone.Gold), Kit.Skin("button", Tone.Gold));
     private readonly Image costCurrencyIcon = new();
     private readonly Label costValueText = Kit.Heading("", 34);
     private readonly PriceTone costTone = new();
@@ -34,7 +36,7 @@ public sealed partial class MirrorView
                 Kit.Pill().Sized(496, 96).At(0, -244).Add(new Row(24).Add(
                     Kit.Heading("", 28).Localized("events.mirror.reward").Tinted(Palette.Lilac),
                     EventParts.Amount(rewardCurrencyIcon, rewardValueText)))),
-            Kit.Button(Tone.Green, mainActionTransform, OnMainActionClick).Named("MirrorAction").Sized(368, 96).At(0, -372)
+            Kit.Button(Tone.Gold, mainActionTransform, OnMainActionClick).Named("MirrorAction").Sized(368, 96).At(0, -372)
                 .With(mainActionBgSwitcher, costTone));
     }
 }
