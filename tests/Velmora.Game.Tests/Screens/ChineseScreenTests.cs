@@ -81,6 +81,8 @@ public sealed class ChineseScreenTests
     [InlineData("你喜欢 Velmora 吗？", true)]
     [InlineData("BrambleFox86 胜利", true)]
     [InlineData("BrambleFox 胜利", false)]
+    [InlineData("BrambleF… 胜利", true)]
+    [InlineData("Bramblo… 胜利", false)]
     [InlineData("Xmas", false)]
     public void OnlyNamesBrandsAndCountsMayStayLatin(string text, bool allowed) =>
         Assert.Equal(allowed, !LatinWords.HasForeignWord(text, ["BrambleFox86"]));

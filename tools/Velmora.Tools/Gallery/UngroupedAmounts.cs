@@ -16,7 +16,7 @@ internal static partial class UngroupedAmounts
     }
 
     public static bool HasUngroupedAmount(string text, IReadOnlyList<string> names) =>
-        FourDigitsInARow().IsMatch(names.Aggregate(text, (left, name) => left.Replace(name, " ", StringComparison.Ordinal)));
+        FourDigitsInARow().IsMatch(LatinWords.WithoutNames(text, names));
 
     // The hits, heals and lives that float over a battle keep the short form that they are placed by.
     private static bool IsBattleNumber(Node node) =>

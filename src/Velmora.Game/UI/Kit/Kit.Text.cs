@@ -42,6 +42,16 @@ public static partial class Kit
     public static Label Localized(this Label label, string key, params object[] values) =>
         label.With(new LanguageLabel(key, values));
 
+    /// <summary>Shows the whole text where it fits at the label's least size, and otherwise as much of its start as fits.</summary>
+    public static void ShowShortened(this Label label, string text)
+    {
+        label.Text = text;
+        for (var kept = text.Length - 1; label.Overflows && kept > 0; kept--)
+        {
+            label.Text = string.Concat(text.AsSpan(0, kept), "…");
+        }
+    }
+
     public static Label AlignedLeft(this Label label) => label.Set(self => self.Align = TextAlign.Left);
 
     public static Label AlignedRight(this Label label) => label.Set(self => self.Align = TextAlign.Right);

@@ -14,7 +14,7 @@ internal static class RecordParts
         // One size for every name, at which the longest that a player can choose still keeps clear of the trophy.
         var name = Kit.Body("", NameSize).AlignedLeft().Fill(46, 0, 124, 0);
         var trophies = Kit.Body("", 24).AlignedLeft().Sized(76, 40).Pin(Anchor.Right);
-        (name.Wrap, name.MinFontSize) = (false, NameSize);
+        name.MinFontSize = NameSize;
         return new UserInfoModel { spRankLevel = badge, labelName = name, labelRank = trophies }.Sized(400, 40)
             .Add(badge, name, new Image("icon/trophy").Sized(32).Pin(Anchor.Right, -80), trophies);
     }
