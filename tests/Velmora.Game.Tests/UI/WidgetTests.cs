@@ -90,8 +90,9 @@ public sealed class WidgetTests
         foreach (var slot in deck.Node.FindAllBelow<CardSetCardDisplay>())
         {
             var level = slot.Node.FindBelow<Label>()!;
+            // Eight units on either side clear the card's frame and the letters' outline.
             var room = slot.Node.WorldRect.Width - level.TextSize.X;
-            Assert.True(level.FittedFontSize >= 16 && room >= 8, $"\"{level.Text}\" at {level.FittedFontSize} px leaves {room} units.");
+            Assert.True(level.FittedFontSize >= 16 && room >= 16, $"\"{level.Text}\" at {level.FittedFontSize} px leaves {room} units.");
         }
     });
 
