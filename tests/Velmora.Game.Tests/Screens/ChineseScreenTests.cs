@@ -49,7 +49,7 @@ public sealed class ChineseScreenTests
         game.Until("\"确定要花费金币购买吗？\"");
         game.Tap("Ok");
         Assert.True(game.Await(asked) && !UIHelper.TrySpendCurrency(CurrencyType.Coin, 1));
-        game.Until("\"金币不足。\"");
+        game.Until("\"金币不足！\"");
     });
 
     [Fact]
@@ -81,6 +81,8 @@ public sealed class ChineseScreenTests
     [InlineData("你喜欢 Velmora 吗？", true)]
     [InlineData("BrambleFox86 胜利", true)]
     [InlineData("BrambleFox 胜利", false)]
+    [InlineData("BrambleF… 胜利", true)]
+    [InlineData("Bramblo… 胜利", false)]
     [InlineData("Xmas", false)]
     public void OnlyNamesBrandsAndCountsMayStayLatin(string text, bool allowed) =>
         Assert.Equal(allowed, !LatinWords.HasForeignWord(text, ["BrambleFox86"]));

@@ -27,7 +27,7 @@ public sealed class WidgetTests
 
         Assert.True(UIHelper.TrySpendCurrency(CurrencyType.Coin, 100));
         Assert.False(UIHelper.TrySpendCurrency(CurrencyType.Diamond, 50));
-        game.Until("\"Not enough Diamonds.\"");
+        game.Until("\"Not enough Diamonds!\"");
         UIHelper.ClaimCurrency(CurrencyType.Coin, 30, Scene.Root);
         GameDataHelper.Clean();
         UIHelper.ClaimCurrency(CurrencyType.Diamond, 30, Scene.Root, applyData: false);
@@ -59,6 +59,41 @@ public sealed class WidgetTests
         tones.Add(Shown());
         Assert.Equal([Tone.Silver, Tone.Green, Tone.Silver, Tone.Green], tones);
         Assert.Equal("20", price.Node.FindBelow<Label>()!.Text);
+    });
+
+    [Fact]
+    public void AmountsAreWrittenOneWayInEitherLanguage() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        var price = new PriceButton(null);
+        UIRoot.root.TopTransform.Add(price);
+        foreach (var language in (SystemLanguage[])[SystemLanguage.English, SystemLanguage.Chinese])
+        {
+            UserSettingData.CurrentLanguage = language;
+            game.Wait(0.5);
+            UserData.Coin = 12450;
+            price.Show(CurrencyType.Diamond, 12000);
+            game.Until("\"12,450\"");
+            Assert.Equal(("12,000", "-1,200"), (price.Node.FindBelow<Label>()!.Text, Kit.Number(-1200)));
+        }
+    });
+
+    [Fact]
+    public void TheLevelsOfTheSmallestDeckStayReadableInsideTheirCards() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        var deck = RecordParts.Deck();
+        UIRoot.root.TopTransform.Add(deck);
+        deck.ShowCardAndClass(new Dictionary<int, int> { [101] = 10, [102] = 11, [103] = 12, [104] = 12, [105] = 12 });
+        game.Step();
+
+        foreach (var slot in deck.Node.FindAllBelow<CardSetCardDisplay>())
+        {
+            var level = slot.Node.FindBelow<Label>()!;
+            // Eight units on either side clear the card's frame and the letters' outline.
+            var room = slot.Node.WorldRect.Width - level.TextSize.X;
+            Assert.True(level.FittedFontSize >= 16 && room >= 16, $"\"{level.Text}\" at {level.FittedFontSize} px leaves {room} units.");
+        }
     });
 
     [Theory]
@@ -198,7 +233,7 @@ public sealed class WidgetTests
         var (longList, shortList) = (List(900), List(200));
         Scene.Root.Add(longList, shortList);
         (Box Upper, Box Lower, Node Thumb) Hints(ScrollView list) =>
-            (list.Node.Find("UpperFade")!.Get<Box>()!, list.Node.Find("LowerFade")!.Get<Box>()!, list.Node.Find("Thumb")!);
+            (list.Node.Find("LeadingFade")!.Get<Box>()!, list.Node.Find("TrailingFade")!.Get<Box>()!, list.Node.Find("Thumb")!);
 
         (float, float, bool, float) Seen(ScrollView list)
         {
@@ -212,6 +247,14 @@ public sealed class WidgetTests
         Assert.Equal((1f, 0f, true, -200f), Seen(longList));
         var (upper, lower, thumb, _) = Seen(shortList);
         Assert.Equal((0f, 0f, false), (upper, lower, thumb));
+
+        // A strip fades at its left and right ends, and has no thumb.
+        var strip = new ScrollView(Axis.Horizontal, new Node("Tiles").Sized(900, 100)).Sized(300, 100).ShowsMore();
+        Scene.Root.Add(strip);
+        var (left, right, stripThumb, _) = Seen(strip);
+        var (edge, fade) = (strip.Node.WorldRect, Hints(strip).Lower.Node.WorldRect);
+        Assert.Equal((0f, 1f, false), (left, right, stripThumb));
+        Assert.Equal((edge.Right, edge.Center.Y, 64f), (MathF.Round(fade.Right), MathF.Round(fade.Center.Y), MathF.Round(fade.Width)));
     });
 
     [Theory]

@@ -37,6 +37,20 @@ internal static class BattleScreenExhibits
             game.Wait(0.5);
             game.Tap("Mute");
         }),
+        InBattle("BattleMainWindow-names", BattleMode.PvP, (game, battle) =>
+        {
+            // The longest names that a player can choose, on both sides, and the rival speaking under its own.
+            game.PlayBattle(() => battle.BossTimer < 110);
+            foreach (var (info, model) in new[] { BattleHandOver.RivalInfo, BattleHandOver.PlayerInfo }
+                .Zip(BattleMainWindow.Instance!.Node.FindAllBelow<UserInfoModel>()))
+            {
+                info.Name = HomeExhibits.Names.MaxBy(name => name.Length)!;
+                model.ShowInfo(info);
+            }
+
+            battle.selfFighter.ReceiveEmoji(2);
+            game.Wait(0.5);
+        }),
         InBattle("BattleMainWindow-wave", BattleMode.Coop, (game, _) => game.Wait(1)),
         InBattle("BattleMainWindow-coop", BattleMode.Coop, (game, battle) =>
         {

@@ -91,5 +91,10 @@ internal static class GalleryVerb
         {
             throw new DriverException($"English on a Chinese screen: {string.Join(", ", english.Select(text => $"\"{text}\""))}");
         }
+
+        if (UngroupedAmounts.OnScreen() is { Count: > 0 } ungrouped)
+        {
+            throw new DriverException($"An amount without its digits grouped: {string.Join(", ", ungrouped.Select(text => $"\"{text}\""))}");
+        }
     });
 }

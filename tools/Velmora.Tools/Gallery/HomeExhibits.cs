@@ -38,8 +38,8 @@ internal static class HomeExhibits
             QuestDialog.Show();
         }),
         InMenu("LoginRewardDialog", _ => LoginRewardDialog.Show()),
-        InMenu("RankLevelDialog-up", _ => RankLevelDialog.Show(new(6, 7))),
-        InMenu("RankLevelDialog-down", _ => RankLevelDialog.Show(new(3, 2))),
+        ClassChange("up", 6, 7),
+        ClassChange("down", 3, 2),
         InMenu("MenuDialog", _ => MenuDialog.Show()),
         Rows("empty", MainMenuDialogAsset.HomePvPRankDialog, 0, Player),
         Rows("pvp", MainMenuDialogAsset.HomePvPRankDialog, 6, Player),
@@ -55,6 +55,15 @@ internal static class HomeExhibits
             CardSet = Deck(index),
         }),
     ];
+
+    /// <summary>The trophies move from one class's threshold to the other's, so that the top bar shows the new class.</summary>
+    private static Exhibit ClassChange(string name, int from, int to) => InMenu($"RankLevelDialog-{name}", _ =>
+    {
+        UserData.Rank = MetaManager.rankLevelMetas[from].Rank;
+        UserData.Rank = MetaManager.rankLevelMetas[to].Rank;
+        MainMenuWindow.Instance?.UpdateUserInfo();
+        RankLevelDialog.TryShow(DataCache.Take<RankLevelDialog.RankLevelChangeInfo>(DataCache.Keys.RankLevelChange));
+    });
 
     private static Exhibit Rows(string name, string key, int count, Func<int, object> element) =>
         InMenu($"VerticalItemDisplayDialog-{name}", _ =>

@@ -21,16 +21,16 @@ public static partial class StringTools
     public static T ParseOrDefault<T>(string? text) where T : struct, IParsable<T> =>
         T.TryParse(text, Invariant, out var value) ? value : default;
 
-    public static string FormatNumber(long number) => FormatNumber(number.ToString(Invariant));
+    public static string FormatNumber(long number, string separator = ",") => FormatNumber(number.ToString(Invariant), separator);
 
     /// <summary>Groups the digits before the decimal point by three.</summary>
-    public static string FormatNumber(string number)
+    public static string FormatNumber(string number, string separator = ",")
     {
         var firstDigit = number.StartsWith('-') ? 1 : 0;
         var point = number.Contains('.') ? number.IndexOf('.') : number.Length;
         for (var at = point - 3; at > firstDigit; at -= 3)
         {
-            number = number.Insert(at, ",");
+            number = number.Insert(at, separator);
         }
 
         return number;

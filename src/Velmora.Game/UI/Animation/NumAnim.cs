@@ -22,7 +22,7 @@ public sealed class NumAnim : UIEffect
 
     public void SetCurrentValue(long value) => SetValue(currentValue = value);
 
-    public void SetValue(long value) => (targetLabel ??= Get<Label>())?.Text = StringTools.FormatNumber(value);
+    public void SetValue(long value) => (targetLabel ??= Get<Label>())?.Text = Kit.Number(value);
 
     // It counts by itself in every frame, and has no loop to start.
     public override void start()

@@ -8,9 +8,6 @@ public sealed class GuideStepDisplay : Component
     private const float PictureHeight = 144;
     private const float TailReach = 232;
 
-    /// <summary>A bubble lifted further than this from its place no longer points at it.</summary>
-    private const float TailLift = 64;
-
     private readonly Node textParent;
     private readonly Node animationParent;
     private readonly Node bubble;
@@ -29,7 +26,7 @@ public sealed class GuideStepDisplay : Component
         (Step, stepAnimation, pointing) = (step, animation, picture is null);
         var height = TextHeight + (picture is null ? 0 : PictureHeight);
         bubble = Kit.Panel().Named("Bubble").Sized(576, height).Set(panel => panel.RaycastTarget = false).Add(
-            tail = new Image("ui/bubble_tail").At(0, -TextHeight / 2 - 7).Shown(picture is null).Node,
+            tail = new Image("ui/bubble_tail").Named("Tail").At(0, -TextHeight / 2 - 7).Shown(picture is null).Node,
             new Node("Speech").Sized(576, TextHeight).Pin(Anchor.Top).Add(
                 new Rig("cards/201").At(212, 6).Scaled(1.4f),
                 Kit.Body("", 26).Localized(textKey).Fill(32, 20, 140, 28))).Node;
@@ -53,12 +50,12 @@ public sealed class GuideStepDisplay : Component
         textParent.AnchoredPosition = animationParent.AnchoredPosition = place;
 
         // The bubble stands above the place and what the screen keeps clear, in the middle of the screen's width and
-        // never off its top.
+        // never off its top. Lifted over what is kept clear, its tail would point at that instead of the place.
         var halfHeight = bubble.Size.Y / 2;
         var near = textParent.Position.Y + BubbleGap;
         var bottom = MathF.Max(near, displayParam.KeepAbove);
         bubble.Position = new Vector2(0, MathF.Min(bottom + halfHeight, Display.Bounds.Top - halfHeight));
-        tail.Active = pointing && bottom - near <= TailLift;
+        tail.Active = pointing && bottom <= near;
         tail.SetLocalPositionX(Math.Clamp(place.X, -TailReach, TailReach));
         bubble.TweenScale(1, 0.3f).From(0.8f).WithEase(Ease.OutBack);
         playing = stepAnimation?.Invoke(animationParent);

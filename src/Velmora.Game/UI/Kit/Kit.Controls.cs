@@ -19,6 +19,15 @@ public static partial class Kit
     public static ButtonBehaviour Button(Tone tone, string labelKey, Action? onClick) =>
         Button(tone, Heading().Localized(labelKey), onClick);
 
+    /// <summary>
+    /// A button that hands something over for nothing. Every claim is gold with a gift before its verb, and spending is
+    /// green or silver with a price, so that no claim looks like a purchase.
+    /// </summary>
+    public static ButtonBehaviour ClaimButton(Action? onClick, SceneObject? face = null) =>
+        Button(Tone.Gold, face ?? ClaimCaption(), onClick);
+
+    public static Row ClaimCaption(string labelKey = "common.claim") => Captioned("gift", labelKey);
+
     /// <summary>A button's face of an icon and a caption.</summary>
     public static Row Captioned(string icon, string labelKey) => new Row(10).Add(Icon(icon, 44), Heading().Localized(labelKey));
 

@@ -3,7 +3,7 @@ namespace Velmora;
 /// <summary>The colour of a button, a bar or a ribbon.</summary>
 public enum Tone
 {
-    /// <summary>The main action.</summary>
+    /// <summary>The main action, and claiming what is free.</summary>
     Gold,
 
     /// <summary>Confirming, and what can be afforded.</summary>

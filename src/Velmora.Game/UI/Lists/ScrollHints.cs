@@ -1,19 +1,20 @@
 namespace Velmora;
 
 /// <summary>
-/// Shows that a vertical list goes on: a thumb along its right edge, and a fade into the list's ground where rows pass
-/// under its upper or lower edge, so that a row is never seen sliced.
+/// Shows that a list goes on: a fade into the list's ground where items pass under its leading or trailing edge, so
+/// that an item is never seen sliced, and along the right edge of a vertical list a thumb.
 /// </summary>
 public sealed class ScrollHints : Component
 {
-    private const float FadeHeight = 48;
+    private const float FadeDepth = 64;
+    private const float FadeRamp = 16;
     private const float FadeInset = 8;
     private const float ThumbWidth = 6;
     private const float ThumbShortest = 48;
 
     private readonly ScrollView view;
-    private readonly Box upperFade;
-    private readonly Box lowerFade;
+    private readonly Box leadingFade;
+    private readonly Box trailingFade;
     private readonly Box thumb;
 
     public ScrollHints(ScrollView view, Color ground)
@@ -21,25 +22,31 @@ public sealed class ScrollHints : Component
         this.view = view;
         var onLight = ground.R + ground.G + ground.B > 1.5f;
         thumb = new Box((onLight ? Palette.Plum : Palette.Lilac).WithAlpha(0.6f), ThumbWidth / 2);
-        // A box's gradient starts opaque at its top, so the lower fade is the upper one turned over.
-        upperFade = new Box(ground) { BottomColor = ground.WithAlpha(0) };
-        lowerFade = new Box(ground) { BottomColor = ground.WithAlpha(0) };
+
+        // A box's gradient starts opaque at its top; each fade is that box turned to face its edge.
+        leadingFade = new Box(ground) { BottomColor = ground.WithAlpha(0) };
+        trailingFade = new Box(ground) { BottomColor = ground.WithAlpha(0) };
+        var (leading, trailing) = view.Axis == Axis.Vertical
+            ? (leadingFade.Pin(Anchor.Top, 0, -FadeDepth / 2), trailingFade.Pin(Anchor.Bottom, 0, FadeDepth / 2).Rotated(180))
+            : (leadingFade.Pin(Anchor.Left, FadeDepth / 2).Rotated(90), trailingFade.Pin(Anchor.Right, -FadeDepth / 2).Rotated(-90));
         view.Node.Add(
-            upperFade.Named("UpperFade").Pin(Anchor.Top),
-            lowerFade.Named("LowerFade").Pin(Anchor.Bottom, 0, FadeHeight / 2).Pivoted(Anchor.Center).Rotated(180),
+            leading.Named("LeadingFade").Pivoted(Anchor.Center),
+            trailing.Named("TrailingFade").Pivoted(Anchor.Center),
             thumb.Named("Thumb").Pin(Anchor.TopRight, -2));
     }
 
     protected override void LateUpdate()
     {
         var size = view.Node.Size;
-        var fadeSize = new Vector2(size.X - 2 * FadeInset, FadeHeight);
-        (upperFade.Node.SizeDelta, lowerFade.Node.SizeDelta) = (fadeSize, fadeSize);
-        upperFade.Alpha = Math.Clamp(view.Offset / FadeHeight, 0, 1);
-        lowerFade.Alpha = Math.Clamp((view.MaxOffset - view.Offset) / FadeHeight, 0, 1);
+        var across = size[1 - (int)view.Axis];
+        var fadeSize = new Vector2(across - 2 * FadeInset, FadeDepth);
+        (leadingFade.Node.SizeDelta, trailingFade.Node.SizeDelta) = (fadeSize, fadeSize);
+        // A fade is whole as soon as a little is hidden, so that an item cut by the edge never shows its cut.
+        leadingFade.Alpha = Math.Clamp(view.Offset / FadeRamp, 0, 1);
+        trailingFade.Alpha = Math.Clamp((view.MaxOffset - view.Offset) / FadeRamp, 0, 1);
 
         var content = view.Content.Size.Y;
-        thumb.Node.Active = view.MaxOffset > 0;
+        thumb.Node.Active = view.Axis == Axis.Vertical && view.MaxOffset > 0;
         if (thumb.Node.Active)
         {
             var length = MathF.Max(ThumbShortest, size.Y * size.Y / content);

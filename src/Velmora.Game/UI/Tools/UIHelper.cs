@@ -71,18 +71,6 @@ public static class UIHelper
     public static Task<bool> ConfirmPurchase(CurrencyType type) =>
         CommonDialog.Ask(Kit.Text($"common.spendToBuy.{type}")).Results();
 
-    /// <summary>For the screens that word a shortfall in their own way.</summary>
-    public static bool TrySpendDiamonds(int price, string shortfall)
-    {
-        var paid = TrySpendCurrency(CurrencyType.Diamond, price, showShortfall: false);
-        if (!paid)
-        {
-            CommonDialog.Show(new() { Content = shortfall });
-        }
-
-        return paid;
-    }
-
     /// <summary>A balance equal to the price is enough. Only coins and diamonds are spent.</summary>
     public static bool CanAfford(CurrencyType type, int price) => type switch
     {

@@ -32,17 +32,24 @@ public sealed class TutorialBattleTests
     });
 
     [Fact]
-    public void TheBoardLessonsLeaveTheLivesAndTheSpInSight() => FreshGame.Play(game =>
+    public void TheBoardLessonsLeaveTheLivesAndTheSpInSightAndPointAtNothingElse() => FreshGame.Play(game =>
     {
         game.EnterTutorialBattle();
         var middle = BattleMainWindow.Instance!.Node.Find("Middle")!.WorldRect;
         var sp = EffectLocator.GetLocator(EffectLocatorType.BattleSpDisplay)!.Node.WorldRect;
+        var summon = EffectLocator.GetLocator(EffectLocatorType.BattleBuyCardButton)!.Node.WorldRect;
         foreach (var step in (Step[])[Step.IntroMerge, Step.MergeHero, Step.IntroPowerUp, Step.IntroPvPRules, Step.ContinueBattle])
         {
             game.FollowTutorial(upTo: step);
             game.Wait(0.5);
-            var bubble = GuideDialog.Instance!.Node.Find($"Guide{step}")!.Find("Bubble")!.WorldRect;
-            Assert.False(bubble.Overlaps(middle) || bubble.Overlaps(sp), $"The bubble of {step} covers the strip or the SP.");
+            var bubble = GuideDialog.Instance!.Node.Find($"Guide{step}")!.Find("Bubble")!;
+            Assert.False(bubble.WorldRect.Overlaps(middle) || bubble.WorldRect.Overlaps(sp), $"The bubble of {step} covers the strip or the SP.");
+
+            // None of these lessons is about the Summon button, so no tail may point down at it.
+            var tail = bubble.Find("Tail")!;
+            var tip = new Vector2(tail.WorldRect.Center.X, tail.WorldRect.Bottom);
+            var pointsAtSummon = tip.Y > summon.Bottom && tip.X > summon.Left && tip.X < summon.Right;
+            Assert.False(tail.ActiveInHierarchy && pointsAtSummon, $"The tail of {step} points at Summon.");
         }
     });
 

@@ -15,13 +15,13 @@ public sealed class CollectionTests
             game.Tap("\"Upgrade\"");
             Assert.False(game.Sees("Use"));
             game.Tap("Upgrade");
-            game.Expect("\"Not Enough Coins!\"");
+            game.Expect("\"Not enough Coins!\"");
             game.Tap("Ok");
             Assert.Equal((new CardInfo(101, 1, 5), 19), (CardInfo.OfPlayer(101), UserData.Coin));
 
             UserData.Coin = 20;
             game.Tap("Upgrade");
-            Assert.Contains("Level 2", Scene.Root.FindBelow<CardLevelUpDialog>()!.Texts());
+            Assert.Contains("Lv.2", Scene.Root.FindBelow<CardLevelUpDialog>()!.Texts());
             game.Tap("Ok");
             Assert.False(game.Sees("Upgrade"));
             game.Tap("Close");
@@ -37,7 +37,7 @@ public sealed class CollectionTests
             game.Tap("BattlefieldsHalf");
             game.Tap("Battlefield2002");
             game.Tap("Ok");
-            game.Until("\"Not enough Coins.\"");
+            game.Until("\"Not enough Coins!\"");
             game.Tap("Ok");
             game.Tap("Battlefield2003");
             game.Expect("\"Do you want to spend Diamonds to buy?\"");
@@ -83,7 +83,7 @@ public sealed class CollectionTests
 
         var owned = Tile(101).Node.Parent!.FindAllBelow<HeroItem>();
         Assert.Equal([101, 102, 103, 104, 105, 201, 401], owned.Select(tile => tile.CardId));
-        Assert.Contains("Level 3", Tile(201).Texts());
+        Assert.Contains("Lv.3", Tile(201).Texts());
     });
 
     [Fact]
@@ -162,8 +162,8 @@ public sealed class CollectionTests
     private static void ExpectUpgraded(Driver game)
     {
         Assert.Equal((new CardInfo(101, 2, 3), 0), (CardInfo.OfPlayer(101), UserData.Coin));
-        Assert.Equal(["Level 2", "3/4"], Tile(101).Texts());
-        Assert.Equal(["Level 2"], Deck().Slots[0].Texts());
+        Assert.Equal(["Lv.2", "3/4"], Tile(101).Texts());
+        Assert.Equal(["Lv.2"], Deck().Slots[0].Texts());
         game.Expect("\"Critical Damage: 112%\"");
     }
 }

@@ -62,11 +62,21 @@ public sealed class MirrorArenaTests
 
         var diamonds = (Attempts - entries) * Fee;
         Assert.Equal((0, diamonds), Purse);
+
+        // A claim is gold, so that it cannot be taken for the green of a price that can be paid.
+        Assert.Equal(Kit.Skin("button", Tone.Gold), ActionSkin(game));
         game.Tap("\"Claim\"");
+        Assert.Equal(Kit.Skin("button", Tone.Green), ActionSkin(game));
         game.Tap("\"Start\"");
         game.Answer(Question, "Cancel");
         Assert.Equal((MirrorStatus.None, (Prize, diamonds)), (CurrentMirrorStatus, Purse));
 
         Array.ForEach(["Back", "MirrorTip", "Close", "MirrorEntrance"], game.Tap);
     });
+
+    private static Sprite? ActionSkin(Driver game)
+    {
+        game.Step();
+        return Scene.Root.FindBelow<MirrorView>()!.Node.Find("MirrorAction")!.Get<Image>()!.Sprite;
+    }
 }

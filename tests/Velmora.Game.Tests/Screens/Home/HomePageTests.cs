@@ -57,7 +57,7 @@ public sealed class HomePageTests
         UserData.Diamond = price - 1;
         game.Tap("Coop");
         game.Tap("Ok");
-        game.Until("\"Not enough Diamonds.\"");
+        game.Until("\"Not enough Diamonds!\"");
         game.Tap("Ok");
 
         game.Tap("CoopAd");

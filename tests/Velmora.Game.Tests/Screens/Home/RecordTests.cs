@@ -44,6 +44,8 @@ public sealed class RecordTests
         UserData.Rank = from;
         UserData.Rank = to;
         MainMenuWindow.Instance!.DoEnter();
+        LoginRewardDialog.Close();
+        EnjoyGameDialog.Close();
         Assert.Equal(title, RankLevelDialog.Instance?.FindBelow<Label>()?.Text);
     });
 }

@@ -36,15 +36,25 @@ public sealed class MainMenuTests
     });
 
     [Fact]
-    public void ALostPvPBattleOffersTheSupportChestAndTheNextAdIsLoaded() => FreshGame.Play(game =>
+    public void ALostPvPBattleOpensItsDialogsOneAfterAnotherAndTheNextAdIsLoaded() => FreshGame.Play(game =>
     {
         game.ToMenu();
         game.Until(() => PlatformEntry.RewardedAd.Status == AdStatus.Loaded);
+        UserData.Rank = 1000;
+        UserData.Rank = 0;
+        DataCache.Remove(DataCache.Keys.ShowEnjoyGame);
         ComeBack(game, BattleMode.PvP, won: false);
+
+        Assert.Equal([typeof(LoginRewardDialog)], OpenDialogs());
+        game.Tap("Close");
+        Assert.Equal([typeof(CardChestDialog)], OpenDialogs());
         game.Tap("AdvOpen");
         game.Tap("CloseAd");
-
         game.Until(() => ChestRewardsDialog.Instance != null);
+        Assert.Null(RankLevelDialog.Instance);
+        game.SkipToChestsEnd();
+        game.LeaveChest();
+        Assert.Equal([typeof(RankLevelDialog)], OpenDialogs());
         game.Until(() => PlatformEntry.RewardedAd.Status == AdStatus.Loaded);
     });
 
@@ -59,12 +69,13 @@ public sealed class MainMenuTests
         Assert.Equal(2, UIRoot.root.TopTransform.FindAllBelow<CollectCurrencyEffect>().Count);
         Assert.False(DataCache.Has(DataCache.Keys.WinRewardCoins) || DataCache.Has(DataCache.Keys.WinRewardTrophies));
 
-        Assert.NotNull(RankLevelDialog.Instance);
-        RankLevelDialog.Close();
+        game.Tap("Close");
+        Assert.Null(RankLevelDialog.Instance);
         game.Tap("\"Yes!\"");
         game.Tap("\"Rate\"");
         Assert.Single(game.Host.OpenedAddresses);
         Assert.Null(EnjoyGameDialog.Instance);
+        Assert.NotNull(RankLevelDialog.Instance);
     });
 
     private static void ComeBack(Driver game, BattleMode mode, bool won)
@@ -74,6 +85,9 @@ public sealed class MainMenuTests
         DataCache.Set(DataCache.Keys.BattleResult, won);
         game.EnterMenu();
     }
+
+    private static List<Type> OpenDialogs() =>
+        [.. UIRoot.root.RootTransform.FindAllBelow<UIWindow>().Where(window => window.IsDialog && window.IsOpen).Select(window => window.GetType())];
 
     private static UIWindow PageInView(Driver game)
     {

@@ -36,10 +36,12 @@ public sealed class ProfileDialogTests
         game.Press(Key.Enter);
         Assert.Equal(("Luna_of_the_silver_m", 0), (UserData.Name, UserData.Diamond));
 
+        // The longest name keeps the least size of text in the top bar, and gives up its end to an ellipsis if it must.
         game.Back();
         game.Step();
-        game.Expect("\"Luna_of_the_silver_m\"");
-        Assert.False(MainMenuWindow.Instance!.Get<UserInfoModel>()!.labelName!.Overflows);
+        var shown = MainMenuWindow.Instance!.Get<UserInfoModel>()!.labelName!;
+        Assert.True(!shown.Overflows && shown.FittedFontSize >= 16, shown.Text);
+        Assert.StartsWith(shown.Text.TrimEnd('…'), UserData.Name, StringComparison.Ordinal);
     });
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class DailyOfferTests
         UserData.Coin = price - 1;
         game.Pick("Daily4");
         game.Confirm("Coins");
-        game.Answer("Not enough Coins.");
+        game.Answer("Not enough Coins!");
         UserData.Coin++;
         game.Pick("Daily4");
         game.Answer("Do you want to spend Coins to buy?", "Cancel");
@@ -63,7 +63,7 @@ public sealed class DailyOfferTests
         game.Pick("Daily6");
         game.Tap("Buy");
         game.Confirm("Diamonds");
-        game.Answer("Not enough Diamonds.");
+        game.Answer("Not enough Diamonds!");
         Assert.Equal(before, Holdings);
 
         UserData.Diamond = 1000;

@@ -11,7 +11,7 @@ public sealed class ShopStockTests
         var before = Holdings;
         game.Pick("RoyalChest2");
         game.Tap("Buy");
-        game.Answer("Not enough Diamonds.");
+        game.Answer("Not enough Diamonds!");
         Assert.Equal(before, Holdings);
 
         UserData.Diamond = 140 + 112 + 112 + 111;
@@ -25,7 +25,7 @@ public sealed class ShopStockTests
             game.LeaveChest("BuyAgain");
         }
 
-        game.Answer("Not enough Diamonds.");
+        game.Answer("Not enough Diamonds!");
         Assert.Equal((3, 1800, 111), (ChestsOpened(1102), UserData.Coin, UserData.Diamond));
         Assert.Null(ChestRewardsDialog.Instance);
     });
@@ -36,7 +36,7 @@ public sealed class ShopStockTests
         game.ToShop(coins: 0, diamonds: 249);
         game.Pick("EmojiSet1");
         game.Confirm("Diamonds");
-        game.Answer("Not enough Diamonds.");
+        game.Answer("Not enough Diamonds!");
         Assert.Equal((false, 249), (UserShopData.HasPremiumEmoji(1), UserData.Diamond));
 
         UserData.Diamond = 600;
@@ -57,7 +57,7 @@ public sealed class ShopStockTests
         game.Tap("AddCoins");
         game.Tap("CoinPack2");
         game.Confirm("Diamonds");
-        game.Answer("Not Enough Diamonds!");
+        game.Answer("Not enough Diamonds!");
         Assert.Equal((7, 249), (UserData.Coin, UserData.Diamond));
         var page = Scene.Root.Find("CoinPack2")!.FindAbove<ScrollView>()!;
         Assert.Equal(page.MaxOffset, page.Offset, 0.1);

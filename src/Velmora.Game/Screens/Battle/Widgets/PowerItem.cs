@@ -75,13 +75,13 @@ public sealed class PowerItem : Component
     public int Level
     {
         get;
-        set => levelText.Text = FormattableString.Invariant($"Lv.{field = value}");
+        set => levelText.Text = CardInfo.LevelText(field = value);
     }
 
     public int Cost
     {
         get;
-        set => costText.Text = (field = value).ToString(CultureInfo.InvariantCulture);
+        set => costText.Text = Kit.Number(field = value);
     } = -1;
 
     private void OnClick()

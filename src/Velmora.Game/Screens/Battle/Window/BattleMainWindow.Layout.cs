@@ -44,7 +44,8 @@ public sealed partial class BattleMainWindow
     private readonly Node emojiPanel;
     private readonly Image[] emojiIcons = [.. Enumerable.Range(0, 4).Select(_ => Kit.Icon("emoji", 88))];
     private readonly Node selfEmojiPos = new Node("SelfEmoji").At(264, -362);
-    private readonly Node rivalEmojiPos = new Node("RivalEmoji").At(-264, 470);
+    // The rival speaks from under its name, clear of the portal in the corner of its road.
+    private readonly Node rivalEmojiPos = new Node("RivalEmoji").At(-146, 480);
 
     public BattleMainWindow()
     {

@@ -45,8 +45,8 @@ public sealed partial class BattleMainWindow
     private void UpdateSp(int amount)
     {
         canBuy = amount >= Self.BuyCost;
-        labelSp.Text = amount.ToString(CultureInfo.InvariantCulture);
-        labelCost.Text = Self.BuyCost.ToString(CultureInfo.InvariantCulture);
+        labelSp.Text = Kit.Number(amount);
+        labelCost.Text = Kit.Number(Self.BuyCost);
         UpdateSelfPowers();
         UpdateBuyBtnDisplay();
     }

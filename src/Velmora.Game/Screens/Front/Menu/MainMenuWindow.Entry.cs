@@ -12,7 +12,10 @@ public sealed partial class MainMenuWindow
         && !WonLastBattle
         && PlatformEntry.RewardedAd.Status == AdStatus.Loaded;
 
-    /// <summary>Shows what the last battle brought, and then whatever waits for the player; later dialogs lie on top.</summary>
+    /// <summary>
+    /// Shows what the last battle brought, and then whatever waits for the player: one dialog at a time, each opening
+    /// when the one before it closes.
+    /// </summary>
     public void DoEnter()
     {
         HttpRequestManager.Instance.NetworkConnected = true;
@@ -20,29 +23,44 @@ public sealed partial class MainMenuWindow
         FlyChestPieces();
         FlyWinRewards();
 
+        new DialogChain(this)
+            .Then(ShowGuideOrWelcome)
+            .Then(ShowPromptOrSupportChest)
+            .Then(() => RankLevelDialog.TryShow(
+                DataCache.Take<RankLevelDialog.RankLevelChangeInfo>(DataCache.Keys.RankLevelChange)))
+            .Start();
+    }
+
+    private UIWindow? ShowGuideOrWelcome()
+    {
         if (guideStepLocatorMap.ContainsKey(UserData.CurrentGuideStep))
         {
             ShowGuide();
-        }
-        else if (UserData.CurrentGuideStep == UserData.GuideStep.ChangeName)
-        {
-            SetNameDialog.Show("", OnTutorialNameChosen);
-        }
-        else if (UserData.HasUnclaimedRewards)
-        {
-            LoginRewardDialog.Show();
+            return null;
         }
 
+        if (UserData.CurrentGuideStep == UserData.GuideStep.ChangeName)
+        {
+            return SetNameDialog.Show("", OnTutorialNameChosen);
+        }
+
+        return UserData.HasUnclaimedRewards ? LoginRewardDialog.Show() : null;
+    }
+
+    private static void ShowPromptOrSupportChest(Action next)
+    {
         if (DataCache.Take(DataCache.Keys.ShowEnjoyGame, false))
         {
-            EnjoyGameDialog.Show();
+            DialogChain.AfterClose(EnjoyGameDialog.Show(), next);
         }
         else if (IsSupportChestDue)
         {
-            OfferSupportChest();
+            OfferSupportChest(next);
         }
-
-        RankLevelDialog.TryShow(DataCache.Take<RankLevelDialog.RankLevelChangeInfo>(DataCache.Keys.RankLevelChange));
+        else
+        {
+            next();
+        }
     }
 
     private static void FlyWinRewards()
@@ -78,20 +96,36 @@ public sealed partial class MainMenuWindow
                 .Set(flight => flight.Play(currency, locator.WorldPosition))
             : null;
 
-    private static void OfferSupportChest() => CardChestDialog.Show(
-        SupportChestId,
-        CardChestDialog.MainAction.AdvOpen,
-        () => OpenSupportChest().Forget(),
-        closeCallback: () => PlatformEntry.Report("supportBox_close"));
+    /// <summary>The offer is done when it is turned down, when no ad was watched, or when the chest's rewards close.</summary>
+    private static void OfferSupportChest(Action next)
+    {
+        var offer = CardChestDialog.Show(
+            SupportChestId,
+            CardChestDialog.MainAction.AdvOpen,
+            () => OpenSupportChest(next).Forget(),
+            closeCallback: () =>
+            {
+                PlatformEntry.Report("supportBox_close");
+                next();
+            });
+        if (offer is null)
+        {
+            next();
+        }
+    }
 
-    private static async Task OpenSupportChest()
+    private static async Task OpenSupportChest(Action next)
     {
         var watched = await PlatformEntry.RewardedAd.TryShowAd();
         PlatformEntry.RewardedAd.LoadAd();
         if (watched)
         {
             PlatformEntry.Report("supportBox_open");
-            ChestRewardsDialog.GetRewardAndShow(SupportChestId);
+            DialogChain.AfterClose(ChestRewardsDialog.GetRewardAndShow(SupportChestId), next);
+        }
+        else
+        {
+            next();
         }
     }
 

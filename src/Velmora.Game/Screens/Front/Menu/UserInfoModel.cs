@@ -7,8 +7,11 @@ public sealed class UserInfoModel : Component
 
     private int shownClass;
 
-    /// <summary>A name is one word of up to twenty letters, so it shrinks as far as it must instead of breaking.</summary>
-    public Label? labelName { get; init => field = value?.Set(label => (label.Wrap, label.MinFontSize) = (false, 4)); }
+    /// <summary>
+    /// A name is one word of up to twenty letters: it shrinks instead of breaking, and loses its end where even the least
+    /// size of text is too wide.
+    /// </summary>
+    public Label? labelName { get; init => field = value?.Set(label => label.Wrap = false); }
 
     public Label? labelCoin { get; init; }
     public Label? labelDiamond { get; init; }
@@ -44,11 +47,11 @@ public sealed class UserInfoModel : Component
         Given(winRate, UpdateWinRate);
     }
 
-    public void UpdateName(string name) => labelName?.Text = name;
+    public void UpdateName(string name) => labelName?.ShowShortened(name);
 
-    public void UpdateCoin(int coin) => labelCoin?.Text = StringTools.FormatNumber(coin);
+    public void UpdateCoin(int coin) => labelCoin?.Text = Kit.Number(coin);
 
-    public void UpdateDiamond(int diamond) => labelDiamond?.Text = StringTools.FormatNumber(diamond);
+    public void UpdateDiamond(int diamond) => labelDiamond?.Text = Kit.Number(diamond);
 
     public void UpdateRank(int rank)
     {

@@ -5,13 +5,16 @@ internal static class RecordParts
 {
     public const float RowWidth = 524;
 
+    private const float NameSize = 20;
+
     /// <summary>A line of 400x40: class badge and name on the left, trophies on the right.</summary>
     public static UserInfoModel Player()
     {
         var badge = new Image().Pin(Anchor.Left).Scaled(0.42f);
-        var name = Kit.Body("", 24).AlignedLeft().Fill(46, 0, 116, 0);
+        // One size for every name, at which the longest that a player can choose still keeps clear of the trophy.
+        var name = Kit.Body("", NameSize).AlignedLeft().Fill(46, 0, 124, 0);
         var trophies = Kit.Body("", 24).AlignedLeft().Sized(76, 40).Pin(Anchor.Right);
-        (name.Wrap, name.MinFontSize) = (false, 10);
+        name.MinFontSize = NameSize;
         return new UserInfoModel { spRankLevel = badge, labelName = name, labelRank = trophies }.Sized(400, 40)
             .Add(badge, name, new Image("icon/trophy").Sized(32).Pin(Anchor.Right, -80), trophies);
     }

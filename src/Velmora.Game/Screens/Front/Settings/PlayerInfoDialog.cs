@@ -54,7 +54,7 @@ public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
         }
         else
         {
-            CommonDialog.Show(new() { Content = Kit.Text("profile.noDiamonds") });
+            CommonDialog.Show(new() { Content = Kit.Text("common.short.Diamond") });
         }
     });
 

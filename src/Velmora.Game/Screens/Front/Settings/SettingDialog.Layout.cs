@@ -19,7 +19,7 @@ public sealed partial class SettingDialog
                 AudioLine("sound", soundDisableToggle, soundVolumeSlider),
                 Line("language", 104, Kit.Button(Tone.Blue, languageText, OnLanguageClick).Named("Language")),
                 Line("account", 104, linkButton = Kit.Button(Tone.Green, linkText, OnLinkAccountClick).Named("Link"))),
-            playerIdText = Kit.Body("", 24).Sized(496, 40).Pin(Anchor.Bottom, 0, 36)));
+            playerIdText = Kit.Body("", 24).Named("PlayerId").Sized(496, 40).Pin(Anchor.Bottom, 0, 36)));
 
     private static Image AudioLine(string topic, Toggle disable, Slider volume) =>
         Line(topic, 160, disable).Add(volume.Pin(Anchor.Bottom, 0, 14));

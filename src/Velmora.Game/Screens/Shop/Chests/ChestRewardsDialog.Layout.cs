@@ -69,9 +69,10 @@ public sealed partial class ChestRewardsDialog
             rewardDisplayParent = new CanvasGroup().At(0, StageY),
             rewardListParent = new CanvasGroup { Alpha = 0 }.At(0, GridY),
             actionsGroup = new CanvasGroup().Add(
-                showAllBtn = Kit.Button(Tone.Blue, "chest.showAll", OnShowAllClick).Named("ShowAll").Sized(160, 72).At(224, -488),
-                buyChestBtn = BuyAgainButton(originChestPriceText = Kit.Heading("", 24), chestPriceText = Kit.Heading("", 34)),
-                Kit.Button(Tone.Gold, "common.ok", Advance).Named("Ok").Sized(256, 92).At(0, -486))),
+                buyChestBtn = BuyAgainButton(originChestPriceText = Kit.Heading("", 26), chestPriceText = Kit.Heading("", 34)),
+                new Row(24).At(0, -486).Add(
+                    showAllBtn = Kit.Button(Tone.Blue, "chest.showAll", OnShowAllClick).Named("ShowAll").Sized(200, 80),
+                    Kit.Button(Tone.Gold, "common.ok", Advance).Named("Ok").Sized(256, 92)))),
         tabIconCopy = Kit.Icon("tab_cards", 88).Hidden(),
         titleRibbon = Kit.Ribbon(chestName = Kit.Heading(), 448, Tone.Gold).At(0, 484).PopsUp(),
         showRewardCover = new CanvasGroup { Alpha = 0 }.Fill().Add(
@@ -90,7 +91,7 @@ public sealed partial class ChestRewardsDialog
         var face = new Row(8).Add(
             Kit.Heading("", 28).Localized("chest.buyAgain"),
             new Image("icon/diamond").Sized(42),
-            fullPrice.Tinted(Palette.Cream).Sized(56, 32).Add(new Box(Palette.Red, 2).Sized(56, 3).Rotated(20)),
+            fullPrice.Sized(60, 34).Add(new Box(Palette.Red, 2).Sized(60, 4).Rotated(20)),
             price);
         return Kit.Button(Tone.Green, face, OnBuyChestClick).Named("BuyAgain").With(chestPriceTone).Sized(400, 88).At(0, -380);
     }

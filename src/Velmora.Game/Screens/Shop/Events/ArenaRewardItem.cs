@@ -64,7 +64,8 @@ public sealed class ArenaRewardItem : Component
 
     public void UpdateClaimableDisplay()
     {
-        UIHelper.SetGray(Node, Status != RewardStatus.CanClaim);
+        // Only a locked reward is grey; a claimed one keeps its colours on the claimed ground, under its check.
+        UIHelper.SetGray(Node, Status == RewardStatus.CanNotClaim);
         bgSwitcher.SwitchToSprite(Status == RewardStatus.Claimed ? 1 : 0);
         EventParts.ShowOnly(statusMarks, (int)Status);
     }

@@ -12,7 +12,7 @@ internal static class EventParts
     ];
 
     /// <summary>The fee is always taken in diamonds; the currency in the table only picks the icon.</summary>
-    public static bool TryPayEntry(int diamonds) => UIHelper.TrySpendDiamonds(diamonds, Kit.Text("events.noDiamonds"));
+    public static bool TryPayEntry(int diamonds) => UIHelper.TrySpendCurrency(CurrencyType.Diamond, diamonds);
 
     /// <summary>An arena's name between the way back and its rules.</summary>
     public static Node Header(string titleKey, Tone tone, Action onBack, Action onTip) => new Node("Header").At(0, 408).Add(

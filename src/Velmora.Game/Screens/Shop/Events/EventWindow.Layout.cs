@@ -18,13 +18,14 @@ public sealed partial class EventWindow
             Kit.Pill().Sized(296, 64).At(-124, 0).Add(
                 new Row(6).At(-88, 0).Add(Kit.Icon("crown", 48), arenaWinCountText),
                 new Row(6).At(60, 0).Add(arenaFailToggles)),
-            ButtonFace(Tone.Gold, Kit.Heading().Localized("common.continue")));
+            EntryFace(Kit.Heading().Localized("common.continue")));
         var offer = new Node("Offer").Add(
             Prizes("chests/legend", "icon/diamonds_2", "icon/coins_2"),
-            ButtonFace(Tone.Green, EventParts.Amount(arenaPriceIcon, arenaPriceText)).With(arenaPriceTone));
+            EntryFace(new Row(12).Add(
+                Kit.Heading().Localized("events.enter"), EventParts.Amount(arenaPriceIcon, arenaPriceText))).With(arenaPriceTone));
         var mirrorOffer = new Node("Offer").Add(
             Prizes("icon/coins_1", "icon/coins_2", "icon/coins_3"),
-            ButtonFace(Tone.Blue, Kit.Heading().Localized("events.enter")));
+            EntryFace(Kit.Heading().Localized("events.enter")));
 
         this.Sized(Display.Width, Display.Height).With(arenaPassSwitcher = new ToggleSwitcher([progress], [offer])).Add(
             Kit.Backdrop("events"),
@@ -50,8 +51,12 @@ public sealed partial class EventWindow
                     Kit.Heading("", 22).Localized("events.rules").Sized(76, 36).At(20, 0))),
             new Node("Terms").At(0, -124).Add(terms));
 
-    private static Image ButtonFace(Tone tone, SceneObject face) =>
-        new Image(Kit.Skin("button", tone)).Sized(224, 84).At(168, 0).Add(face.At(0, 4));
+    /// <summary>
+    /// Every way into an event looks alike: green, with its verb, and with its price where it has one; a price turns it
+    /// silver while the balance is short.
+    /// </summary>
+    private static Image EntryFace(SceneObject face) =>
+        new Image(Kit.Skin("button", Tone.Green)).Sized(224, 84).At(168, 0).Add(face.At(0, 4));
 
     private static Row Prizes(params string[] pictures) => new Row(4).Pin(Anchor.Left, -272)
         .Add(Kit.Heading("", 26).Localized("events.prizes").Tinted(Palette.Lilac).Sized(88, 40))

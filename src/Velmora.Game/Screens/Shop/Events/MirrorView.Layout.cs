@@ -6,8 +6,10 @@ public sealed partial class MirrorView
     private readonly Label rewardValueText = Kit.Title("", 48);
     private readonly Node statusTexts;
     private readonly Node mainActionTransform;
+    // Fighting is the main action, as in the random arena, and a claim is gold as everywhere; the start is tinted by its
+    // price.
     private readonly ImageSpriteSwitcher mainActionBgSwitcher =
-        new(Kit.Skin("button", Tone.Gold), Kit.Skin("button", Tone.Green));
+        new(Kit.Skin("button", Tone.Gold), Kit.Skin("button", Tone.Gold));
     private readonly Image costCurrencyIcon = new();
     private readonly Label costValueText = Kit.Heading("", 34);
     private readonly PriceTone costTone = new();
@@ -22,7 +24,7 @@ public sealed partial class MirrorView
         mainActionTransform = new Node("Actions").Add(
             Face("events.start", EventParts.Amount(costCurrencyIcon, costValueText)),
             Kit.Captioned("swords", "events.fight"),
-            Face("common.claim", EventParts.Amount(actionRewardCurrencyIcon, actionRewardValueText)));
+            new Row(16).Add(Kit.ClaimCaption(), EventParts.Amount(actionRewardCurrencyIcon, actionRewardValueText)));
         this.Fill().Add(
             EventParts.Header("events.mirror", Tone.Blue, OnBackClick, onTip),
             Kit.DarkPanel().Sized(592, 656).At(0, 24).Add(

@@ -9,11 +9,12 @@ public sealed class ShopEmojiItem : ShopCell
         : base(564, 244)
     {
         ShowRarity((int)ItemMeta.Quality.Epic);
+        // The cover of an owned set dims its pictures; the name and the hint stay above it, as readable as before.
         this.Add(Enumerable.Range(1, 4).Select(Face)).Add(
-            Kit.Heading("", 28).Localized("shop.emojiSet").AlignedLeft().Sized(300, 36).Pin(Anchor.BottomLeft, 32, 50),
-            Kit.Heading("", 19).Localized("shop.emojiHint").AlignedLeft().Sized(316, 28).Pin(Anchor.BottomLeft, 32, 22),
             PriceTag.Sized(176, 64).Pin(Anchor.BottomRight, -24, 20),
-            unavailableCover = Cover("shop.owned"));
+            unavailableCover = Cover("shop.owned"),
+            Kit.Heading("", 28).Localized("shop.emojiSet").AlignedLeft().Sized(300, 36).Pin(Anchor.BottomLeft, 32, 50),
+            Kit.Heading("", 19).Localized("shop.emojiHint").AlignedLeft().Sized(316, 28).Pin(Anchor.BottomLeft, 32, 22));
     }
 
     public event Action<ShopEmojiItem>? OnEmojiItemClickEvent;

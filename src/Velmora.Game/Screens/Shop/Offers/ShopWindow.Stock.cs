@@ -52,7 +52,7 @@ public sealed partial class ShopWindow
 
     private static async Task OnCoinsItemClick(ShopCoinsItem cell)
     {
-        if (await UIHelper.ConfirmPurchase(CurrencyType.Diamond) && UIHelper.TrySpendDiamonds(cell.Price, Kit.Text("shop.noDiamonds")))
+        if (await UIHelper.ConfirmPurchase(CurrencyType.Diamond) && UIHelper.TrySpendCurrency(CurrencyType.Diamond, cell.Price))
         {
             UIHelper.ClaimCurrency(CurrencyType.Coin, cell.Amount, cell.Node);
         }

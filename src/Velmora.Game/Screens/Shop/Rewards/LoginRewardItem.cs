@@ -21,7 +21,7 @@ public sealed class LoginRewardItem : Component
         previewBtn = Kit.Tappable(rewardIcon, () => OnPreviewEvent?.Invoke(ItemInfo)).Named("Preview").At(-52, 4),
         rewardCount.AlignedLeft().Sized(84, 40).At(40, 0),
         claimedMark = Kit.Icon("check", 72).At(164, 2),
-        claimBtn = Kit.Button(Tone.Green, "common.claim", () => OnClaimEvent?.Invoke(this))
+        claimBtn = Kit.ClaimButton(() => OnClaimEvent?.Invoke(this))
             .Named("Claim").Sized(152, 76).At(164, 2));
 
     public event Action<ItemDisplayInfo>? OnPreviewEvent;

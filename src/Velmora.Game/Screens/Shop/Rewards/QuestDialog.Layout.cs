@@ -35,7 +35,7 @@ public sealed partial class QuestDialog
             rays,
             new Image(art).Sized(96, 80).At(0, 44),
             Kit.Heading("", 28).Sized(128, 36).At(0, -11),
-            new Image(Kit.Skin("button", Tone.Green)).Sized(132, 52).At(0, -54)
+            new Image(Kit.Skin("button", Tone.Gold)).Sized(132, 52).At(0, -54)
                 .Add(free.Fill(8, 2, 8, 8), claimed.Fill(8, 2, 8, 8)));
     }
 }

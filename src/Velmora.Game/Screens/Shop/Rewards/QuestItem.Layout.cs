@@ -22,12 +22,11 @@ public sealed partial class QuestItem
         titleText.AlignedLeft().Sized(260, 32).At(-38, 44),
         descriptionText.AlignedLeft().Sized(260, 48).At(-38, 6),
         progress = Kit.ProgressBar(Tone.Blue, progressText).Sized(252, 30).At(-42, -38),
-        rewardsParent = Kit.Button(
-            Tone.Green,
+        rewardsParent = Kit.ClaimButton(
+            OnRewardClick,
             new Column(2).Add(
                 new Row(4).Add(Reward("icon/coin", rewardCoinsText), Reward("icon/diamond", rewardDiamondsText)),
-                Kit.Heading("", 26).Localized("common.claim")),
-            OnRewardClick).Named("Claim").Sized(152, 100).At(174, 2).Node,
+                Kit.Heading("", 26).Localized("common.claim"))).Named("Claim").Sized(152, 100).At(174, 2).Node,
         unavailableCover = new Box(Palette.Cream.WithAlpha(0.6f), 16).Fill(3, 3, 3, 8)
             .Add(Kit.Icon("check", 80).At(174, 0)).Node);
 

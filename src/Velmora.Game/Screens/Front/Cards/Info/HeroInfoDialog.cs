@@ -52,7 +52,7 @@ public sealed partial class HeroInfoDialog : UIWindow<HeroInfoDialog>
 
         if (UserData.Coin < upgradeCost)
         {
-            CommonDialog.Show(new() { Content = Kit.Text("cards.noCoins") });
+            CommonDialog.Show(new() { Content = Kit.Text("common.short.Coin") });
             return;
         }
 
@@ -83,7 +83,7 @@ public sealed partial class HeroInfoDialog : UIWindow<HeroInfoDialog>
 
         var crit = CardUpgradeMeta.GetLevelUpCritDamageAdd(meta.rare, info.Level);
         criticalDamagePlus.Shown(canUpgrade && crit > 0);
-        criticalDamagePlusValueText.Text = FormattableString.Invariant($"+ {crit} %");
+        criticalDamagePlusValueText.Text = StatText.EffectStep(crit, StatText.PercentDisplay);
 
         upgradeCost = canUpgrade ? CardUpgradeMeta.GetCost(meta.rare, info.Level) : 0;
         upgradeBtn.Shown(canUpgrade);

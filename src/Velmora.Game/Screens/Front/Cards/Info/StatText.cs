@@ -5,11 +5,14 @@ namespace Velmora;
 /// <summary>How a card's stats are written. A step of nothing has no text.</summary>
 public static class StatText
 {
+    /// <summary>The display types of a card's effect: a share, or a time.</summary>
+    public const int PercentDisplay = 1, SecondsDisplay = 2;
+
     private const float NearZero = 0.00001f;
 
-    public static string Attack(long value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Attack(long value) => Kit.Number(value);
 
-    public static string AttackStep(long step) => step == 0 ? "" : step.ToString("+#;-#", CultureInfo.InvariantCulture);
+    public static string AttackStep(long step) => step == 0 ? "" : (step > 0 ? "+" : "-") + Kit.Number(Math.Abs(step));
 
     public static string Speed(float seconds) => Seconds(Number(seconds, 2));
 
@@ -22,8 +25,8 @@ public static class StatText
 
     private static string WithUnit(string number, int displayType) => displayType switch
     {
-        1 => number + "%",
-        2 => Seconds(number),
+        PercentDisplay => number + "%",
+        SecondsDisplay => Seconds(number),
         _ => number,
     };
 

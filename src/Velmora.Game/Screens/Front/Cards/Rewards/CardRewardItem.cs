@@ -79,8 +79,9 @@ public sealed partial class CardRewardItem : Component
             legendEffect.Shown(true).Play("Play", 1);
         }
 
-        piecesProgress.Shown(true).Play(itemInfo.FromPieces, TotalPieces);
-        cardName.At(0, -168).Sized(320, 56).FontSize = 40;
+        // On the stage the name goes right under the card and the pieces under the name, all clear of the chest below.
+        piecesProgress.Shown(true).At(0, -150).Play(itemInfo.FromPieces, TotalPieces);
+        cardName.At(0, -94).Sized(320, 56).FontSize = 40;
     }
 
     private void Rest()

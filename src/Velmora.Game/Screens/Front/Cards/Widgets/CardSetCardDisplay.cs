@@ -3,6 +3,9 @@ namespace Velmora;
 /// <summary>One slot of a deck. While it is interactable it takes taps and drops.</summary>
 public sealed class CardSetCardDisplay : Component, IDropHandler
 {
+    // The level keeps clear of the card's rounded frame.
+    private const float LevelInset = 6;
+
     private readonly ButtonBehaviour buttonBehaviour;
     private readonly CardBasic cardBasic;
     private readonly Label cardLevel;
@@ -13,7 +16,7 @@ public sealed class CardSetCardDisplay : Component, IDropHandler
         var textSize = Math.Clamp(width * 0.21f, 18, 24);
         buttonBehaviour = Kit.Tappable(new HitArea(), OnTapped).With(this).Sized(width, height).Add(
             cardBasic = new CardBasic(width, height),
-            cardLevel = Kit.Heading("", textSize).Sized(width + 4, textSize * 1.4f)
+            cardLevel = Kit.Heading("", textSize).Sized(width - 2 * LevelInset, textSize * 1.4f)
                 .Pin(Anchor.Bottom, 0, height * 0.07f).Hidden());
     }
 
