@@ -21,7 +21,7 @@ public sealed class CollectionTests
 
             UserData.Coin = 20;
             game.Tap("Upgrade");
-            Assert.Contains("Lv.2", Scene.Root.FindBelow<CardLevelUpDialog>()!.Texts());
+            Assert.Contains("Level 2", Scene.Root.FindBelow<CardLevelUpDialog>()!.Texts());
             game.Tap("Ok");
             Assert.False(game.Sees("Upgrade"));
             game.Tap("Close");
@@ -83,7 +83,7 @@ public sealed class CollectionTests
 
         var owned = Tile(101).Node.Parent!.FindAllBelow<HeroItem>();
         Assert.Equal([101, 102, 103, 104, 105, 201, 401], owned.Select(tile => tile.CardId));
-        Assert.Contains("Lv.3", Tile(201).Texts());
+        Assert.Contains("Level 3", Tile(201).Texts());
     });
 
     [Fact]
@@ -162,8 +162,8 @@ public sealed class CollectionTests
     private static void ExpectUpgraded(Driver game)
     {
         Assert.Equal((new CardInfo(101, 2, 3), 0), (CardInfo.OfPlayer(101), UserData.Coin));
-        Assert.Equal(["Lv.2", "3/4"], Tile(101).Texts());
-        Assert.Equal(["Lv.2"], Deck().Slots[0].Texts());
+        Assert.Equal(["Level 2", "3/4"], Tile(101).Texts());
+        Assert.Equal(["Level 2"], Deck().Slots[0].Texts());
         game.Expect("\"Critical Damage: 112%\"");
     }
 }

@@ -38,7 +38,7 @@ public sealed class RandomArenaTests
 
         game.Expect("MagicCircle");
         game.Tap("Info");
-        game.Until("\"Lv.7\"");
+        game.Until("\"Level 7\"");
         Assert.Equal(0, CurrentArenaCardSetCount);
     });
 

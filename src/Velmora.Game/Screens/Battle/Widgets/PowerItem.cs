@@ -75,7 +75,7 @@ public sealed class PowerItem : Component
     public int Level
     {
         get;
-        set => levelText.Text = CardInfo.LevelText(field = value);
+        set => levelText.Text = CardInfo.ShortLevelText(field = value);
     }
 
     public int Cost

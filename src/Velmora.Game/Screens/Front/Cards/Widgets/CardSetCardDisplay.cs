@@ -4,7 +4,7 @@ namespace Velmora;
 public sealed class CardSetCardDisplay : Component, IDropHandler
 {
     // The level keeps clear of the card's rounded frame.
-    private const float LevelInset = 6;
+    private const float LevelInset = 8;
 
     private readonly ButtonBehaviour buttonBehaviour;
     private readonly CardBasic cardBasic;
