@@ -79,6 +79,29 @@ public sealed class RoadTests
         Assert.Equal((1, 100f), (battle.BossCount, battle.BossTimer));
     });
 
+    /// <summary>In Co-op one enemy that gets through ends the run, so every walker keeps a pace of its own there.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryEnemyWalksAtThePaceOfItsMode(bool coop) => BattleFixture.Play(coop ? Coop : new(), fight =>
+    {
+        var road = fight.Road;
+        var walkers = new Dictionary<int, GameEnemy>
+        {
+            [(int)EnemyType.Normal] = road.CreateNormal(1000),
+            [(int)EnemyType.Fast] = road.CreateSmall(1000),
+            [(int)EnemyType.Elite] = road.CreateElite(1000),
+        };
+        foreach (var id in MetaManager.bossMetas.Keys)
+        {
+            walkers[id] = road.CreateBoss(id, 1000);
+        }
+
+        var rows = MetaManager.walkingSpeedMetas;
+        Assert.Contains(rows.Values, row => row.Speed != row.SpeedInCoop);
+        Assert.Equal(walkers.Keys.Select(id => coop ? rows[id].SpeedInCoop : rows[id].Speed), walkers.Values.Select(enemy => enemy.speed));
+    });
+
     [Fact]
     public void CoopBringsNormalEliteAndBossWaves() => BattleFixture.Play(Coop with { Spawns = true }, fight =>
     {

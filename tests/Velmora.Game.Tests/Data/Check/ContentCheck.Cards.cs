@@ -105,7 +105,8 @@ internal sealed partial class ContentCheck
         Ids(
             MetaAsset.WalkingSpeed, MetaManager.walkingSpeedMetas,
             [.. new[] { EnemyType.Normal, EnemyType.Fast, EnemyType.Elite }.Select(kind => (int)kind), .. MetaManager.bossMetas.Keys]);
-        Each(MetaAsset.WalkingSpeed, MetaManager.walkingSpeedMetas, walker => Require(walker.Speed > 0, "must walk"));
+        Each(MetaAsset.WalkingSpeed, MetaManager.walkingSpeedMetas, walker =>
+            Require(Math.Min(walker.Speed, walker.SpeedInCoop) > 0, "must walk"));
     }
 
     private void Chests()
