@@ -12,9 +12,9 @@ internal static class BattleTemplates
         Register(BattleAsset.DamageLabelTemplate, () => new GameDamageLabel());
         Register(BattleAsset.AddSPTemplate, () => new AddSPLabel());
         Register(BattleAsset.PowerUpEffTemplate, PowerUpEffect, "effects/powerUp");
-        RegisterEnemy(BattleAsset.EnemyTemplate, "enemies/normal", radius: 18, EnemyType.Normal);
-        RegisterEnemy(BattleAsset.SmallEnemyTemplate, "enemies/fast", radius: 16, EnemyType.Fast);
-        RegisterEnemy(BattleAsset.EliteEnemyTemplate, "enemies/elite", radius: 24, EnemyType.Elite);
+        RegisterEnemy(BattleAsset.EnemyTemplate, "enemies/normal", radius: 18);
+        RegisterEnemy(BattleAsset.SmallEnemyTemplate, "enemies/fast", radius: 16);
+        RegisterEnemy(BattleAsset.EliteEnemyTemplate, "enemies/elite", radius: 24);
         foreach (var id in Ids("bosses"))
         {
             Register(BattleAssetPrefix.BossPrefix + id, () => Boss(id), $"bosses/{id}");
@@ -52,12 +52,13 @@ internal static class BattleTemplates
         return new Template(build);
     });
 
-    private static void RegisterEnemy(string key, string art, float radius, EnemyType kind) =>
-        Register(key, () => new GameEnemy(new Rig(art), radius) { speed = WalkingSpeedMeta.Of(kind) }, art);
+    // The spawner gives each enemy its walking speed as it comes onto a road, since that depends on the mode.
+    private static void RegisterEnemy(string key, string art, float radius) =>
+        Register(key, () => new GameEnemy(new Rig(art), radius), art);
 
     private static GameEnemy Boss(int id)
     {
-        var boss = new GameEnemy(new Rig($"bosses/{id}"), radius: 38) { speed = WalkingSpeedMeta.OfBoss(id) };
+        var boss = new GameEnemy(new Rig($"bosses/{id}"), radius: 38);
         if (id == Boss5Model.Id)
         {
             boss.sp.Add(new Node("Charge").Hidden().Add(new Rig("effects/charge")));

@@ -15,10 +15,6 @@ public sealed class WalkingSpeedMeta : MetaBase
 
     public float SpeedInCoop { get; private set; }
 
-    public static float Of(EnemyType kind) => MetaManager.walkingSpeedMetas[(int)kind].Speed;
-
-    public static float OfBoss(int id) => MetaManager.walkingSpeedMetas[id].Speed;
-
     /// <summary>The speed of an enemy of this kind, or of this boss, in a duel or in Co-op.</summary>
     public static float Of(EnemyType kind, int bossId, bool coop)
     {
