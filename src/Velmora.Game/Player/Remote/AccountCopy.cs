@@ -39,14 +39,14 @@ internal static class AccountCopy
         return stored;
     }
 
+    /// <summary>Whether the copy holds the entry, whatever the preferences say.</summary>
+    public static bool Has(string key) => Entries.GetValueOrDefault(key, "").Length > 0;
+
     /// <summary>
     /// Stores the entries with everything else the preferences wait to write, in one flush, and only then copies them. So
     /// the copy never names an account that the preferences do not; a kill between the two leaves a copy that the next
     /// start writes again.
     /// </summary>
-    /// <summary>Whether the copy holds the entry, whatever the preferences say.</summary>
-    public static bool Has(string key) => Entries.GetValueOrDefault(key, "").Length > 0;
-
     public static void Set(params ReadOnlySpan<(string Key, string Value)> changes)
     {
         foreach (var (key, value) in changes)
