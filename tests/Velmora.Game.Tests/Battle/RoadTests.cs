@@ -79,12 +79,18 @@ public sealed class RoadTests
         Assert.Equal((1, 100f), (battle.BossCount, battle.BossTimer));
     });
 
-    /// <summary>In Co-op one enemy that gets through ends the run, so every walker keeps a pace of its own there.</summary>
+    /// <summary>
+    /// In Co-op one enemy that gets through ends the run, so every walker keeps a pace of its own there; a duel's later
+    /// bosses, which carry more life, keep one of their own too.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EveryEnemyWalksAtThePaceOfItsMode(bool coop) => BattleFixture.Play(coop ? Coop : new(), fight =>
+    [InlineData(false, 0)]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void EveryEnemyWalksAtThePaceOfItsMode(bool coop, int bosses) => BattleFixture.Play(coop ? Coop : new(), fight =>
     {
+        fight.Battle.BossCount = bosses;
         var road = fight.Road;
         var walkers = new Dictionary<int, GameEnemy>
         {
@@ -98,8 +104,15 @@ public sealed class RoadTests
         }
 
         var rows = MetaManager.walkingSpeedMetas;
-        Assert.Contains(rows.Values, row => row.Speed != row.SpeedInCoop);
-        Assert.Equal(walkers.Keys.Select(id => coop ? rows[id].SpeedInCoop : rows[id].Speed), walkers.Values.Select(enemy => enemy.speed));
+        Func<WalkingSpeedMeta, float> expected = coop ? row => row.SpeedInCoop
+            : bosses > 0 ? row => row.SpeedAsSecond
+            : row => row.Speed;
+        if (coop || bosses > 0)
+        {
+            Assert.Contains(rows.Values, row => expected(row) != row.Speed);
+        }
+
+        Assert.Equal(walkers.Keys.Select(id => expected(rows[id])), walkers.Values.Select(enemy => enemy.speed));
     });
 
     [Fact]

@@ -170,7 +170,7 @@ public sealed partial class GameEnemySpawner : Component
             : pools[type].GetNode<GameEnemy>();
         enemy.Node.SetParent(Battle.CoopMode ? coopEnemyParent : Node, keepWorldPlacement: false);
         (enemy.Spawner, enemy.EnemyType, enemy.BossId, enemy.Node.Scale) = (this, type, bossId, Vector2.One);
-        enemy.speed = WalkingSpeedMeta.Of(type, bossId, Battle.CoopMode);
+        enemy.speed = WalkingSpeedMeta.Of(type, bossId, Battle.CoopMode, Battle.BossCount);
         enemy.GameInit(life, points);
         AddEnemyToCollection(enemy);
         return enemy;

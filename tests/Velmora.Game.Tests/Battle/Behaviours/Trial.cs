@@ -41,8 +41,16 @@ internal sealed class Trial(BattleFixture battle, int id)
 
     private const float TrialBossSpeed = 10;
 
-    public GameEnemy Walker(float distance = 0, long life = Tough, EnemyType type = EnemyType.Normal, int bossId = 0) =>
-        battle.Spawn(life, distance, type, bossId);
+    /// <summary>
+    /// An enemy on the road. A boss walks slowly, so that it stays on the road through all its skills whatever its speed
+    /// in the table.
+    /// </summary>
+    public GameEnemy Walker(float distance = 0, long life = Tough, EnemyType type = EnemyType.Normal, int bossId = 0)
+    {
+        var enemy = battle.Spawn(life, distance, type, bossId);
+        enemy.speed = bossId > 0 ? TrialBossSpeed : enemy.speed;
+        return enemy;
+    }
 
     /// <summary>An enemy that stands still; by default above the middle of the board.</summary>
     public GameEnemy Dummy(float distance = 576, long life = Tough, EnemyType type = EnemyType.Normal, int bossId = 0)
@@ -52,14 +60,10 @@ internal sealed class Trial(BattleFixture battle, int id)
         return enemy;
     }
 
-    /// <summary>
-    /// Puts the boss on trial on the road, and waits for its first skill. It walks slowly, so that it stays on the road
-    /// through all its skills whatever its speed in the table.
-    /// </summary>
+    /// <summary>Puts the boss on trial on the road, and waits for its first skill.</summary>
     public GameEnemy CastingBoss(long life = Tough)
     {
         var boss = Walker(life: life, bossId: id);
-        boss.speed = TrialBossSpeed;
         Game.Until(() => boss.bossModel!.SpeedScale == 0);
         return boss;
     }

@@ -106,7 +106,7 @@ internal sealed partial class ContentCheck
             MetaAsset.WalkingSpeed, MetaManager.walkingSpeedMetas,
             [.. new[] { EnemyType.Normal, EnemyType.Fast, EnemyType.Elite }.Select(kind => (int)kind), .. MetaManager.bossMetas.Keys]);
         Each(MetaAsset.WalkingSpeed, MetaManager.walkingSpeedMetas, walker =>
-            Require(Math.Min(walker.Speed, walker.SpeedInCoop) > 0, "must walk"));
+            Require(Math.Min(walker.Speed, Math.Min(walker.SpeedAsSecond, walker.SpeedInCoop)) > 0, "must walk"));
     }
 
     private void Chests()
