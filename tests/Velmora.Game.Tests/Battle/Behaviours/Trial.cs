@@ -48,7 +48,11 @@ internal sealed class Trial(BattleFixture battle, int id)
     public GameEnemy Walker(float distance = 0, long life = Tough, EnemyType type = EnemyType.Normal, int bossId = 0)
     {
         var enemy = battle.Spawn(life, distance, type, bossId);
-        enemy.speed = bossId > 0 ? TrialBossSpeed : enemy.speed;
+        if (bossId > 0)
+        {
+            enemy.speed = TrialBossSpeed;
+        }
+
         return enemy;
     }
 
