@@ -3,11 +3,13 @@ using Microsoft.Extensions.Configuration;
 namespace Velmora.Server;
 
 /// <summary>
-/// How often one client address may make each kind of call, under "Limits" in the server's settings. The defaults
-/// are far above a player's needs: a few logins a day, and an upload every few seconds at most.
+/// How much one client address, and all of them together, may ask of the server, under "Limits" in the server's
+/// settings. The defaults are far above a player's needs: a few logins a day, and an upload every few seconds at most.
 /// </summary>
 public sealed class CallLimits
 {
+    private const int FilesKept = 256;
+
     /// <summary>Logins and account links, each of which may make a player.</summary>
     public WindowLimit Accounts { get; set; } = new() { Calls = 20, Window = TimeSpan.FromMinutes(10) };
 
@@ -20,12 +22,69 @@ public sealed class CallLimits
     /// <summary>How long a body waits for its share of those bytes before it is refused.</summary>
     public TimeSpan BodyWait { get; set; } = TimeSpan.FromSeconds(20);
 
-    /// <summary>The defaults, with whatever the settings give in their place.</summary>
+    /// <summary>
+    /// The connections open at once, from all clients; when not set, what the process's open-file limit leaves room for.
+    /// </summary>
+    public int? Connections { get; set; }
+
+    /// <summary>The connections open at once from one client address.</summary>
+    public int ConnectionsPerAddress { get; set; } = 32;
+
+    /// <summary>The defaults, with whatever the settings give in their place, refused by name where one cannot serve.</summary>
     public static CallLimits From(IConfiguration settings)
     {
         var limits = new CallLimits();
         settings.GetSection("Limits").Bind(limits);
+        limits.Check();
         return limits;
+    }
+
+    /// <summary>
+    /// What the open-file limit leaves for connections, each a file of the process's. The rest stays for the runtime,
+    /// which holds each assembly it loads open (near 200 files once it serves), the database and the log. Null when
+    /// the system sets no limit.
+    /// </summary>
+    public static int? RoomForConnections(long? fileLimit) =>
+        fileLimit is { } files ? (int)Math.Clamp(files - FilesKept - (files / 16), 0, int.MaxValue) : null;
+
+    /// <summary>The bound of open connections, within the room that the open-file limit leaves.</summary>
+    public int ConnectionBound(long? fileLimit)
+    {
+        var room = RoomForConnections(fileLimit);
+        if (room is 0)
+        {
+            throw new SettingsException(
+                $"The open-file limit of this process, {fileLimit}, leaves no room for connections. Raise it (ulimit -n), then start again.");
+        }
+
+        if (Connections > room)
+        {
+            throw new SettingsException(
+                $"The setting Limits:Connections is {Connections}, but the open-file limit of this process, {fileLimit}, leaves room for {room}. Raise the limit (ulimit -n) or lower the setting, then start again.");
+        }
+
+        return Connections ?? room ?? int.MaxValue;
+    }
+
+    /// <summary>A limit of zero or less would refuse every call, or fail it.</summary>
+    private void Check()
+    {
+        Positive("Accounts:Calls", Accounts.Calls);
+        Positive("Accounts:Window", Accounts.Window.Ticks);
+        Positive("Uploads:Calls", Uploads.Calls);
+        Positive("Uploads:Window", Uploads.Window.Ticks);
+        Positive("BodyBytesInFlight", BodyBytesInFlight);
+        Positive("BodyWait", BodyWait.Ticks);
+        Positive("Connections", Connections ?? 1);
+        Positive("ConnectionsPerAddress", ConnectionsPerAddress);
+    }
+
+    private static void Positive(string setting, long value)
+    {
+        if (value <= 0)
+        {
+            throw new SettingsException($"The setting Limits:{setting} must be above zero. Correct it, or leave it out for its default, then start again.");
+        }
     }
 }
 

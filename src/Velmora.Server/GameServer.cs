@@ -80,6 +80,7 @@ public sealed class GameServer : IAsyncDisposable
             {
                 if (options.LimitsAddresses)
                 {
+                    app.Use(app.Services.GetRequiredService<ConnectionLimit>().CallAsync);
                     app.UseRateLimiter();
                 }
 
@@ -106,14 +107,25 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Form.MaxBodyBytes;
             kestrel.Limits.MaxRequestBufferSize = ReadAheadBytes;
+            if (options.LimitsAddresses)
+            {
+                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next =>
+                {
+                    var limit = endpoint.ApplicationServices.GetRequiredService<ConnectionLimit>();
+                    return connection => limit.ServeAsync(connection, next);
+                }));
+            }
         });
         builder.Services
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
             .AddSingleton<IHostLifetime, OwnedLifetime>()
-            .AddSingleton(TimeProvider.System)
+            .AddSingleton(options.Clock)
             .AddSingleton(_ => new Database(options.DataDirectory))
             .AddSingleton(_ => new BodyBudget(options.Limits.BodyBytesInFlight, options.Limits.BodyWait))
             .AddSingleton<Refusals>()
+            .AddSingleton<StorageFailures>()
+            .AddSingleton(services => new ConnectionLimit(
+                options.Limits.ConnectionBound(FileLimit.Read()), options.Limits.ConnectionsPerAddress, services.GetRequiredService<Refusals>()))
             .AddSingleton<Router>()
             .AddRateLimiter(limiter => LimitAddresses(limiter, options.Limits));
         options.Logging(builder.Logging);
@@ -126,10 +138,11 @@ public sealed class GameServer : IAsyncDisposable
         limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, (AddressLimit, string?)>(context =>
         {
             var address = context.Connection.RemoteIpAddress?.ToString();
+            var clock = context.RequestServices.GetRequiredService<TimeProvider>();
             return Router.Find(context.Request)?.Limit switch
             {
-                AddressLimit.Accounts => Window((AddressLimit.Accounts, address), limits.Accounts),
-                AddressLimit.Uploads => Window((AddressLimit.Uploads, address), limits.Uploads),
+                AddressLimit.Accounts => Window((AddressLimit.Accounts, address), limits.Accounts, clock),
+                AddressLimit.Uploads => Window((AddressLimit.Uploads, address), limits.Uploads, clock),
                 _ => RateLimitPartition.GetNoLimiter<(AddressLimit, string?)>(default),
             };
         });
@@ -146,13 +159,9 @@ public sealed class GameServer : IAsyncDisposable
         };
     }
 
-    private static RateLimitPartition<(AddressLimit, string?)> Window((AddressLimit, string?) key, WindowLimit limit) =>
-        RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
-        {
-            PermitLimit = limit.Calls,
-            Window = limit.Window,
-            QueueLimit = 0,
-        });
+    private static RateLimitPartition<(AddressLimit, string?)> Window(
+        (AddressLimit, string?) key, WindowLimit limit, TimeProvider clock) =>
+        RateLimitPartition.Get(key, _ => new CallWindow(limit, clock));
 
     private async Task StopAsync()
     {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
@@ -20,10 +21,9 @@ internal static class Program
             Description = "Folder of the database.",
             DefaultValueFactory = _ => "server-data",
         };
-        var settingsFile = new Option<string>("--settings")
+        var settingsFile = new Option<string?>("--settings")
         {
-            Description = "Settings file: the limits per client address, and Kestrel's certificate for https.",
-            DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, "appsettings.json"),
+            Description = "Settings file: the server's limits, and Kestrel's certificate for https. By default appsettings.json beside the server, if there is one.",
         };
         var command = new RootCommand("The Velmora game server: accounts, cloud saves and leaderboards.")
         {
@@ -31,20 +31,17 @@ internal static class Program
         };
         command.SetAction((line, stop) => ServeAsync(
             new ServerOptions(line.GetRequiredValue(dataDirectory), line.GetRequiredValue(urls)),
-            line.GetRequiredValue(settingsFile),
+            line.GetValue(settingsFile),
             stop));
         return command.Parse(args).InvokeAsync();
     }
 
-    private static async Task<int> ServeAsync(ServerOptions options, string settingsFile, CancellationToken stop)
+    private static async Task<int> ServeAsync(ServerOptions options, string? settingsFile, CancellationToken stop)
     {
+        IConfiguration settings = new ConfigurationBuilder().Build();
         try
         {
-            // The environment overrides the file, as in "Kestrel__Certificates__Default__Path".
-            var settings = new ConfigurationBuilder()
-                .AddJsonFile(Path.GetFullPath(settingsFile), optional: true)
-                .AddEnvironmentVariables()
-                .Build();
+            settings = ServerSettings.Read(settingsFile);
             var limits = CallLimits.From(settings);
             await using var server = await GameServer.StartAsync(
                 options with { Settings = settings, Limits = limits, LimitsAddresses = true, Logging = LogWarningsToConsole });
@@ -53,15 +50,18 @@ internal static class Program
             return 0;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException
-            or InvalidOperationException or SqliteException)
+            or InvalidOperationException or SqliteException or SettingsException or CryptographicException)
         {
-            await Console.Error.WriteLineAsync($"Cannot start the server: {error.Message}");
+            var reason = error is CryptographicException unreadable ? ServerSettings.CertificateFailure(settings, unreadable) : error.Message;
+            await Console.Error.WriteLineAsync($"Cannot start the server: {reason}");
             return 1;
         }
     }
 
+    /// <summary>One line for each entry, with its time, on the error stream; the output has only the address listened on.</summary>
     private static void LogWarningsToConsole(ILoggingBuilder logging) => logging
-        .AddSimpleConsole()
+        .AddSimpleConsole(console => (console.SingleLine, console.UseUtcTimestamp, console.TimestampFormat) = (true, true, "yyyy-MM-dd HH:mm:ssZ "))
+        .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace)
         .SetMinimumLevel(LogLevel.Warning)
         // The host would repeat a failed start, with a stack trace.
         .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);

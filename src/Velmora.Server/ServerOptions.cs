@@ -17,5 +17,7 @@ internal sealed record ServerOptions(string DataDirectory, string Urls)
     /// </summary>
     public bool LimitsAddresses { get; init; }
 
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     public Action<ILoggingBuilder> Logging { get; init; } = _ => { };
 }

@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Velmora.Server.Tests;
 
@@ -8,6 +10,9 @@ public sealed class AddressLimitTests : ServerTest
 {
     private const int Unavailable = 5;
     private const int Allowed = 3;
+
+    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly ConcurrentQueue<string> lines = new();
 
     public override async Task InitializeAsync() =>
         await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
@@ -18,6 +23,8 @@ public sealed class AddressLimitTests : ServerTest
                 Uploads = new() { Calls = Allowed, Window = TimeSpan.FromHours(1) },
             },
             LimitsAddresses = true,
+            Clock = clock,
+            Logging = logging => logging.AddProvider(new LineLogger(lines.Enqueue)),
         }));
 
     [Fact]
@@ -52,28 +59,34 @@ public sealed class AddressLimitTests : ServerTest
         Assert.Equal($"save {Allowed - 1}", await PullAsync(token));
     }
 
-    private static HttpClient FromAddress(IPAddress local) => new(new SocketsHttpHandler
+    [Fact]
+    public async Task ARefusedCallIsToldWhatIsLeftOfTheWindowAndTheLogNamesTheLimit()
     {
-        UseProxy = false,
-        ConnectCallback = async (context, cancel) =>
+        for (var login = 0; login < Allowed; login++)
         {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            socket.Bind(new IPEndPoint(local, 0));
-            await socket.ConnectAsync(context.DnsEndPoint, cancel);
-            return new NetworkStream(socket, ownsSocket: true);
-        },
-    });
+            await LoginAsync(await NewAccountAsync());
+        }
+
+        clock.Advance(TimeSpan.FromMinutes(25));
+        var (status, retryAfter, _) = await PostAsync(Http, LoginPath, null, Fields(("account", await NewAccountAsync())));
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, status);
+        Assert.Equal(TimeSpan.FromMinutes(35), retryAfter);
+        Assert.Equal("Server: Refused POST /User/login/2001 from 127.0.0.1: Unavailable, over the address's limit of Accounts", lines.Last());
+        clock.Advance(TimeSpan.FromMinutes(35));
+        await LoginAsync(await NewAccountAsync());
+    }
 
     /// <summary>A call beyond the limit: the status says to wait, and the envelope says what the game tries later.</summary>
     private async Task<JsonNode> LimitedAsync(string path, string? token = null, HttpContent? body = null)
     {
-        var (status, waitGiven, envelope) = await PostAsync(Http, path, token, body!);
+        var (status, retryAfter, envelope) = await PostAsync(Http, path, token, body!);
         Assert.Equal(HttpStatusCode.TooManyRequests, status);
-        Assert.True(waitGiven);
+        Assert.NotNull(retryAfter);
         return envelope;
     }
 
-    private async Task<(HttpStatusCode Status, bool WaitGiven, JsonNode Envelope)> PostAsync(
+    private async Task<(HttpStatusCode Status, TimeSpan? RetryAfter, JsonNode Envelope)> PostAsync(
         HttpClient client, string path, string? token, HttpContent body)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, Url + path) { Content = body };
@@ -83,6 +96,6 @@ public sealed class AddressLimitTests : ServerTest
         }
 
         using var response = await client.SendAsync(request);
-        return (response.StatusCode, response.Headers.RetryAfter != null, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
+        return (response.StatusCode, response.Headers.RetryAfter?.Delta, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
@@ -75,14 +76,8 @@ public sealed class HostingTests : ServerTest
     [Fact]
     public async Task ItServesHttpsWithTheCertificateThatKestrelsSettingsName()
     {
-        using var key = RSA.Create(2048);
-        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(IPAddress.Loopback);
-        request.CertificateExtensions.Add(names.Build());
-        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        using var certificate = await WriteCertificateAsync();
         var file = Path.Combine(DataDirectory, "server.pfx");
-        await File.WriteAllBytesAsync(file, certificate.Export(X509ContentType.Pfx, "pass phrase"));
         var settings = new ConfigurationBuilder().AddInMemoryCollection(new Dictionary<string, string?>
         {
             ["Kestrel:Certificates:Default:Path"] = file,
@@ -104,19 +99,109 @@ public sealed class HostingTests : ServerTest
         Assert.Equal(48, token.Length);
     }
 
-    private static async Task<(int ExitCode, string Said)> RunProgramAsync(params string[] arguments)
+    public static TheoryData<string?, string> UnservableSettings => new()
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        { null, "The settings file {file} does not exist. Name an existing file with --settings" },
+        { "{\n  \"Limits\": {\n    \"Uploads\" { \"Calls\": 5 }\n  }\n}", "The settings file {file} is not sound JSON at line 3:" },
+        { """{ "Limits": { "Accounts": { "Calls": 0 } } }""", "The setting Limits:Accounts:Calls must be above zero." },
+        { """{ "Limits": { "Uploads": { "Window": "00:00:00" } } }""", "The setting Limits:Uploads:Window must be above zero." },
+        { """{ "Limits": { "BodyBytesInFlight": -1 } }""", "The setting Limits:BodyBytesInFlight must be above zero." },
+        { """{ "Limits": { "Connections": 100000000 } }""", "The setting Limits:Connections is 100000000, but the open-file limit of this process" },
+        {
+            """{ "Kestrel": { "Certificates": { "Default": { "Path": "{certificate}", "Password": "not it" } } } }""",
+            "The certificate {certificate} cannot be read: The certificate data cannot be read with the provided password, the password may be incorrect. Check that Kestrel:Certificates:Default:Password is the password of the file"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnservableSettings))]
+    public async Task SettingsThatCannotServeAreRefusedByNameAndTheProgramExitsWithOne(string? settings, string named)
+    {
+        var file = Path.Combine(DataDirectory, "settings.json");
+        var certificate = Path.Combine(DataDirectory, "server.pfx");
+        if (settings is not null)
+        {
+            await File.WriteAllTextAsync(file, settings.Replace("{certificate}", certificate, StringComparison.Ordinal));
+            (await WriteCertificateAsync()).Dispose();
+        }
+
+        await StopAsync();
+        var (exitCode, said) = await RunProgramAsync(
+            "--data-dir", DataDirectory, "--urls", "https://127.0.0.1:0", "--settings", file);
+
+        Assert.Equal(1, exitCode);
+        var expected = named.Replace("{file}", file, StringComparison.Ordinal).Replace("{certificate}", certificate, StringComparison.Ordinal);
+        Assert.StartsWith($"Cannot start the server: {expected}", said, StringComparison.Ordinal);
+        Assert.Single(said.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public async Task UnderItsOpenFileLimitItRefusesConnectionsBeyondItsBoundOnALineOfTheErrorStreamAndServesOn()
+    {
+        await StopAsync();
+        using var program = StartProgram(fileLimit: 400, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
+        var url = (await program.StandardOutput.ReadLineAsync())!["Listening on ".Length..];
+        var server = new IPEndPoint(IPAddress.Loopback, new Uri(url).Port);
+
+        var idle = new List<Socket>();
+        try
+        {
+            for (var number = 0; number < 300; number++)
+            {
+                idle.Add(await ConnectAsync(IPAddress.Parse($"127.0.{1 + (number / 250)}.{1 + (number % 250)}"), server));
+            }
+
+            var watch = Stopwatch.StartNew();
+            using var player = FromAddress(IPAddress.Parse("127.0.0.2"));
+            var answer = await player.GetStringAsync(url + "/velmora/config.json");
+            Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+            Assert.Contains("LatestVersion", answer, StringComparison.Ordinal);
+        }
+        finally
+        {
+            idle.ForEach(socket => socket.Dispose());
+            program.Kill();
+        }
+
+        var logged = await program.StandardError.ReadLineAsync();
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ warn: \S+ Closed a connection from 127\.0\.[12]\.\d+: it had waited longest of the \d+ open", logged);
+        Assert.Equal("", await program.StandardOutput.ReadToEndAsync());
+    }
+
+    /// <summary>A self-signed certificate for 127.0.0.1, in the data folder as server.pfx with the password "pass phrase".</summary>
+    private async Task<X509Certificate2> WriteCertificateAsync()
+    {
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        await File.WriteAllBytesAsync(Path.Combine(DataDirectory, "server.pfx"), certificate.Export(X509ContentType.Pfx, "pass phrase"));
+        return certificate;
+    }
+
+    /// <param name="fileLimit">The open-file limit to run it under, through the shell; null keeps the tests' own.</param>
+    private static Process StartProgram(int? fileLimit, params string[] arguments)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(fileLimit is null ? dotnet : "/bin/sh")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var argument in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "Velmora.Server.dll") }.Concat(arguments))
+        string[] shell = fileLimit is null ? [] : ["-c", $"ulimit -n {fileLimit} && exec \"$0\" \"$@\"", dotnet];
+        foreach (var argument in shell.Concat(["exec", Path.Combine(AppContext.BaseDirectory, "Velmora.Server.dll"), .. arguments]))
         {
             start.ArgumentList.Add(argument);
         }
 
-        using var program = Process.Start(start)!;
+        return Process.Start(start)!;
+    }
+
+    private static async Task<(int ExitCode, string Said)> RunProgramAsync(params string[] arguments)
+    {
+        using var program = StartProgram(null, arguments);
         var said = Task.WhenAll(program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         try

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
-using Velmora.Server.Api;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Velmora.Server.Tests;
 
@@ -9,9 +10,13 @@ public sealed class RefusalLogTests : ServerTest
 {
     private readonly ConcurrentQueue<string> lines = new();
 
+    // Ten seconds into a minute.
+    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 1, 12, 0, 10, TimeSpan.Zero));
+
     public override async Task InitializeAsync() =>
         await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
         {
+            Clock = clock,
             Logging = logging => logging.AddProvider(new LineLogger(lines.Enqueue)),
         }));
 
@@ -35,20 +40,51 @@ public sealed class RefusalLogTests : ServerTest
                 "Refused POST /User/login/2001 from 127.0.0.1: TooLarge",
                 $"Refused GET /User/??{new string('x', 80 - "/User/??".Length)}... from 127.0.0.1: UnknownCall",
             ],
-            lines.Select(line => line.Replace("Server: ", "", StringComparison.Ordinal)));
+            Logged());
         Assert.All(lines, line => Assert.DoesNotContain(token[1..^1], line, StringComparison.Ordinal));
         Assert.All(lines, line => Assert.DoesNotContain(account, line, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public async Task AFloodOfRefusalsLogsOnlySoManyLinesAMinute()
+    /// <summary>
+    /// A flood of refusals, or a disk that fails every call, writes one line a call up to the bound of the minute, and
+    /// the count of the rest as soon as the minute ends, with no later call to bring it out.
+    /// </summary>
+    [Theory]
+    [InlineData("refusals", "Refused GET /nowhere from 127.0.0.1: UnknownCall")]
+    [InlineData("storage failures", "Storage failed during POST /Player/rank/2001/pvp: SQLite Error 1: 'no such table: scores'.")]
+    public async Task AFloodLogsOnlySoManyLinesAMinuteAndCountsTheRestWhenItEnds(string kind, string line)
     {
-        for (var call = 0; call < 5 * Refusals.LinesPerMinute; call++)
+        const int Calls = MinuteBound.LinesPerMinute + 15;
+        var token = await NewPlayerAsync();
+        if (kind == "storage failures")
         {
-            await SendAsync("/nowhere");
+            using var connection = new SqliteConnection($"Data Source={Path.Combine(DataDirectory, "server.db")};Pooling=False");
+            connection.Open();
+            using var drop = new SqliteCommand("DROP TABLE scores", connection);
+            drop.ExecuteNonQuery();
         }
 
-        // A minute may turn during the flood, and then the next minute's lines begin with a count of those left out.
-        Assert.InRange(lines.Count, Refusals.LinesPerMinute, (2 * Refusals.LinesPerMinute) + 1);
+        for (var call = 0; call < Calls; call++)
+        {
+            if (kind == "refusals")
+            {
+                await SendAsync("/nowhere");
+            }
+            else
+            {
+                Assert.Equal(5, (int)(await SendAsync(PvpPath, token, Fields(("score", "1"), ("pld", "x"))))["error"]!);
+            }
+        }
+
+        Assert.Equal(Enumerable.Repeat(line, MinuteBound.LinesPerMinute), Logged());
+        clock.Advance(TimeSpan.FromSeconds(49));
+        Assert.Equal(MinuteBound.LinesPerMinute, lines.Count);
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal($"15 more {kind} in the minute that ended were not logged", Logged().Last());
+
+        await SendAsync("/nowhere");
+        Assert.Equal("Refused GET /nowhere from 127.0.0.1: UnknownCall", Logged().Last());
     }
+
+    private List<string> Logged() => [.. lines.Select(line => line.Replace("Server: ", "", StringComparison.Ordinal))];
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 
 namespace Velmora.Server.Tests;
@@ -23,7 +24,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     public virtual async Task InitializeAsync() => server = await GameServer.StartAsync(DataDirectory);
 
-    public async Task DisposeAsync()
+    public virtual async Task DisposeAsync()
     {
         Http.Dispose();
         await StopAsync();
@@ -37,6 +38,21 @@ public abstract class ServerTest : IAsyncLifetime
     {
         Assert.NotEqual(0, (int)envelope["error"]!);
         Assert.Null(envelope["data"]);
+    }
+
+    /// <summary>A client at another loopback address, as another player has.</summary>
+    protected static HttpClient FromAddress(IPAddress local) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) => new NetworkStream(await ConnectAsync(local, context.DnsEndPoint, cancel), ownsSocket: true),
+    });
+
+    protected static async Task<Socket> ConnectAsync(IPAddress local, EndPoint server, CancellationToken cancel = default)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(local, 0));
+        await socket.ConnectAsync(server, cancel);
+        return socket;
     }
 
     /// <summary>Starts the server again over the same folder, in the given way.</summary>

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
@@ -5,60 +6,57 @@ using Microsoft.Extensions.Logging;
 namespace Velmora.Server.Api;
 
 /// <summary>
-/// Answers refused calls and logs them for an operator: the code, the path and the client's address, never a token
-/// or an account id. At most so many lines a minute are written, so that a flood cannot fill the disk.
+/// Answers refused calls and connections and logs them for an operator: the code, the path and the client's address,
+/// never a token or an account id. At most so many lines a minute are written, so that a flood cannot fill the disk.
 /// </summary>
-internal sealed class Refusals(ILogger<Refusals> logger, TimeProvider clock)
+internal sealed class Refusals : IDisposable
 {
-    public const int LinesPerMinute = 60;
-
     private const int MaxPathLength = 80;
 
-    private readonly Lock gate = new();
-    private long minute = -1;
-    private int written;
-    private int unwritten;
+    private readonly ILogger<Refusals> logger;
+    private readonly MinuteBound bound;
+
+    public Refusals(ILogger<Refusals> logger, TimeProvider clock)
+    {
+        this.logger = logger;
+        bound = new(clock, count => logger.LogWarning("{Count} more refusals in the minute that ended were not logged", count));
+    }
 
     public JsonObject Refuse(HttpContext context, RefusedException refusal)
     {
         context.Response.StatusCode = refusal.Status;
-        Log(context, refusal.Code);
+        if (bound.TryTake())
+        {
+            logger.LogWarning(
+                "Refused {Method} {Path} from {Address}: {Code}{Reason}",
+                context.Request.Method,
+                Printable(context.Request.Path.Value),
+                context.Connection.RemoteIpAddress,
+                refusal.Code,
+                Reason(context.Request, refusal.Status));
+        }
+
         return Envelope.Of(refusal.Code);
     }
 
-    private void Log(HttpContext context, ErrorCode code)
+    /// <summary>A connection that was closed, or never served, to keep the server within its bound of connections.</summary>
+    public void RefuseConnection(IPAddress? address, string reason)
     {
-        int summary;
-        lock (gate)
+        if (bound.TryTake())
         {
-            var now = clock.GetUtcNow().ToUnixTimeSeconds() / 60;
-            summary = now == minute ? 0 : unwritten;
-            if (now != minute)
-            {
-                (minute, written, unwritten) = (now, 0, 0);
-            }
-
-            if (written == LinesPerMinute)
-            {
-                unwritten++;
-                return;
-            }
-
-            written++;
+            logger.LogWarning("Closed a connection from {Address}: {Reason}", address, reason);
         }
-
-        if (summary > 0)
-        {
-            logger.LogWarning("{Count} more refused calls in the minute before were not logged", summary);
-        }
-
-        logger.LogWarning(
-            "Refused {Method} {Path} from {Address}: {Code}",
-            context.Request.Method,
-            Printable(context.Request.Path.Value),
-            context.Connection.RemoteIpAddress,
-            code);
     }
+
+    public void Dispose() => bound.Dispose();
+
+    /// <summary>Both answer error 5, which the game tries again later; only the log tells the operator which it was.</summary>
+    private static string Reason(HttpRequest request, int status) => status switch
+    {
+        StatusCodes.Status429TooManyRequests => $", over the address's limit of {Router.Find(request)?.Limit}",
+        StatusCodes.Status503ServiceUnavailable => ", the server is busy",
+        _ => "",
+    };
 
     /// <summary>A path is the client's own text, so it may neither break a line of the log nor fill one.</summary>
     private static string Printable(string? path)

@@ -1,13 +1,12 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Logging;
 using Velmora.Server.Storage;
 
 namespace Velmora.Server.Api;
 
 /// <summary>Maps each request to its operation and wraps the outcome in the envelope {"error", "data"}.</summary>
-internal sealed class Router(Database database, BodyBudget budget, Refusals refusals, ILogger<Router> logger)
+internal sealed class Router(Database database, BodyBudget budget, Refusals refusals, StorageFailures failures)
 {
     private const string OldestSupportedVersion = "1.0.0";
 
@@ -77,7 +76,7 @@ internal sealed class Router(Database database, BodyBudget budget, Refusals refu
         }
         catch (SqliteException error)
         {
-            logger.LogError(error, "Storage failed during {Method} {Path}", request.Method, request.Path);
+            failures.Log(request.Method, request.Path.Value, error);
             Fault = $"Its database {database.FilePath} failed: {error.Message.TrimEnd('.')}.";
             return Envelope.Of(ErrorCode.Unavailable);
         }

@@ -14,7 +14,7 @@ internal sealed class LoadClient : IDisposable
     public LoadClient(string url, int number)
     {
         this.url = url;
-        var local = new IPAddress([127, 0, (byte)(number / 250), (byte)((number % 250) + 2)]);
+        var local = Address(number);
         http = new HttpClient(new SocketsHttpHandler
         {
             UseProxy = false,
@@ -28,6 +28,9 @@ internal sealed class LoadClient : IDisposable
         })
         { Timeout = TimeSpan.FromMinutes(2) };
     }
+
+    /// <summary>The loopback address of the client with this number: 127.0.0.2 and on, 250 to each third byte.</summary>
+    public static IPAddress Address(int number) => new([127, 0, (byte)(number / 250), (byte)((number % 250) + 2)]);
 
     public string? Token
     {

@@ -8,17 +8,21 @@ internal sealed class ServerProcess : IDisposable
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
 
     private readonly Process program;
+    private double peak;
 
-    public ServerProcess(string dataDirectory, int port)
+    /// <param name="fileLimit">The open-file limit to run it under, through the shell's ulimit; null keeps this one's.</param>
+    public ServerProcess(string dataDirectory, int port, int? fileLimit = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(fileLimit is null ? dotnet : "/bin/sh")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        string[] shell = fileLimit is null ? [] : ["-c", $"ulimit -n {fileLimit} && exec \"$0\" \"$@\"", dotnet];
         string[] arguments =
         [
-            "exec", Path.Combine(AppContext.BaseDirectory, "Velmora.Server.dll"),
+            .. shell, "exec", Path.Combine(AppContext.BaseDirectory, "Velmora.Server.dll"),
             "--urls", $"http://127.0.0.1:{port}", "--data-dir", dataDirectory,
         ];
         arguments.ToList().ForEach(start.ArgumentList.Add);
@@ -38,18 +42,32 @@ internal sealed class ServerProcess : IDisposable
 
     public string Url { get; }
 
-    /// <summary>What it wrote to its error stream, which is where its log goes.</summary>
+    /// <summary>What it wrote to its error stream, which is where its log goes, a line for each entry.</summary>
     public List<string> Errors { get; } = [];
 
-    /// <summary>The most memory it has had in its life, in MB.</summary>
+    /// <summary>The most memory it has had in its life, in MB, as last seen while it ran.</summary>
     public double PeakMegabytes
     {
         get
         {
             program.Refresh();
-            return program.PeakWorkingSet64 / 1048576.0;
+            if (!program.HasExited)
+            {
+                try
+                {
+                    peak = program.PeakWorkingSet64 / 1048576.0;
+                }
+                catch (InvalidOperationException)
+                {
+                    // It ended just now.
+                }
+            }
+
+            return peak;
         }
     }
+
+    public bool HasExited => program.HasExited;
 
     public double Megabytes
     {

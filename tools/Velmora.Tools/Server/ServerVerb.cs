@@ -21,16 +21,21 @@ internal static class ServerVerb
         {
             Description = "Instead: 150 clients with tokens and 100 without each post three 4 MB bodies at once.",
         };
+        var idle = new Option<bool>("--idle")
+        {
+            Description = "Instead: 1,500 idle connections under a file limit of 1,024 while another address plays.",
+        };
         var kills = new Option<int>("--kills") { Description = "Instead: kills the server this often during uploads." };
         var port = new Option<int>("--port") { DefaultValueFactory = _ => 5390 };
         var command = new Command("server", "Loads the standalone server on a loopback port, and reports what it kept.")
         {
-            clients, uploads, bodies, kills, port,
+            clients, uploads, bodies, idle, kills, port,
         };
         command.SetAction(given =>
         {
             var at = given.GetValue(port);
             return given.GetValue(bodies) ? FloodAsync(at)
+                : given.GetValue(idle) ? IdleFlood.RunAsync(at)
                 : given.GetValue(kills) is > 0 and var count ? KillAsync(count, given.GetValue(clients), at)
                 : UploadAsync(given.GetValue(clients), given.GetValue(uploads), at);
         });

@@ -1,0 +1,134 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Microsoft.Extensions.Logging;
+
+namespace Velmora.Server.Tests;
+
+public sealed class ConnectionLimitTests : ServerTest
+{
+    private const int Connections = 6;
+    private const int PerAddress = 2;
+
+    // Beside the strangers and the tests' own client at 127.0.0.1.
+    private static readonly IPAddress Player = IPAddress.Parse("127.0.0.2");
+
+    private readonly ConcurrentQueue<string> lines = new();
+    private readonly List<Socket> sockets = [];
+
+    public override async Task InitializeAsync() =>
+        await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
+        {
+            Limits = new CallLimits { Connections = Connections, ConnectionsPerAddress = PerAddress },
+            LimitsAddresses = true,
+            Logging = logging => logging.AddProvider(new LineLogger(lines.Enqueue)),
+        }));
+
+    [Fact]
+    public async Task AnAddressHoldsOnlyItsShareAndConnectsAgainWhenOneCloses()
+    {
+        var held = await OpenAsync(Stranger(0), PerAddress);
+        var beyond = (await OpenAsync(Stranger(0), 1))[0];
+
+        Assert.True(await IsClosedAsync(beyond));
+        Assert.All(held, socket => Assert.False(IsClosed(socket)));
+        Assert.Contains("Server: Closed a connection from 127.0.1.1: its address has 2 open, the most that one address may hold", lines);
+        await PushAsync(await NewPlayerAsync(), "served beside them");
+
+        held[0].Dispose();
+        await Task.Delay(300);
+        var again = (await OpenAsync(Stranger(0), 1))[0];
+        await Task.Delay(200);
+        Assert.False(IsClosed(again));
+    }
+
+    [Fact]
+    public async Task WhenAllAreOpenTheLongestIdleMakesRoomAndCallsInProgressAreLeftAlone()
+    {
+        var busy = await OpenAsync(Stranger(0), 1);
+        await StartLoginAsync(busy[0]);
+        var idle = new List<Socket>();
+        for (var number = 1; number < Connections; number++)
+        {
+            idle.AddRange(await OpenAsync(Stranger(number), 1));
+        }
+
+        await PushAsync(await NewPlayerAsync(), "served though all were open");
+
+        Assert.True(await IsClosedAsync(idle[0]));
+        Assert.All(idle.Skip(1).Concat(busy), socket => Assert.False(IsClosed(socket)));
+        Assert.Contains($"Server: Closed a connection from 127.0.1.2: it had waited longest of the {Connections} open, the most that this server holds", lines);
+    }
+
+    [Fact]
+    public async Task WhenEveryConnectionIsServingACallANewOneIsRefusedUntilOneEnds()
+    {
+        var busy = new List<Socket>();
+        for (var number = 0; number < Connections; number++)
+        {
+            busy.AddRange(await OpenAsync(Stranger(number), 1));
+            await StartLoginAsync(busy[^1]);
+        }
+
+        var refused = (await OpenAsync(Player, 1))[0];
+
+        Assert.True(await IsClosedAsync(refused));
+        Assert.Contains($"Server: Closed a connection from 127.0.0.2: all {Connections} connections that this server holds are serving calls", lines);
+        await busy[0].SendAsync(Encoding.ASCII.GetBytes(new string('a', 10)));
+        var reply = new byte[4096];
+        Assert.StartsWith("HTTP/1.1 200", Encoding.ASCII.GetString(reply, 0, await busy[0].ReceiveAsync(reply)), StringComparison.Ordinal);
+        await PushAsync(await NewPlayerAsync(), "served once a call ended");
+    }
+
+    public override async Task DisposeAsync()
+    {
+        sockets.ForEach(socket => socket.Dispose());
+        await base.DisposeAsync();
+    }
+
+    /// <summary>Each a loopback address of its own, apart from the player's.</summary>
+    private static IPAddress Stranger(int number) => IPAddress.Parse($"127.0.1.{number + 1}");
+
+    private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+
+    /// <summary>The server sends nothing on a connection that has sent nothing, so whatever ends the wait is a close.</summary>
+    private static async Task<bool> IsClosedAsync(Socket socket)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        try
+        {
+            return await socket.ReceiveAsync(new byte[1], patience.Token) == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A login whose body has not all come: its call is in progress until the rest does.</summary>
+    private static async Task StartLoginAsync(Socket socket)
+    {
+        const string Body = "account=abc";
+        var head = $"POST {LoginPath} HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: {Body.Length + 10}\r\n\r\n";
+        await socket.SendAsync(Encoding.ASCII.GetBytes(head + Body));
+        // Time for the server to read the head and begin the call.
+        await Task.Delay(100);
+    }
+
+    private async Task<List<Socket>> OpenAsync(IPAddress local, int count)
+    {
+        var opened = new List<Socket>();
+        for (var socket = 0; socket < count; socket++)
+        {
+            opened.Add(await ConnectAsync(local, new IPEndPoint(IPAddress.Loopback, new Uri(Url).Port)));
+        }
+
+        sockets.AddRange(opened);
+        return opened;
+    }
+}
