@@ -61,8 +61,7 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
         var (held, closed, refusal) = ((Held?)null, (Held?)null, (string?)null);
         lock (gate)
         {
-            var ofAddress = byAddress.GetValueOrDefault(address);
-            if (ofAddress >= perAddress)
+            if (byAddress.GetValueOrDefault(address) >= perAddress)
             {
                 refusal = $"its address has {perAddress} open, the most that one address may hold";
             }
@@ -77,7 +76,7 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
                     Release(closed);
                 }
 
-                held = Hold(connection, address, ofAddress);
+                held = Hold(connection, address);
             }
         }
 
@@ -95,11 +94,11 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
         return held;
     }
 
-    private Held Hold(ConnectionContext connection, IPAddress address, int ofAddress)
+    private Held Hold(ConnectionContext connection, IPAddress address)
     {
         var held = new Held(connection, address);
         byId[connection.ConnectionId] = held;
-        byAddress[address] = ofAddress + 1;
+        byAddress[address] = byAddress.GetValueOrDefault(address) + 1;
         held.Node = idle.AddLast(held);
         return held;
     }
