@@ -117,7 +117,7 @@ public sealed class PreferenceStore
     /// </summary>
     public static void Replace(IDisk disk, string path, byte[] bytes, Action? beforeRename = null)
     {
-        WriteBeside(disk, path, bytes);
+        disk.Write(ScratchOf(path), bytes);
         beforeRename?.Invoke();
         disk.Move(ScratchOf(path), path);
         disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -141,8 +141,6 @@ public sealed class PreferenceStore
 
     private static string ScratchOf(string path) => path + ".tmp";
 
-    private static void WriteBeside(IDisk disk, string path, byte[] bytes) => disk.Write(ScratchOf(path), bytes);
-
     private static string BackupOf(string path) => path + ".bak";
 
     private void WriteAll()
@@ -153,7 +151,7 @@ public sealed class PreferenceStore
         {
             if (hasGoodFile && disk.Read(path) is { } current)
             {
-                WriteBeside(disk, BackupPath, current);
+                disk.Write(ScratchOf(BackupPath), current);
                 disk.Move(ScratchOf(BackupPath), BackupPath);
             }
         });
@@ -161,7 +159,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>The first step of a flush. Alone, it leaves a file that the next flush writes anew.</summary>
-    private void WriteScratch() => WriteBeside(disk, path, Serialize());
+    private void WriteScratch() => disk.Write(ScratchOf(path), Serialize());
 
     /// <summary>A failure is logged when it begins and when it ends, not at every try in between.</summary>
     private bool Attempt(Action write)
