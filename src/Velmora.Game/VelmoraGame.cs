@@ -14,6 +14,9 @@ public static class VelmoraGame
         Scene.Root.Add(camera, Managers(), new UIRoot(), new AppMain(camera) { DebugConfig = debugConfig });
     }
 
+    /// <summary>Every file of the saved game in the data folder.</summary>
+    public static string[] SavedFiles(string folder) => [.. PreferenceStore.FilesOf(folder), .. AccountCopy.FilesIn(folder)];
+
     /// <summary>A tree of the scene's singletons.</summary>
     internal static Node Managers() => new Node("Managers").Add(
         new EventManager(),

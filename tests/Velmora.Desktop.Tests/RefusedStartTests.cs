@@ -62,6 +62,7 @@ public sealed class RefusedStartTests : IDisposable
     [InlineData("lock", "the file that keeps a second copy of the game off the data folder")]
     [InlineData("prefs.json", "a file of the saved game")]
     [InlineData("prefs.json.tmp", "a file of the saved game")]
+    [InlineData("account", "a file of the saved game")]
     public void AFolderInThePlaceOfOneOfTheGamesFilesIsNamed(string name, string what)
     {
         var inTheWay = Path.Combine(folder, name);

@@ -8,6 +8,7 @@ public sealed class PreferenceStoreTests : EngineTest
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void AFlushThatFailsAtAnyStepKeepsTheOldStateAndIsTriedAgain(int failingStep)
     {
         Save("older");
@@ -46,8 +47,8 @@ public sealed class PreferenceStoreTests : EngineTest
     {
         Save("old");
 
-        // The write, the backup and the rename go through; the folder, flushed after them, does not.
-        var store = new PreferenceStore(Folder, new FailingDisk(3));
+        // The write, the backup and the renames go through; the folder, flushed after them, does not.
+        var store = new PreferenceStore(Folder, new FailingDisk(4));
         store.Set("key", "new");
         Assert.False(store.Flush());
         Assert.True(store.IsDirty);

@@ -13,7 +13,7 @@ internal sealed class DataFolder : IDisposable
             File.Create(FileNamed($"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
             hold = Hold();
             Log = new LogFile(FileNamed("velmora.log"));
-            foreach (var file in PreferenceStore.FilesOf(Path))
+            foreach (var file in VelmoraGame.SavedFiles(Path))
             {
                 RefuseFolderAt(file, "a file of the saved game");
             }

@@ -3,11 +3,25 @@ namespace Velmora.Engine;
 /// <summary>The real file system. Virtual runs save far too often to wait for the hardware each time.</summary>
 public sealed class LocalDisk(bool forceToDisk = true) : IDisk
 {
-    public byte[]? Read(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+    public byte[]? Read(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (FileNotFoundException)
+        {
+            // A link whose file is gone. The next write puts a file in the link's place.
+            Log.Write($"{path} links to a file that is missing, and is read as no file");
+            return null;
+        }
+    }
 
     public void Write(string path, byte[] bytes)
     {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        // Removing a link removes only the link, and a new file refuses one that was put there since.
+        File.Delete(path);
+        using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
         file.Write(bytes);
         file.Flush(forceToDisk);
     }

@@ -55,27 +55,27 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Takes the file that was read for a damaged one, as its owner found it without what it must hold: another program's
-    /// sound text in its place, say. It is set aside, and the backup read in its place, as at a start that found it damaged.
-    /// Nothing was written meanwhile, so the backup is as it was.
+    /// Takes the file that was read for a damaged one, as its owner found it without the entry that it must hold: another
+    /// program's sound text in its place, say. It is set aside, and the backup read in its place, as at a start that found
+    /// it damaged; nothing was written meanwhile, so the backup is as it was. A backup that lacks the entry as well is set
+    /// aside too, and the store then holds nothing of either.
     /// </summary>
-    public void SetAsideAsDamaged()
+    public void SetAsideAsDamaged(string key)
     {
-        if (!hasGoodFile)
+        if (hasGoodFile)
         {
-            return;
+            SetAside(path);
+            hasGoodFile = false;
+            Fill(Load(BackupPath) ?? []);
         }
 
-        SetAside(path);
-        hasGoodFile = false;
-        var backup = Load(BackupPath);
-        entries.Clear();
-        foreach (var (key, value) in backup ?? [])
+        if (!entries.ContainsKey(key) && disk.Read(BackupPath) is not null)
         {
-            entries[key] = value;
+            SetAside(BackupPath);
+            entries.Clear();
         }
 
-        Recovery = backup is null ? StoreRecovery.Lost : StoreRecovery.FromBackup;
+        Recovery = entries.ContainsKey(key) ? StoreRecovery.FromBackup : StoreRecovery.Lost;
     }
 
     public string? Get(string key) => entries.GetValueOrDefault(key);
@@ -104,12 +104,16 @@ public sealed class PreferenceStore
     public static string[] FilesOf(string directory, string fileName = DefaultFileName)
     {
         var file = Path.Combine(directory, fileName);
-        return [file, BackupOf(file), ScratchOf(file)];
+        return [.. FilesOfReplace(file), .. FilesOfReplace(BackupOf(file))];
     }
+
+    /// <summary>The file and the one that <see cref="Replace"/> writes beside it.</summary>
+    public static string[] FilesOfReplace(string path) => [path, ScratchOf(path)];
 
     /// <summary>
     /// Puts the bytes in place of the file, so that a kill or a power cut at any moment leaves the one or the other: they are
-    /// written beside it, renamed over it, and the rename is flushed. Every durable write of the game goes through here.
+    /// written as a new file beside it, renamed over it, and the rename is flushed. Every durable write of the game goes
+    /// through here, so none goes through a link that stands in the folder: the rename replaces the link itself.
     /// </summary>
     public static void Replace(IDisk disk, string path, byte[] bytes, Action? beforeRename = null)
     {
@@ -126,6 +130,15 @@ public sealed class PreferenceStore
         return Fault;
     }
 
+    private void Fill(Dictionary<string, string> from)
+    {
+        entries.Clear();
+        foreach (var (key, value) in from)
+        {
+            entries[key] = value;
+        }
+    }
+
     private static string ScratchOf(string path) => path + ".tmp";
 
     private static string BackupOf(string path) => path + ".bak";
@@ -133,12 +146,13 @@ public sealed class PreferenceStore
     private void WriteAll()
     {
         // A copy rather than a rename, so that the file is there at every moment: a start that found only the backup
-        // would take it for damage, and the server's copy over it.
+        // would take it for damage, and the server's copy over it. The copy is a new file too.
         Replace(disk, path, Serialize(), beforeRename: () =>
         {
             if (hasGoodFile && disk.Read(path) is { } current)
             {
-                disk.Write(BackupPath, current);
+                disk.Write(ScratchOf(BackupPath), current);
+                disk.Move(ScratchOf(BackupPath), BackupPath);
             }
         });
         (hasGoodFile, IsDirty) = (true, false);

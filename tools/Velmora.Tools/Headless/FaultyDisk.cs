@@ -17,7 +17,18 @@ public sealed class FaultyDisk : IDisk
 
     public byte[]? Read(string path) => disk.Read(path);
 
-    public void Write(string path, byte[] bytes) => disk.Write(Failing is { } fault ? Refusers[fault] : path, bytes);
+    /// <summary>A refused write goes to the refuser as it stands, which the real disk's write would remove first.</summary>
+    public void Write(string path, byte[] bytes)
+    {
+        if (Failing is { } fault)
+        {
+            File.WriteAllBytes(Refusers[fault], bytes);
+        }
+        else
+        {
+            disk.Write(path, bytes);
+        }
+    }
 
     public void Move(string from, string to) => disk.Move(from, to);
 

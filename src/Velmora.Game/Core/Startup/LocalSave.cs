@@ -6,18 +6,24 @@ internal static class LocalSave
     /// <summary>Where an unreadable document is kept, so that the next save does not destroy it.</summary>
     public const string DamagedKey = DataConstant.SaveKey + "_Damaged";
 
-    // The digest of the last text that was sent to the server, stored along with the document of its time.
+    // The digest of the last text that the server took, stored once it said so, in the flush after the document's.
     private const string PushedKey = "SaveKey_PushedSave";
+
+    // What a restored document came from, kept until a login has settled it with the server's copy. A run that ends before
+    // that has stored the restored document, and the next start would otherwise take it for a sound one.
+    private const string RestoredKey = "SaveKey_RestoredSave";
 
     // The stored text that the server has not taken yet. At a start that is the stored one, as the last run may have ended
     // within the pause between two pushes, or with the server failing.
     private static string? unpushed;
 
     /// <summary>
-    /// Whether the stored document may be older than the last one saved, as damage made it come from the backup or be
-    /// lost. Then the server's copy wins at the same version too; the login clears it once it has settled the two.
+    /// What the stored document came from when damage made it come from the backup or be lost, and so it may be older
+    /// than the last one saved. Then the server's copy wins at the same version too; None once a login settled the two.
     /// </summary>
-    public static bool IsRestored { get; set; }
+    public static StoreRecovery Restored { get; private set; }
+
+    public static bool IsRestored => Restored != StoreRecovery.None;
 
     /// <summary>
     /// A preference file without a save, where its backup or the account file shows that there was one, is not the game's
@@ -28,15 +34,69 @@ internal static class LocalSave
         var key = EncryptCode.EncodeString(DataConstant.SaveKey);
         if (!App.Preferences.Has(key) && (App.Preferences.BackupHas(key) || AccountCopy.Has(UserRemoteData.UIdSaveKey)))
         {
-            App.Preferences.SetAsideAsDamaged();
+            App.Preferences.SetAsideAsDamaged(key);
         }
     }
 
     /// <summary>The stored document. In place of an unreadable one comes a new one, which the login can replace.</summary>
     public static GameData Load()
     {
-        IsRestored = App.Preferences.Recovery != StoreRecovery.None;
+        Restored = App.Preferences.Recovery != StoreRecovery.None
+            ? App.Preferences.Recovery
+            : CodePlayerPrefs.Get(RestoredKey, StoredText.ToEnum<StoreRecovery>, StoreRecovery.None);
         unpushed = null;
+        var document = Read();
+        if (IsRestored)
+        {
+            CodePlayerPrefs.SetString(RestoredKey, StoredText.Of((int)Restored));
+        }
+
+        return document;
+    }
+
+    /// <summary>
+    /// The login has settled a restored document with the server's copy: the settled one is stored, in the same flush as
+    /// the end of the restored state, so that a kill leaves either the one to settle again or the settled one.
+    /// </summary>
+    public static void MarkSettled()
+    {
+        Restored = StoreRecovery.None;
+
+        // Not through DeleteKey, which would flush the preferences at once, without the settled document.
+        App.Preferences.Delete(EncryptCode.EncodeString(RestoredKey));
+        Store();
+    }
+
+    /// <summary>
+    /// Whether the server's copy holds changes that a document restored from damage lacks: it was sent after that
+    /// document was stored. One sent before it is older, however equal the versions are.
+    /// </summary>
+    public static bool HasMissed(string packed) => EncryptCode.GetMD5(packed) != CodePlayerPrefs.GetString(PushedKey);
+
+    /// <summary>
+    /// Offers the last stored text to the server, unless a push is too recent or there is no login. What a push did not
+    /// deliver is offered again at every call until one does, so the server's copy catches up without a further change.
+    /// </summary>
+    public static void PushPending()
+    {
+        if (unpushed is { } text && UserRemoteData.CanPush && !string.IsNullOrEmpty(UserRemoteData.LoginToken))
+        {
+            Send(text).Forget();
+        }
+    }
+
+    /// <summary>Stores the live document and returns its stored text.</summary>
+    public static string Store()
+    {
+        var text = EncryptCode.Compress(GameDataHelper.Source.ToJson());
+        CodePlayerPrefs.SetString(DataConstant.SaveKey, text);
+        GameDataHelper.Clean();
+        unpushed = text;
+        return text;
+    }
+
+    private static GameData Read()
+    {
         try
         {
             if (CodePlayerPrefs.GetString(DataConstant.SaveKey, "") is { Length: > 0 } text)
@@ -56,46 +116,25 @@ internal static class LocalSave
         if (App.Preferences.Get(EncryptCode.EncodeString(DataConstant.SaveKey)) is { } damaged)
         {
             App.Preferences.Set(EncryptCode.EncodeString(DamagedKey), damaged);
-            IsRestored = true;
+            Restored = StoreRecovery.Lost;
         }
 
         Logs.Warning("New Local data");
         return GameData.CreateNew();
     }
 
-    /// <summary>
-    /// Whether the server's copy holds changes that a document restored from damage lacks: it was sent after that
-    /// document was stored. One sent before it is older, however equal the versions are.
-    /// </summary>
-    public static bool HasMissed(string packed) => EncryptCode.GetMD5(packed) != CodePlayerPrefs.GetString(PushedKey);
-
-    /// <summary>
-    /// Offers the last stored text to the server, unless a push is too recent or there is no login. What a push did not
-    /// deliver is offered again at every call until one does, so the server's copy catches up without a further change.
-    /// </summary>
-    public static void PushPending()
-    {
-        if (unpushed is { } text && UserRemoteData.CanPush && !string.IsNullOrEmpty(UserRemoteData.LoginToken))
-        {
-            CodePlayerPrefs.SetString(PushedKey, EncryptCode.GetMD5(text));
-            Send(text).Forget();
-        }
-    }
-
-    /// <summary>Stores the live document and returns its stored text.</summary>
-    public static string Store()
-    {
-        var text = EncryptCode.Compress(GameDataHelper.Source.ToJson());
-        CodePlayerPrefs.SetString(DataConstant.SaveKey, text);
-        GameDataHelper.Clean();
-        unpushed = text;
-        return text;
-    }
-
     private static async Task Send(string text)
     {
+        if (!await UserRemoteData.PushPlayerData(UserRemoteData.LoginToken, text))
+        {
+            return;
+        }
+
+        // A copy that the server never took cannot be one that a restored document missed.
+        CodePlayerPrefs.SetString(PushedKey, EncryptCode.GetMD5(text));
+
         // A text stored during the push is newer, and still waits.
-        if (await UserRemoteData.PushPlayerData(UserRemoteData.LoginToken, text) && unpushed == text)
+        if (unpushed == text)
         {
             unpushed = null;
         }

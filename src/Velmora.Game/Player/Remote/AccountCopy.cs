@@ -18,6 +18,8 @@ internal static class AccountCopy
 
     private static Dictionary<string, string> Entries => entries ??= Read();
 
+    public static string[] FilesIn(string folder) => PreferenceStore.FilesOfReplace(Path.Combine(folder, FileName));
+
     /// <summary>The entry of the preferences; the copy's when they lost it, or came from a backup that may be older.</summary>
     public static string Get(string key)
     {

@@ -37,8 +37,8 @@ public sealed partial class MainMenuLoadingDialog
 
         if (LocalSave.IsRestored)
         {
-            LocalSave.IsRestored = false;
             RestoredSaveNotice.Show(tookServerCopy);
+            LocalSave.MarkSettled();
         }
 
         return true;

@@ -5,7 +5,7 @@ internal static class RestoredSaveNotice
 {
     public static void Show(bool fromServer)
     {
-        var source = fromServer ? "server" : App.Preferences.Recovery == StoreRecovery.FromBackup ? "backup" : "lost";
+        var source = fromServer ? "server" : LocalSave.Restored == StoreRecovery.FromBackup ? "backup" : "lost";
         var notice = CommonDialog.Show(new()
         {
             Title = Kit.Text(source == "lost" ? "restored.lost.title" : "restored.title"),
