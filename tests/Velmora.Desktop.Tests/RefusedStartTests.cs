@@ -38,6 +38,41 @@ public sealed class RefusedStartTests : IDisposable
         Assert.False(File.Exists(Path.Combine(folder, "velmora.previous.log")));
     }
 
+    /// <summary>A refused start adds to a real log only: a link in its place, to a file or to none, is replaced.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALinkInPlaceOfTheLogIsReplacedAndWhatItLinksToIsLeftAlone(bool targetExists)
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("velmora-elsewhere-").FullName;
+        try
+        {
+            var outside = Path.Combine(elsewhere, "not the log");
+            if (targetExists)
+            {
+                File.WriteAllText(outside, LastPlay);
+            }
+
+            File.CreateSymbolicLink(LogPath, outside);
+            var (status, errors) = Start("--server", "ftp://example.org", "--data-dir", folder);
+            Assert.Equal(1, status);
+            Assert.Equal("Velmora cannot start. The server address 'ftp://example.org' is not an http or https URL.", errors.Trim());
+
+            Assert.Equal(targetExists, File.Exists(outside));
+            if (targetExists)
+            {
+                Assert.Equal(LastPlay, File.ReadAllText(outside));
+            }
+
+            Assert.Null(new FileInfo(LogPath).LinkTarget);
+            Assert.Contains(File.ReadAllLines(LogPath), line => line.EndsWith("Refused to start: The server address 'ftp://example.org' is not an http or https URL."));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
     [Fact]
     public void AFolderThatAnotherCopyHoldsOrThatCannotBeWrittenIsNamedAndLeftAlone()
     {

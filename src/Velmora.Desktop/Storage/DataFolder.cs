@@ -10,7 +10,7 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Path = Directory.CreateDirectory(path).FullName;
-            File.Create(FileNamed($"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            Probe(Path).Dispose();
             hold = Hold();
             Log = new LogFile(FileNamed("velmora.log"));
             foreach (var file in VelmoraGame.SavedFiles(Path))
@@ -49,7 +49,7 @@ internal sealed class DataFolder : IDisposable
     {
         try
         {
-            using var probe = File.Create(System.IO.Path.Combine(path, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose);
+            using var probe = Probe(path);
 
             // An empty file needs no space, and so a full disk shows only once a byte is written.
             probe.WriteByte(0);
@@ -79,6 +79,17 @@ internal sealed class DataFolder : IDisposable
         {
             throw new StartupException($"'{file}' is a folder, where {what} belongs. Move it away or rename it, then start again.");
         }
+    }
+
+    /// <summary>
+    /// A new file that goes with its handle. Whatever stood at its name is removed first, which for a link is the link
+    /// alone, and one that appears meanwhile is refused, so the probe never writes through a link.
+    /// </summary>
+    private static FileStream Probe(string folder)
+    {
+        var probe = System.IO.Path.Combine(folder, $"probe-{Environment.ProcessId}");
+        File.Delete(probe);
+        return new FileStream(probe, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
     }
 
     private string FileNamed(string name) => System.IO.Path.Combine(Path, name);

@@ -5,7 +5,8 @@ namespace Velmora.Desktop;
 /// <summary>
 /// Writes lines to the console and to a file of bounded size. The last run's file is kept beside it. Until the start
 /// has gone through, lines wait in memory: a refused start adds them to the end of the last file instead. A file that
-/// cannot be opened is no reason to stop the game: its lines then go to the console alone.
+/// cannot be opened is no reason to stop the game: its lines then go to the console alone. Nothing is written through
+/// a link in the file's place: the link is replaced by a file of the log's own.
 /// </summary>
 internal sealed class LogFile(string path) : IDisposable
 {
@@ -28,7 +29,7 @@ internal sealed class LogFile(string path) : IDisposable
                 Warn($"The last game's log cannot be kept as {previous}, and is written over: {Why(previous, notMoved)}");
             }
 
-            if (Attempt(() => file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 0), out var notOpened))
+            if (Attempt(() => file = Created(path), out var notOpened))
             {
                 Keep(file!, waiting.ToString());
             }
@@ -71,6 +72,16 @@ internal sealed class LogFile(string path) : IDisposable
 
             file?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// A new file, after removing whatever stood at the path, which for a link is the link alone; one that appears
+    /// meanwhile is refused.
+    /// </summary>
+    private static FileStream Created(string path)
+    {
+        File.Delete(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, 0);
     }
 
     private static string Why(string path, string refusal) => Directory.Exists(path) ? "it is a folder." : refusal;
@@ -122,7 +133,10 @@ internal sealed class LogFile(string path) : IDisposable
     {
         try
         {
-            using var last = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            // Only a real file is added to.
+            using var last = File.Exists(path) && new FileInfo(path).LinkTarget is null
+                ? new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)
+                : Created(path);
             Keep(last, waiting.ToString());
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
