@@ -18,7 +18,8 @@ public sealed class DuelEndTests
         Assert.Equal(lives - 2, player.Life);
         Assert.Equal(shown, Changes(frames).Select(change => change.Value));
         var breaks = Changes(frames).Skip(1).Select(change => change.Seconds).ToList();
-        Assert.All(breaks.Zip(breaks.Skip(1)), pair => Assert.True(pair.Second - pair.First >= PlayerLifeDisplay.BreakInterval - 0.02));
+        Assert.All(breaks.Zip(breaks.Skip(1)), pair =>
+            Assert.True(pair.Second - pair.First >= PlayerLifeDisplay.BreakInterval - 0.02, $"{pair.First} s, then {pair.Second} s"));
     });
 
     [Fact]

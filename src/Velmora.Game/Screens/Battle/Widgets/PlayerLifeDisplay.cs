@@ -22,9 +22,6 @@ public sealed class PlayerLifeDisplay : Component
     /// <summary>The lives that the row was set up with.</summary>
     public int CurrentLife { get; private set; }
 
-    /// <summary>The hearts that show full now; they reach the last life set one heart at a time.</summary>
-    public int ShownLife => shownLife;
-
     public void Init(int max)
     {
         MaxLife = CurrentLife = shownLife = targetLife = max;

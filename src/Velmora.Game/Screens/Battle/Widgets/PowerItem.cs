@@ -27,7 +27,8 @@ public sealed class PowerItem : Component
         cardBasic = new CardBasic(108, 88).At(0, 3),
         levelTextParent = Kit.Pill().Sized(58, 22).At(0, -32).Add(levelText = Kit.Heading("", 18)).Node,
         costParent = new Row(2).At(0, -55).Add(Kit.Icon("sp", 22), costText = Kit.Heading("", 22)).Node,
-        upArrow = Kit.Icon("arrow_up", 32).Named("UpArrow").At(44, 38).With(new ScaleAnim { minScale = 0.85f, maxScale = 1.1f, time = 0.9f })));
+        upArrow = Kit.Icon("arrow_up", 32).Named("UpArrow").At(44, 38)
+            .With(new ScaleAnim { minScale = 0.85f, maxScale = 1.1f, time = 0.9f })));
 
     public event Action<PowerItem>? OnItemClickEvent;
 

@@ -85,7 +85,8 @@ public sealed partial class BattleMainWindow
             rivalEmojiPos,
 
             // Over the rival's board, because the bosses gather on the roads beside the middle.
-            bossAppear = Banner(Palette.Red, "skull", Kit.Title("", 60).Localized("battle.bossComing")).Named("BossBanner").At(0, 298),
+            bossAppear = Banner(Palette.Red, "skull", Kit.Title("", 60).Localized("battle.bossComing"))
+                .Named("BossBanner").At(0, 298),
             waveStart = Banner(Palette.Violet, "swords", waveStartText).Named("WaveBanner"));
     }
 
