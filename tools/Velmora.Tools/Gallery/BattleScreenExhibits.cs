@@ -51,6 +51,54 @@ internal static class BattleScreenExhibits
             battle.selfFighter.ReceiveEmoji(2);
             game.Wait(0.5);
         }),
+        InBattle("BattleMainWindow-boss-hearts", BattleMode.PvP, (game, battle) =>
+        {
+            // The second of a boss's two hearts breaking, the first already empty.
+            game.PlayBattle(() => battle.BossTimer < 100);
+            ReachEnd(battle.selfFighter, EnemyType.Boss, battle.BossId);
+            game.Wait(PlayerLifeDisplay.BreakInterval + 0.05);
+        }),
+        InBattle("BattleMainWindow-last-heart", BattleMode.PvP, (game, battle) =>
+        {
+            // The last heart's break, in the second before the result shows.
+            game.PlayBattle(() => battle.BossTimer < 100);
+            battle.selfFighter.AddLife(1 - battle.selfFighter.Life);
+            game.Wait(1);
+            ReachEnd(battle.selfFighter, EnemyType.Normal, bossId: 0);
+            game.Wait(0.3);
+        }),
+        InBattle("BattleMainWindow-field-full", BattleMode.PvP, (game, battle) =>
+        {
+            // A full board in the duel's last seconds, where the toast once hid the timer and the hearts.
+            game.PlayBattle(() => battle.BossTimer < 100);
+            WorstCase.FillBoards(battle, dot: 3);
+            battle.BossTimer = 5;
+            battle.selfFighter.AddScorePoint(battle.selfFighter.BuyCost);
+            game.Tap("Summon");
+            game.Wait(0.5);
+        }),
+        InBattle("BattleMainWindow-power-max", BattleMode.PvP, (game, battle) =>
+        {
+            // One kind at its top level, beside kinds that the SP left over can power up.
+            game.PlayBattle(() => battle.BossTimer < 100);
+            var player = battle.selfFighter;
+            player.enemySpawner.FollowsSchedule = false;
+            player.AddScorePoint(GameConstance.CostPowerUp.Sum() + GameConstance.CostPowerUp[1] - player.ScorePoint);
+            while (player.PowerUp(player.cardIds[0]))
+            {
+            }
+
+            game.Wait(0.5);
+        }),
+        InBattle("BattleMainWindow-sp-gain", BattleMode.PvP, (game, battle) =>
+        {
+            // A card's SP gain half-way up its rise, over the board and the road.
+            game.PlayBattle(() => battle.BossTimer < 100);
+            var player = battle.selfFighter;
+            var card = player.cardManager.cards.Values.OrderBy(card => card.Pos).Last();
+            battle.Numbers.ShowGain(player.parentEffect, card.Node.Position, 28);
+            game.Wait(0.95);
+        }),
         InBattle("BattleMainWindow-wave", BattleMode.Coop, (game, _) => game.Wait(1)),
         InBattle("BattleMainWindow-coop", BattleMode.Coop, (game, battle) =>
         {
@@ -92,6 +140,9 @@ internal static class BattleScreenExhibits
     {
         game.Until(loser.Active);
         loser.AddLife(-loser.Life);
-        game.Wait(1);
+        game.Wait(BattleResultDialog.EnterDelay + 1);
     }
+
+    private static void ReachEnd(GameFighter side, EnemyType type, int bossId) =>
+        side.enemySpawner.OnEnemyReachEnd(side.enemySpawner.CreateEnemy(type, life: 1000, bossId)!);
 }

@@ -54,6 +54,44 @@ public sealed class BattleWindowTests
         Assert.Equal((5, 5, 700, false), (player.GetCardPower(power.CardId), power.Level, player.ScorePoint, power.Active));
     });
 
+    [Theory]
+    [InlineData(BattleMode.PvP)]
+    [InlineData(BattleMode.Coop)]
+    public void TheFullFieldToastStandsClearOfTheTimerTheHeartsTheBannersAndTheRoads(BattleMode mode) => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        var battle = game.EnterBattle(mode);
+        game.Until(battle.Active);
+        var player = battle.selfFighter;
+        for (var cell = 0; cell < GameConstance.AllCellsCount; cell++)
+        {
+            player.cardManager.CreateCard(cell, player.cardIds[0], 1);
+        }
+
+        var window = BattleMainWindow.Instance!.Node;
+        List<Rect> keptClear = [.. new[] { "Middle", "BossBanner", "WaveBanner" }.Select(name => window.Find(name)!.WorldRect)];
+        foreach (var road in new[] { player, battle.rivalFighter }.Select(side => side.enemySpawner))
+        {
+            // An enemy, with its bar and its numbers, reaches about half a cell to each side of its way.
+            for (var node = road.roadNodeRoot; node.NextNode is { } next; node = next)
+            {
+                keptClear.Add(Rect.FromCorners(
+                    Vector2.Min(node.Node.Position, next.Node.Position), Vector2.Max(node.Node.Position, next.Node.Position))
+                    .Inflate(GameConstance.CellSpacing / 2f));
+            }
+        }
+
+        player.AddScorePoint(1000);
+        game.Tap("Summon");
+        game.Expect("\"Field is full\"");
+        while (CommonTip.Instance is { } toast)
+        {
+            var panel = toast.FindBelow<CanvasGroup>()!.Node.WorldRect;
+            Assert.DoesNotContain(keptClear, covered => covered.Overlaps(panel));
+            game.Step();
+        }
+    });
+
     [Fact]
     public void EveryEnemyHasABarAndTheBossCycleGoesOnAfterTheRoulette() => FreshGame.Play(game =>
     {

@@ -53,6 +53,26 @@ public sealed class TutorialBattleTests
         }
     });
 
+    [Fact]
+    public void ThePowerUpLessonInvitesOnlyTheTapThatItTakes() => FreshGame.Play(game =>
+    {
+        var player = game.EnterTutorialBattle().selfFighter;
+        game.FollowTutorial(upTo: Step.IntroPowerUp);
+        game.Wait(0.5);
+        var (sp, powers) = (player.ScorePoint, BattleMainWindow.Instance!.FindAllBelow<PowerItem>().FindAll(item => !item.SimpleMode));
+        Assert.InRange(sp, 1, GameConstance.CostPowerUp[1] - 1);
+
+        // The row shows in full colour, but nothing there invites a power-up that the SP cannot pay.
+        Assert.All(powers, item => Assert.True(item.Active));
+        Assert.All(powers, item => Assert.False(item.Node.Find("UpArrow")!.ActiveInHierarchy));
+        game.Tap(powers[0].Node.Position);
+        game.Until(() => UserData.CurrentGuideStep > Step.IntroPowerUp);
+        Assert.Equal(sp, player.ScorePoint);
+
+        player.AddScorePoint(GameConstance.CostPowerUp[1]);
+        Assert.All(powers, item => Assert.True(item.Node.Find("UpArrow")!.ActiveInHierarchy));
+    });
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]

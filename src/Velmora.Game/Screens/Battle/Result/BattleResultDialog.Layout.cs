@@ -4,6 +4,14 @@ public sealed partial class BattleResultDialog
 {
     private const float MarkLift = 132;
 
+    /// <summary>
+    /// The result opens as the battle ends, and waits this long before it shows, so that the board and the last heart's
+    /// break are seen first.
+    /// </summary>
+    public const float EnterDelay = 1;
+
+    private readonly CanvasGroup shown = new() { Interactable = false };
+
     private readonly Image coopBackdrop = Kit.Backdrop("home").Hidden();
     private readonly Node infoParent = new("Players");
     private readonly CanvasGroup topGroup;
@@ -38,7 +46,7 @@ public sealed partial class BattleResultDialog
     private readonly Label premiumMultiText = Kit.Heading("x2", 30);
     private readonly Label totalCardText = Total();
 
-    public BattleResultDialog() => this.Fill().Add(
+    public BattleResultDialog() => this.Fill().With(shown, ShowsAfterTheEnd()).Add(
         Kit.Backdrop("versus"),
         coopBackdrop,
         infoParent.Add(
@@ -53,6 +61,9 @@ public sealed partial class BattleResultDialog
         pvpRewardGroup.At(0, -166).Add(PvPRewards()),
         coopRewardGroup.Add(Kit.Title("", 56).Localized("battle.coopOver").Sized(576, 72).At(0, 496), CoopRewards().At(0, -256)),
         Kit.Button(Tone.Gold, "common.ok", OnOkActionClick).Named("Ok").Sized(280, 88).At(0, -488));
+
+    private static EnterCloseAnim ShowsAfterTheEnd() =>
+        new() { _enterAnim = EnterCloseAnim.AnimType.Alpha, e_DelayTime = EnterDelay, e_esae = Ease.OutQuad };
 
     private static CanvasGroup Unseen() => new() { Alpha = 0, BlocksRaycasts = false };
 

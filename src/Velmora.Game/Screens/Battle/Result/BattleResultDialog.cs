@@ -55,7 +55,8 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
         rivalCards.ShowCards([.. BattleHandOver.RivalCards.Keys]);
         rivalInfo.ShowInfo(rival);
         (record.Name, record.Rank, record.CardSet) = (rival.Name, rival.Rank ?? 0, BattleHandOver.RivalCards);
-        infoParent.TweenScale(1, 0.3f).From(0).WithEase(Ease.OutBack);
+        infoParent.TweenScale(1, 0.3f).From(0).WithEase(Ease.OutBack).WithDelay(EnterDelay);
+        Invoke(() => shown.Interactable = true, EnterDelay);
 
         CalcBattleResult();
         if (CoopMode)

@@ -1,12 +1,18 @@
 namespace Velmora;
 
-/// <summary>A side's row of hearts.</summary>
+/// <summary>A side's row of hearts. Hearts lost at once break one after the other, so that each break is seen.</summary>
 public sealed class PlayerLifeDisplay : Component
 {
+    /// <summary>Seconds from one heart's break to the next one's, when several go at once.</summary>
+    public const float BreakInterval = 0.4f;
+
     private const float Spacing = 35;
 
     private readonly Node lifeItemParent;
     private readonly List<PlayerLifeItem> lifeItems = [];
+    private int shownLife;
+    private int targetLife;
+    private bool stepping;
 
     /// <summary>The hearts start at the given x and run away from the display's origin.</summary>
     public PlayerLifeDisplay(float firstHeartX) => this.Add(lifeItemParent = new Node("Hearts").At(firstHeartX, 0));
@@ -18,7 +24,7 @@ public sealed class PlayerLifeDisplay : Component
 
     public void Init(int max)
     {
-        MaxLife = CurrentLife = max;
+        MaxLife = CurrentLife = shownLife = targetLife = max;
         lifeItems.Clear();
         lifeItemParent.DestroyAllChildren();
         var step = lifeItemParent.AnchoredPosition.X < 0 ? -Spacing : Spacing;
@@ -28,9 +34,25 @@ public sealed class PlayerLifeDisplay : Component
 
     public void SetLife(int life)
     {
-        foreach (var (index, heart) in lifeItems.Index())
+        targetLife = Math.Clamp(life, 0, MaxLife);
+        if (!stepping)
         {
-            heart.SetStatus(index < life);
+            StepTowardsLife();
+        }
+    }
+
+    private void StepTowardsLife()
+    {
+        stepping = shownLife != targetLife;
+        if (stepping)
+        {
+            shownLife += Math.Sign(targetLife - shownLife);
+            foreach (var (index, heart) in lifeItems.Index())
+            {
+                heart.SetStatus(index < shownLife);
+            }
+
+            Invoke(StepTowardsLife, BreakInterval);
         }
     }
 }

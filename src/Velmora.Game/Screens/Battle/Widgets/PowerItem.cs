@@ -27,7 +27,8 @@ public sealed class PowerItem : Component
         cardBasic = new CardBasic(108, 88).At(0, 3),
         levelTextParent = Kit.Pill().Sized(58, 22).At(0, -32).Add(levelText = Kit.Heading("", 18)).Node,
         costParent = new Row(2).At(0, -55).Add(Kit.Icon("sp", 22), costText = Kit.Heading("", 22)).Node,
-        upArrow = Kit.Icon("arrow_up", 32).At(44, 38).With(new ScaleAnim { minScale = 0.85f, maxScale = 1.1f, time = 0.9f })));
+        upArrow = Kit.Icon("arrow_up", 32).Named("UpArrow").At(44, 38)
+            .With(new ScaleAnim { minScale = 0.85f, maxScale = 1.1f, time = 0.9f })));
 
     public event Action<PowerItem>? OnItemClickEvent;
 
@@ -42,7 +43,7 @@ public sealed class PowerItem : Component
                 field = value;
                 containerImage.Sprite = Kit.Skin("button", value ? Tone.Green : Tone.Silver);
                 containerImage.Color = value ? Color.White : colorGray;
-                upArrow.Node.Active = value && !SimpleMode;
+                ShowArrow();
             }
         }
     } = true;
@@ -50,7 +51,11 @@ public sealed class PowerItem : Component
     public bool Interactable
     {
         get => actionBtn.Interactable;
-        set => actionBtn.Interactable = value;
+        set
+        {
+            actionBtn.Interactable = value;
+            ShowArrow();
+        }
     }
 
     public bool SimpleMode
@@ -62,7 +67,7 @@ public sealed class PowerItem : Component
             cardBasic.Scaled(value ? SimpleScale : 1);
             levelTextParent.At(0, value ? -16 : -32).Scaled(value ? SimpleLevelScale : 1);
             cardBasic.ShowQuality = cardBasic.ShowHalo = costParent.Active = containerImage.Node.Active = !value;
-            upArrow.Node.Active = Active && !value;
+            ShowArrow();
         }
     }
 
@@ -83,6 +88,9 @@ public sealed class PowerItem : Component
         get;
         set => costText.Text = Kit.Number(field = value);
     } = -1;
+
+    /// <summary>The arrow invites a tap, so it shows only where a tap powers up.</summary>
+    private void ShowArrow() => upArrow.Node.Active = Active && Interactable && !SimpleMode;
 
     private void OnClick()
     {

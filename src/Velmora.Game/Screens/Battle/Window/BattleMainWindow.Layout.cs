@@ -85,8 +85,9 @@ public sealed partial class BattleMainWindow
             rivalEmojiPos,
 
             // Over the rival's board, because the bosses gather on the roads beside the middle.
-            bossAppear = Banner(Palette.Red, "skull", Kit.Title("", 60).Localized("battle.bossComing")).At(0, 298),
-            waveStart = Banner(Palette.Violet, "swords", waveStartText));
+            bossAppear = Banner(Palette.Red, "skull", Kit.Title("", 60).Localized("battle.bossComing"))
+                .Named("BossBanner").At(0, 298),
+            waveStart = Banner(Palette.Violet, "swords", waveStartText).Named("WaveBanner"));
     }
 
     private T Bar<T>(T part)

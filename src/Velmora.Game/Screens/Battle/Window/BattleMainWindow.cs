@@ -8,6 +8,9 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
     /// <summary>How far beyond the screen's edges the strips reach that keep numbers on it.</summary>
     private const float Beyond = 1000;
 
+    /// <summary>The cells of a board, five by three.</summary>
+    private static readonly Vector2 BoardSize = new Vector2(5, 3) * GameConstance.CellSpacing;
+
     private readonly List<Rect> fixedBarBoxes = [];
     private GamePlay? attachedPlay;
     private ObjectPool? hpBarPool;
@@ -70,6 +73,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         hpBarPool = CreatePool("HpBarPool", BattleUiItemAsset.HpBar, 10);
         InitEmojiIcons();
         Subscribe();
+        CommonTip.Room = ToastRoom;
     }
 
     public void EnterWindow()
@@ -117,6 +121,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         emojiBubblePool = hpBarPool = null;
         SetBattleListeners(false);
         App.CloseQuestion = null;
+        CommonTip.Room = null;
         if (attachedPlay != null)
         {
             Unsubscribe();
@@ -168,6 +173,9 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         closeQuestion = BackKeyManager.AskToQuit();
         return true;
     }
+
+    /// <summary>Toasts stand over the player's own board, clear of the timer, the hearts, the banners and the roads.</summary>
+    private Rect ToastRoom() => Rect.Around(Self.cardManager.Node.Position, BoardSize);
 
     private ObjectPool CreatePool(string name, string templateKey, int count) => ObjectPoolManager.Instance.CreateOrGetPool(
         FormattableString.Invariant($"{name}_{InstanceId}"), UIRoot.root.GetCachedAsset(templateKey), count);
