@@ -56,6 +56,21 @@ public sealed class DialogTests
         Assert.False(first.IsOpen);
     });
 
+    /// <summary>Closing the first opens the next, as a chain of dialogs does, while their layer is cleared.</summary>
+    [Fact]
+    public void ADialogThatGoesWithItsLayerUnclosedGivesUpItsBackKey() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        var pressed = 0;
+        BackKeyManager.RegisterBackEvent(() => pressed++);
+        MenuDialog.Show()!.AddOnCloseFunc(() => QuestDialog.Show());
+        UIRoot.root.ClearDialogs();
+        game.Step();
+
+        game.Back();
+        Assert.Equal(1, pressed);
+    });
+
     [Fact]
     public void TheSpinnerIsCountedBlocksInputAndTimesOut() => FreshGame.Play(game =>
     {

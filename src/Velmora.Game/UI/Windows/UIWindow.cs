@@ -90,9 +90,21 @@ public abstract class UIWindow : Component
         }
         finally
         {
-            BackKeyManager.UnregisterBackEvents(this);
+            Release();
             Node.Destroy();
         }
+    }
+
+    /// <summary>A node can also go with its layer or its parent, unclosed; what the window registered goes with it.</summary>
+    protected override void OnDestroy() => Release();
+
+    /// <summary>Drops every hold that the window's registrations give the rest of the game on it.</summary>
+    private protected virtual void Release()
+    {
+        dismissed = true;
+        CloseCallbacks.Clear();
+        ChildWindows.Clear();
+        BackKeyManager.UnregisterBackEvents(this);
     }
 
     /// <summary>Opens a new window of this class; main windows that can be gone back to override it.</summary>
