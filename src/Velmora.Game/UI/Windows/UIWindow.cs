@@ -95,13 +95,29 @@ public abstract class UIWindow : Component
         }
     }
 
-    /// <summary>A node can also go with its layer or its parent, unclosed; what the window registered goes with it.</summary>
-    protected override void OnDestroy() => Release();
+    /// <summary>
+    /// A node can also go unclosed, with its layer or its parent. What the window registered goes with it, through its
+    /// OnClose as at a close, but what was to follow its close does not run.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        try
+        {
+            if (!dismissed)
+            {
+                dismissed = true;
+                OnClose();
+            }
+        }
+        finally
+        {
+            Release();
+        }
+    }
 
     /// <summary>Drops every hold that the window's registrations give the rest of the game on it.</summary>
     private protected virtual void Release()
     {
-        dismissed = true;
         CloseCallbacks.Clear();
         ChildWindows.Clear();
         BackKeyManager.UnregisterBackEvents(this);
