@@ -28,7 +28,8 @@ internal sealed class PortKeeper : IDisposable
     {
         closing.Cancel();
         listener.Stop();
-        accepting.ContinueWith(_ => closing.Dispose(), TaskScheduler.Default).Wait();
+        accepting.Wait();
+        closing.Dispose();
     }
 
     private async Task AcceptAll()
@@ -66,8 +67,10 @@ internal sealed class PortKeeper : IDisposable
                 await Task.WhenAny(from.CopyToAsync(to, link.Token), to.CopyToAsync(from, link.Token));
                 await link.CancelAsync();
             }
-            catch (Exception exception) when (exception is OperationCanceledException or SocketException or IOException)
+            catch (Exception exception) when (
+                exception is OperationCanceledException or ObjectDisposedException or SocketException or IOException)
             {
+                // The caller sees the connection end, as it would with a server that stopped.
             }
         }
     }
