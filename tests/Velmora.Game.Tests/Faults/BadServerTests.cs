@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Velmora.Tests.Faults;
 
 /// <summary>The whole game against a separate server that lets it down.</summary>
@@ -30,6 +33,22 @@ public class BadServerTests
         game.ToMenu();
         AssertTheCloudCatchesUp(game);
     });
+
+    /// <summary>Tests run side by side, each with servers of its own: a port given up would soon answer for another.</summary>
+    [Fact]
+    public async Task AServerThatIsDownKeepsItsPortAndAnswersNothing()
+    {
+        using var server = new UnreliableServer();
+        var url = new Uri(server.Url);
+        server.Fail("down");
+        Assert.Throws<SocketException>(() => new TcpListener(IPAddress.Loopback, url.Port).Start());
+        using var client = new HttpClient();
+        await Assert.ThrowsAsync<HttpRequestException>(() => client.GetAsync(url));
+
+        server.Recover();
+        using var answer = await client.GetAsync(url);
+        Assert.Equal(HttpStatusCode.NotFound, answer.StatusCode);
+    }
 
     [Fact]
     public void PlayGoesOnAndIsSavedWhileTheServerFails() => Play(failureAtStart: null, (game, server) =>

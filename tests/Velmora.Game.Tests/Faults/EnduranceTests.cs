@@ -1,3 +1,5 @@
+using BattleMode = Velmora.UserBattleData.BattleMode;
+
 namespace Velmora.Tests.Faults;
 
 /// <summary>Short runs of the monkey, soak and kills verbs, and rough treatment of the same kind.</summary>
@@ -27,14 +29,18 @@ public class EnduranceTests
         Assert.Equal(Enum.GetValues<Finding>(), monkey.Watchman.Findings.Select(finding => finding.Kind).Order());
     });
 
+    /// <summary>
+    /// A duel given up is followed by the offer of a chest, which the way back to the menu clears unanswered, as a
+    /// reboot does; Co-op after it is played with what the duel left.
+    /// </summary>
     [Fact]
     public void BattlesLeaveNothingBehind() => FreshGame.Play(game =>
     {
         game.ToMenu();
-        var counts = Enumerable.Range(0, 3)
-            .Select(_ => SoakVerb.PlayAndCount(game, UserBattleData.BattleMode.Coop, seconds: 12)).ToList();
-        Assert.Empty(counts[2].GrowthSince(counts[1]));
-        Assert.Equal(0, counts[2].DestroyedNodes);
+        Assert.Equal(AdStatus.Loaded, PlatformEntry.RewardedAd.Status);
+        BattleMode[] modes = [BattleMode.Coop, BattleMode.PvP, BattleMode.Coop, BattleMode.PvP, BattleMode.Coop];
+        var counts = modes.Select(mode => SoakVerb.PlayAndCount(game, mode, seconds: 12)).ToList();
+        Assert.False(counts[^1].HasGrownSince(counts[1]), string.Join("\n", counts[^1].GrowthSince(counts[1])));
     });
 
     [Fact]

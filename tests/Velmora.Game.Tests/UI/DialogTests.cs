@@ -56,6 +56,23 @@ public sealed class DialogTests
         Assert.False(first.IsOpen);
     });
 
+    /// <summary>Closing the first opens the next, as a chain of dialogs does, while their layer is cleared.</summary>
+    [Fact]
+    public void ADialogThatGoesWithItsLayerUnclosedReleasesWhatItHeldAsAtAClose() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        var pressed = 0;
+        BackKeyManager.RegisterBackEvent(() => pressed++);
+        Task<KeptProgress?>? question = null;
+        MenuDialog.Show()!.AddOnCloseFunc(() => question = ProgressChoiceDialog.Ask(new(), new()));
+        UIRoot.root.ClearDialogs();
+        game.Step();
+
+        game.Back();
+        Assert.Equal(1, pressed);
+        Assert.Null(game.Await(question!));
+    });
+
     [Fact]
     public void TheSpinnerIsCountedBlocksInputAndTimesOut() => FreshGame.Play(game =>
     {

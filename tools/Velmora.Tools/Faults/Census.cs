@@ -38,6 +38,13 @@ internal sealed class Census
         .Select(kind => (kind.Key, Growth: kind.Value - (earlier?.byKind.GetValueOrDefault(kind.Key) ?? 0)))
         .Where(kind => kind.Growth > 0).OrderByDescending(kind => kind.Growth).ToDictionary();
 
+    /// <summary>
+    /// Whether it holds a destroyed node, or more listeners, timers or tweens than then. Live nodes may be more, since a
+    /// pool grows once.
+    /// </summary>
+    public bool HasGrownSince(Census earlier) =>
+        DestroyedNodes > 0 || Listeners > earlier.Listeners || Timers > earlier.Timers || Tweens > earlier.Tweens;
+
     private static IEnumerable<Type> Lineage(Type? type) => type is null ? [] : Lineage(type.BaseType).Prepend(type);
 
     // The compiler keeps each lambda without captures in a static once it has run, which is no growth.

@@ -52,7 +52,8 @@ internal static class SoakVerb
         return new Census();
     }
 
-    private static void Run(int battles, int seed)
+    /// <summary>1 when anything grew after the second battle.</summary>
+    private static int Run(int battles, int seed)
     {
         using var game = new Driver(new GameOptions { Seed = seed });
         game.ToMenu();
@@ -76,5 +77,6 @@ internal static class SoakVerb
         var last = Enumerable.Range(3, battles - 2).Aggregate(second, (_, battle) => Play(battle));
         Report.Print(new { growth = last.GrowthSince(second) });
         Report.Print(new { battles, second, last });
+        return last.HasGrownSince(second) ? 1 : 0;
     }
 }

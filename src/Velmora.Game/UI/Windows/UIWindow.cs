@@ -90,9 +90,37 @@ public abstract class UIWindow : Component
         }
         finally
         {
-            BackKeyManager.UnregisterBackEvents(this);
+            Release();
             Node.Destroy();
         }
+    }
+
+    /// <summary>
+    /// A node can also go unclosed, with its layer or its parent. What the window registered goes with it, through its
+    /// OnClose as at a close, but what was to follow its close does not run.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        try
+        {
+            if (!dismissed)
+            {
+                dismissed = true;
+                OnClose();
+            }
+        }
+        finally
+        {
+            Release();
+        }
+    }
+
+    /// <summary>Drops every hold that the window's registrations give the rest of the game on it.</summary>
+    private protected virtual void Release()
+    {
+        CloseCallbacks.Clear();
+        ChildWindows.Clear();
+        BackKeyManager.UnregisterBackEvents(this);
     }
 
     /// <summary>Opens a new window of this class; main windows that can be gone back to override it.</summary>

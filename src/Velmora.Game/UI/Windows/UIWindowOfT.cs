@@ -20,4 +20,13 @@ public abstract class UIWindow<T> : UIWindow
         UIRoot.root.Close(this);
         current = Instance;
     }
+
+    private protected override void Release()
+    {
+        base.Release();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
 }
