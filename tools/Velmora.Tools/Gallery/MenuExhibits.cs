@@ -20,9 +20,11 @@ internal static class MenuExhibits
         }),
         new("MainMenuLoadingDialog-offline", game =>
         {
+            // A server that answers nothing, so that the notice shows the text a player reads there.
+            BuildSettings.ServerUrl = $"{game.ServerUrl}/gone";
             ToFullBar(game);
-            MainMenuLoadingDialog.Instance?.Node.Find("Offline")?.Get<CanvasGroup>()?.Reveal(true);
-            game.Step();
+            game.Until("Offline");
+            game.Wait(0.5);
         }),
         new("MainMenuLoadingDialog-restored", game =>
         {

@@ -4,6 +4,9 @@ namespace Velmora.Tests.Screens;
 
 public sealed class TutorialBattleTests
 {
+    /// <summary>From a board cell's middle to its corner.</summary>
+    private static readonly Vector2 Cell = new(41);
+
     [Fact]
     public void ANewPlayerIsLedThroughTheFirstBattleAndWinsItForNoReward() => FreshGame.Play(game =>
     {
@@ -50,6 +53,21 @@ public sealed class TutorialBattleTests
             var tip = new Vector2(tail.WorldRect.Center.X, tail.WorldRect.Bottom);
             var pointsAtSummon = tip.Y > summon.Bottom && tip.X > summon.Left && tip.X < summon.Right;
             Assert.False(tail.ActiveInHierarchy && pointsAtSummon, $"The tail of {step} points at Summon.");
+        }
+    });
+
+    [Fact]
+    public void TheSummoningLessonsLeaveThePlayersSpiritsInSight() => FreshGame.Play(game =>
+    {
+        var board = game.EnterTutorialBattle().selfFighter.cardManager;
+        foreach (var step in (Step[])[Step.IntoBattleSp, Step.BuyMoreBattleHero])
+        {
+            game.FollowTutorial(upTo: step);
+            game.Wait(0.5);
+            var bubble = GuideDialog.Instance!.Node.Find($"Guide{step}")!.Find("Bubble")!.WorldRect;
+            Assert.NotEmpty(board.cards);
+            var cells = board.cards.Values.Select(card => Rect.FromCorners(card.Node.Position - Cell, card.Node.Position + Cell));
+            Assert.All(cells, cell => Assert.False(bubble.Overlaps(cell), $"The bubble of {step} hides a spirit."));
         }
     });
 
