@@ -57,10 +57,10 @@ public sealed class TutorialBattleTests
     });
 
     [Fact]
-    public void TheSummoningLessonsLeaveThePlayersSpiritsInSight() => FreshGame.Play(game =>
+    public void TheLessonsOfTheButtonsBelowLeaveThePlayersSpiritsInSight() => FreshGame.Play(game =>
     {
         var board = game.EnterTutorialBattle().selfFighter.cardManager;
-        foreach (var step in (Step[])[Step.IntoBattleSp, Step.BuyMoreBattleHero])
+        foreach (var step in (Step[])[Step.IntoBattleSp, Step.BuyMoreBattleHero, Step.IntroPowerUp])
         {
             game.FollowTutorial(upTo: step);
             game.Wait(0.5);

@@ -153,8 +153,7 @@ public sealed partial class BattleMainWindow
         gamePlay.SetFightersPause(true);
         selfPowerItems.ForEach(item => item.Active = true);
         var row = Locate(EffectLocatorType.BattlePowerUpDisplay);
-        var keepAbove = Above(Locate(EffectLocatorType.BattleSpDisplay));
-        await GuideRectTarget(row, Step.IntroPowerUp, GuideAction.ClickTarget, passEvent: false, keepAbove);
+        await GuideRectTarget(row, Step.IntroPowerUp, GuideAction.ClickTarget, passEvent: false, AboveMiddle);
         UpdateSelfPowers();
         UserData.CompleteGuideStep();
         await GuideInfo(Step.IntroPvPRules);
