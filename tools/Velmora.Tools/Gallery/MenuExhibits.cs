@@ -45,6 +45,14 @@ internal static class MenuExhibits
         AsVeteran("TeamWindow", game => game.Tap("TeamTab")),
         AsVeteran("PlayerInfoDialog", game => game.Tap("Player")),
         AsVeteran("SetNameDialog", _ => SetNameDialog.Show(UserData.Name, null)),
+        new("SetNameDialog-empty", game =>
+        {
+            game.ToMenu();
+            SetNameDialog.Show("", null);
+            game.Wait(0.5);
+            game.Tap("Confirm");
+            game.Wait(0.5);
+        }),
         AsVeteran("SettingDialog", _ =>
         {
             (UserSettingData.MusicVolume, UserSettingData.SoundVolume, UserSettingData.SoundOn) = (70, 40, false);
