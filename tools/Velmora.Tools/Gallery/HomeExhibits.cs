@@ -11,6 +11,12 @@ internal static class HomeExhibits
     public static IEnumerable<Exhibit> All =>
     [
         InMenu("HomeWindow-new", _ => { }),
+        new("GuideDialog-start", game =>
+        {
+            game.EnterMenu();
+            game.Until("GuideStart");
+            game.Wait(0.9);
+        }),
         InMenu("HomeWindow", _ =>
         {
             (UserData.Rank, UserData.CardPiece) = (190, 44);
