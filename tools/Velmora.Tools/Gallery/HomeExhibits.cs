@@ -11,6 +11,8 @@ internal static class HomeExhibits
     public static IEnumerable<Exhibit> All =>
     [
         InMenu("HomeWindow-new", _ => { }),
+        .. ((UserData.GuideStep[])[UserData.GuideStep.Start, UserData.GuideStep.MatchPvP, UserData.GuideStep.OpenCardChest])
+            .Select(Lesson),
         InMenu("HomeWindow", _ =>
         {
             (UserData.Rank, UserData.CardPiece) = (190, 44);
@@ -74,4 +76,25 @@ internal static class HomeExhibits
 
     private static Dictionary<int, int> Deck(int index) =>
         new[] { 101, 201, 301, 401, 410 }.ToDictionary(id => id + index, id => id / 100 + 8 - index);
+
+    /// <summary>A lesson of the home page, as a player who has just done the ones before it meets it.</summary>
+    private static Exhibit Lesson(UserData.GuideStep step) => new($"GuideDialog-home-{(int)step}-{step}", game =>
+    {
+        game.UntilLoaded();
+        UserData.Name = "Luna";
+        while (UserData.CurrentGuideStep < step)
+        {
+            UserData.CompleteGuideStep();
+        }
+
+        // The Co-op lesson's battle has filled the chest by the time its lesson comes.
+        if (step == UserData.GuideStep.OpenCardChest)
+        {
+            UserData.CardPiece = MetaManager.ConstantInt(HomeWindow.CardChestMaxKey);
+        }
+
+        game.EnterMenu();
+        game.Until($"Guide{step}");
+        game.Wait(0.9);
+    });
 }

@@ -20,9 +20,11 @@ internal static class MenuExhibits
         }),
         new("MainMenuLoadingDialog-offline", game =>
         {
+            // A server that answers nothing, so that the notice shows the text a player reads there.
+            BuildSettings.ServerUrl = $"{game.ServerUrl}/gone";
             ToFullBar(game);
-            MainMenuLoadingDialog.Instance?.Node.Find("Offline")?.Get<CanvasGroup>()?.Reveal(true);
-            game.Step();
+            game.Until("Offline");
+            game.Wait(0.5);
         }),
         new("MainMenuLoadingDialog-restored", game =>
         {
@@ -43,6 +45,14 @@ internal static class MenuExhibits
         AsVeteran("TeamWindow", game => game.Tap("TeamTab")),
         AsVeteran("PlayerInfoDialog", game => game.Tap("Player")),
         AsVeteran("SetNameDialog", _ => SetNameDialog.Show(UserData.Name, null)),
+        new("SetNameDialog-empty", game =>
+        {
+            game.ToMenu();
+            SetNameDialog.Show("", null);
+            game.Wait(0.5);
+            game.Tap("Confirm");
+            game.Wait(0.5);
+        }),
         AsVeteran("SettingDialog", _ =>
         {
             (UserSettingData.MusicVolume, UserSettingData.SoundVolume, UserSettingData.SoundOn) = (70, 40, false);

@@ -2,7 +2,8 @@ namespace Velmora;
 
 /// <summary>
 /// Stays over every screen for as long as the data folder cannot be written, and says why. It lets taps through,
-/// so that play goes on while the save tick keeps trying.
+/// so that play goes on while the save tick keeps trying. It keeps to the screen's top edge, over the menu's bar and the
+/// rival's strip, where no dialog puts its title or its close button.
 /// </summary>
 public sealed class SaveFaultNotice : Component
 {
@@ -12,7 +13,7 @@ public sealed class SaveFaultNotice : Component
     private WriteFault? shown;
 
     public SaveFaultNotice() => this.Named("SaveFault").Fill().Add(
-        group = new CanvasGroup { Alpha = 0, BlocksRaycasts = false }.Sized(576, 112).At(0, 392).Add(
+        group = new CanvasGroup { Alpha = 0, BlocksRaycasts = false }.Sized(576, 96).Pin(Anchor.Top, 0, -4).Add(
             Kit.DarkPanel().Fill().Set(panel => panel.RaycastTarget = false),
             Kit.Icon("info", 64).At(-236, 0),
             title = Kit.Heading("", 26).AlignedLeft().Sized(448, 36).At(32, 22).Tinted(Palette.Yellow),

@@ -4,6 +4,9 @@ namespace Velmora.Tests.Screens;
 
 public sealed class TutorialBattleTests
 {
+    /// <summary>From a board cell's middle to its corner.</summary>
+    private static readonly Vector2 Cell = new(41);
+
     [Fact]
     public void ANewPlayerIsLedThroughTheFirstBattleAndWinsItForNoReward() => FreshGame.Play(game =>
     {
@@ -71,6 +74,21 @@ public sealed class TutorialBattleTests
 
         player.AddScorePoint(GameConstance.CostPowerUp[1]);
         Assert.All(powers, item => Assert.True(item.Node.Find("UpArrow")!.ActiveInHierarchy));
+    });
+
+    [Fact]
+    public void TheLessonsOfTheButtonsBelowLeaveThePlayersSpiritsInSight() => FreshGame.Play(game =>
+    {
+        var board = game.EnterTutorialBattle().selfFighter.cardManager;
+        foreach (var step in (Step[])[Step.IntoBattleSp, Step.BuyMoreBattleHero, Step.IntroPowerUp])
+        {
+            game.FollowTutorial(upTo: step);
+            game.Wait(0.5);
+            var bubble = GuideDialog.Instance!.Node.Find($"Guide{step}")!.Find("Bubble")!.WorldRect;
+            Assert.NotEmpty(board.cards);
+            var cells = board.cards.Values.Select(card => Rect.FromCorners(card.Node.Position - Cell, card.Node.Position + Cell));
+            Assert.All(cells, cell => Assert.False(bubble.Overlaps(cell), $"The bubble of {step} hides a spirit."));
+        }
     });
 
     [Theory]

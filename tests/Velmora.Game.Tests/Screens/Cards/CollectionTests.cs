@@ -66,6 +66,7 @@ public sealed class CollectionTests
     {
         game.OpenCards();
         Assert.Equal(["Rare"], Tile(201).Texts());
+        Assert.True(InGrey(Tile(201)));
         game.TapCard(201);
         Assert.Contains("9.8s", HeroInfoDialog.Instance!.Texts());
         Assert.False(game.Sees("Use") || game.Sees("Upgrade"));
@@ -84,7 +85,11 @@ public sealed class CollectionTests
         var owned = Tile(101).Node.Parent!.FindAllBelow<HeroItem>();
         Assert.Equal([101, 102, 103, 104, 105, 201, 401], owned.Select(tile => tile.CardId));
         Assert.Contains("Level 3", Tile(201).Texts());
+        Assert.False(InGrey(Tile(201)));
     });
+
+    private static bool InGrey(HeroItem tile) =>
+        tile.FindBelow<CardBasic>()!.FindAllBelow<Image>().TrueForAll(picture => picture.Material == Material.Gray);
 
     [Fact]
     public void ThePowerUpStepsShowWhileTheirButtonIsHeld() => FreshGame.Play(game =>

@@ -128,6 +128,26 @@ public sealed class RandomArenaTests
         game.Answer(Unclaimed);
     });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(9)]
+    public void TheTracksFadedEndsCoverOnlyCellsThatTheyCut(int wins) => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        Enumerable.Range(0, 5).ToList().ForEach(slot => SetArenaCardSet(slot, 101 + slot));
+        CurrentArenaWinCount = wins;
+        Array.ForEach(["EventsTab", "ArenaEntrance"], game.Tap);
+        game.Wait(1);
+
+        var view = View.FindBelow<ScrollView>()!.Node;
+        var fades = view.FindAllBelow<Box>().FindAll(box => box.Node.Name.EndsWith("Fade", StringComparison.Ordinal) && box.Alpha > 0);
+        var whole = View.FindAllBelow<ArenaRewardItem>().ConvertAll(cell => cell.Node.WorldRect)
+            .FindAll(cell => cell.Left >= view.WorldRect.Left && cell.Right <= view.WorldRect.Right);
+        Assert.InRange(whole.Count, 2, 3);
+        Assert.All(whole, cell => Assert.DoesNotContain(fades, fade => fade.Node.WorldRect.Overlaps(cell)));
+    });
+
     private static void Draft(Driver game, List<int> picks, params int[] places)
     {
         foreach (var place in places)

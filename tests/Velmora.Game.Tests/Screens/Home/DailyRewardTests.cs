@@ -104,6 +104,22 @@ public sealed class DailyRewardTests
         });
     }
 
+    [Fact]
+    public void EveryDaysAmountStandsClearOfItsClaimButton() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        LoginRewardDialog.Show();
+        game.Wait(0.5);
+        var days = LoginRewardDialog.Instance!.FindAllBelow<LoginRewardItem>();
+        Assert.Contains(days, day => day.FindAllBelow<Label>().Exists(label => label.Text == "1,000"));
+        Assert.All(days, day =>
+        {
+            var amount = day.FindAllBelow<Label>().Single(label => int.TryParse(label.Text.Replace(",", ""), out _));
+            var claim = day.Node.Find("Claim")!.WorldRect;
+            Assert.True(claim.Left - (amount.Node.Position.X + amount.InkRect.Right) >= 12, amount.Text);
+        });
+    });
+
     private static GameOptions After(TimeSpan pause) => Evening with { StartTime = Evening.StartTime + pause };
 
     private static QuestItem Quest(int id) => MenuSteps.Widget<QuestItem>($"Quest{id}");

@@ -30,6 +30,13 @@ public sealed class ProfileDialogTests
         game.Type(" ");
         game.Tap("Confirm");
         game.Until("\"Invalid Name\"");
+        var field = SetNameDialog.Instance!.Node.Find("NameField")!.WorldRect;
+        while (CommonTip.Instance is { } tip)
+        {
+            Assert.False(tip.Node.FindBelow<CanvasGroup>()!.Node.WorldRect.Overlaps(field), "The warning lies over the name.");
+            game.Step();
+        }
+
         game.Back();
         game.Press(Key.Backspace);
         game.Type("_of_the_silver_moon_and_more");
@@ -42,6 +49,18 @@ public sealed class ProfileDialogTests
         var shown = MainMenuWindow.Instance!.Get<UserInfoModel>()!.labelName!;
         Assert.True(!shown.Overflows && shown.FittedFontSize >= 16, shown.Text);
         Assert.StartsWith(shown.Text.TrimEnd('…'), UserData.Name, StringComparison.Ordinal);
+    });
+
+    [Fact]
+    public void TheWidestNameStaysOnOneLineInTheProfile() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        UserData.Name = new string('W', SetNameDialog.NameCharacterLimit);
+        game.Tap("Player");
+        game.Step();
+        var shown = PlayerInfoDialog.Instance!.FindAllBelow<Label>().Single(label => label.Text.StartsWith("WW", StringComparison.Ordinal));
+        Assert.True(!shown.Overflows && shown.FittedFontSize >= 16 && shown.TextSize.Y < 2 * shown.FittedFontSize, shown.Text);
+        Assert.EndsWith("…", shown.Text, StringComparison.Ordinal);
     });
 
     [Fact]

@@ -29,6 +29,9 @@ public sealed class ChestTests
         {
             game.Tap("ChestContents");
             game.Until("\"6%\"");
+            game.Wait(0.5);
+            var list = preview.FindBelow<CardsContentBubble>()!.FindBelow<Grid>()!.Node.WorldRect;
+            Assert.All(["Ribbon", "Close"], above => Assert.True(list.Top < preview.Node.Find(above)!.WorldRect.Bottom, above));
             var cards = preview.FindAllBelow<CardBasic>().ConvertAll(card => card.Node.Position);
             var separators = preview.FindAllBelow<Label>().FindAll(label => label is { Text: "or", Node.ActiveInHierarchy: true });
             bool CardOnItsRow(Vector2 or, int side) =>

@@ -13,7 +13,7 @@ public sealed class DailyOfferTests
         game.Pick("Daily1");
         game.Pick("Daily1");
         Assert.Equal((0, gift.Count), (UserData.Coin, UserData.Diamond));
-        game.Expect("\"Sold\"");
+        Assert.True(game.Sees("\"Claimed\"") && !game.Sees("\"Sold\""));
 
         var chest = Stock(0, ItemType.Chest);
         Assert.True(RedPointManager.Instance.ValidateAny([RedPointType.ShopFreeChest]));
@@ -75,6 +75,7 @@ public sealed class DailyOfferTests
         game.LeaveChest();
         Assert.Equal((0, 550, before.Pieces + 1), Holdings);
         Assert.False(UserShopData.DailyItemAvailable(5));
+        Assert.True(game.Sees("\"Sold\"") && !game.Sees("\"Claimed\""));
     });
 
     [Theory]
@@ -110,11 +111,11 @@ public sealed class DailyOfferTests
         game.ToShop(coins: 0, diamonds: 0);
         Stock(0, ItemType.Currency);
         game.Pick("Daily1");
-        game.Expect("\"Sold\"");
+        game.Expect("\"Claimed\"");
 
         game.PassMidnight();
 
-        Assert.False(game.Sees("\"Sold\""));
+        Assert.False(game.Sees("\"Claimed\""));
         game.Expect("\"Free\"");
         game.Until("\"Time Left:  23:59:58\"", patience: 3);
     });

@@ -10,6 +10,9 @@ public sealed partial class MatchingDialog : UIWindow<MatchingDialog>
     private bool matching;
     private bool cancelable = true;
 
+    /// <summary>The tip's box at its full width, taken when the first tip is shown.</summary>
+    private Vector2? tipBox;
+
     protected override Action BackAction => OnCancelClick;
 
     public static MatchingDialog Show(bool canCancel = true)
@@ -62,8 +65,32 @@ public sealed partial class MatchingDialog : UIWindow<MatchingDialog>
     {
         if (matching && TipMeta.GetRandomTip() is { } tip)
         {
-            tipText.Text = MultiLanguageMeta.TryGetText(tip.ml_content);
+            ShowTip(MultiLanguageMeta.TryGetText(tip.ml_content));
         }
+    }
+
+    /// <summary>
+    /// Sets a tip of several lines as narrow as it goes without another line or a smaller size, so that its lines come out
+    /// even and the last is never a word alone.
+    /// </summary>
+    internal void ShowTip(string text)
+    {
+        var box = tipText.Node;
+        var full = tipBox ??= box.SizeDelta;
+        box.SizeDelta = full;
+        tipText.Text = text;
+        var (height, size) = (tipText.TextSize.Y, tipText.FittedFontSize);
+
+        // How much narrower it may be, between what keeps the lines and what is too much or half the width.
+        var (kept, lost) = (0f, box.Size.X / 2);
+        while (lost - kept > 1)
+        {
+            var trial = (kept + lost) / 2;
+            box.SizeDelta = full - new Vector2(trial, 0);
+            (kept, lost) = tipText.TextSize.Y == height && tipText.FittedFontSize == size ? (trial, lost) : (kept, trial);
+        }
+
+        box.SizeDelta = full - new Vector2(kept, 0);
     }
 
     public void OnCancelClick()

@@ -48,7 +48,9 @@ public sealed partial class RandomBossDialog : UIWindow<RandomBossDialog>
 
     protected override void OnClose() => this.KillTweens();
 
-    protected override void Update()
+    // After the tweens have moved the strip in this frame: faded by where the cells were, the boss that a jump back to the
+    // start brings under the pointer would be drawn invisible for a frame.
+    protected override void LateUpdate()
     {
         itemTransforms.ForEach(FadeTowardsTheEnds);
         for (var index = 0; isPlaying && index < itemTransforms.Count; index++)

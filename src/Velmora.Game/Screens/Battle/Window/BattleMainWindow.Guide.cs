@@ -59,10 +59,12 @@ public sealed partial class BattleMainWindow
         await HoldHud();
         await GuideRectTarget(button, Step.BuyBattleHero, GuideAction.ClickTarget, passEvent: true);
         await HoldHud();
+
+        // A spirit is on the board from here on: beside the SP and the button, the bubbles would hide it.
         var spDisplay = Locate(EffectLocatorType.BattleSpDisplay);
-        await GuideRectTarget(spDisplay, Step.IntoBattleSp, GuideAction.ClickAny, passEvent: false);
+        await GuideRectTarget(spDisplay, Step.IntoBattleSp, GuideAction.ClickAny, passEvent: false, AboveMiddle);
         UserData.CompleteGuideStep();
-        await GuideRectTarget(button, Step.BuyMoreBattleHero, GuideAction.ClickTarget, passEvent: true);
+        await GuideRectTarget(button, Step.BuyMoreBattleHero, GuideAction.ClickTarget, passEvent: true, AboveMiddle);
     }
 
     private void OnBuyCard(bool isSelf, int buyCount)
@@ -151,8 +153,7 @@ public sealed partial class BattleMainWindow
         gamePlay.SetFightersPause(true);
         selfPowerItems.ForEach(item => item.Active = true);
         var row = Locate(EffectLocatorType.BattlePowerUpDisplay);
-        var keepAbove = Above(Locate(EffectLocatorType.BattleSpDisplay));
-        await GuideRectTarget(row, Step.IntroPowerUp, GuideAction.ClickTarget, passEvent: false, keepAbove);
+        await GuideRectTarget(row, Step.IntroPowerUp, GuideAction.ClickTarget, passEvent: false, AboveMiddle);
         UpdateSelfPowers();
         UserData.CompleteGuideStep();
         await GuideInfo(Step.IntroPvPRules);

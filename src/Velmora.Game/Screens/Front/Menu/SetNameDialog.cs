@@ -7,6 +7,9 @@ public sealed partial class SetNameDialog : UIWindow<SetNameDialog>
 {
     public const int NameCharacterLimit = 20;
 
+    // Below the dialog's lower edge by the toast's half height and its rise, so that the warning never lies over the field.
+    private static readonly Vector2 WarningPlace = new(0, -304);
+
     private string originName = "";
     private Action<string, bool>? callback;
 
@@ -31,7 +34,7 @@ public sealed partial class SetNameDialog : UIWindow<SetNameDialog>
         var name = nameInput.Text;
         if (!ValidateName(name))
         {
-            CommonTip.Show(Kit.Text("name.invalid"));
+            CommonTip.Show(Kit.Text("name.invalid"))?.Node.Position = WarningPlace;
             return;
         }
 

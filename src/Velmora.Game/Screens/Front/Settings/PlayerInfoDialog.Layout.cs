@@ -25,7 +25,7 @@ public sealed partial class PlayerInfoDialog
             new Column(12).Pin(Anchor.Top, 0, -64).Add(
                 Kit.Plate().Sized(528, 136).Add(
                     classIcon = new Image().Sized(104).Pin(Anchor.Left, 12, 2),
-                    userNameText = Kit.Body("", 34).AlignedLeft().Sized(224, 48).Pin(Anchor.Left, 128, 26),
+                    userNameText = Kit.Body("", 34).AlignedLeft().Set(label => label.Wrap = false).Sized(224, 48).Pin(Anchor.Left, 128, 26),
                     new Row(6).Pin(Anchor.Left, 124, -22).Add(
                         new Image("icon/trophy").Sized(40), rankText = Kit.Heading("", 30).Tinted(Palette.Yellow)),
                     Service("profile.rename", resetNamePriceText, resetNameTone, OnResetUserNameClick).Named("Rename")),

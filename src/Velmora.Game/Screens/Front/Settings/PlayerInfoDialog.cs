@@ -38,7 +38,7 @@ public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
         highestRankText.Text = Kit.Number(UserData.BestRank);
         bestWaveText.Text = Kit.Number(UserBattleData.HighestWave);
         heroCountText.Text = Kit.Number(UserCardData.GetAllCardData().Count);
-        userNameText.Text = UserData.Name;
+        userNameText.ShowShortened(UserData.Name);
     }
 
     protected override void OnShow() => Init();
@@ -90,7 +90,7 @@ public sealed partial class PlayerInfoDialog : UIWindow<PlayerInfoDialog>
         if (changed)
         {
             UserData.Diamond -= ResetNamePrice;
-            userNameText.Text = name;
+            userNameText.ShowShortened(name);
         }
     }
 }

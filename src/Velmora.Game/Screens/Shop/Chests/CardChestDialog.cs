@@ -7,6 +7,7 @@ public sealed partial class CardChestDialog : UIWindow<CardChestDialog>
     private const float PosX1Of2 = -75;
     private const float PosX2Of2 = 125;
     private const float PosYOf2 = 34;
+    private const float ContentsMargin = 8;
 
     private int chestId;
     private MainAction mainAction;
@@ -53,8 +54,16 @@ public sealed partial class CardChestDialog : UIWindow<CardChestDialog>
         bubble.KillTweens();
         cardsContentBubble.Group.Reveal(true);
         bubble.Position = cardsInfos[rare - 1].ActionButtonPosition;
-        cardsContentBubble.Show(MetaManager.cardChestMetas[chestId].SpecificContent[rare]);
+        cardsContentBubble.Show(MetaManager.cardChestMetas[chestId].SpecificContent[rare], ContentsCeiling());
         bubble.TweenScale(1, 0.3f).From(0).WithEase(Ease.OutBack);
+    }
+
+    /// <summary>Below the title and the close button, so that the list of a large chest leaves them in sight.</summary>
+    private float ContentsCeiling()
+    {
+        var ribbon = chestName.Node.Parent!;
+        var close = ribbon.Parent!.Find("Close")!;
+        return MathF.Min(ribbon.WorldRect.Bottom, close.WorldRect.Bottom) - ContentsMargin;
     }
 
     public void OnEmptyClick()

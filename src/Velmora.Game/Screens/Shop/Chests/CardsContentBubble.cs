@@ -24,7 +24,8 @@ public sealed class CardsContentBubble : Component
 
     public CanvasGroup Group { get; }
 
-    public void Show(List<ChestCardInfo> contentInfoList)
+    /// <summary>The list stays below the world height <paramref name="ceiling"/>, shrinking to fit when it must.</summary>
+    public void Show(List<ChestCardInfo> contentInfoList, float ceiling)
     {
         contentInfo = contentInfoList;
         Stack<CardCell> spareCards = new(contentCards);
@@ -53,8 +54,11 @@ public sealed class CardsContentBubble : Component
         }
 
         // The tail follows the button, while the list stays in the middle of the screen.
-        contentsParent.Node.SetLocalPositionX(-Node.LocalPosition.X);
-        Layout.ArrangeNow(contentsParent.Node);
+        var list = contentsParent.Node;
+        list.SetLocalPositionX(-Node.LocalPosition.X);
+        Layout.ArrangeNow(list);
+        var room = ceiling - Node.Position.Y - list.LocalPosition.Y;
+        list.Scale = new Vector2(Math.Min(1, room / list.Size.Y));
     }
 
     public void OnCardClick(int index)

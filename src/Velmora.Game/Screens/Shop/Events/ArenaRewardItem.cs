@@ -3,7 +3,7 @@ namespace Velmora;
 /// <summary>A cell of the arena's reward track, standing over its mark on the win bar.</summary>
 public sealed class ArenaRewardItem : Component
 {
-    private readonly ImageSpriteSwitcher bgSwitcher = new(Content.Sprite("icon/card_bg_4"), Content.Sprite("icon/card_bg_1"));
+    private readonly ImageSpriteSwitcher bgSwitcher = new(Content.Sprite("icon/card_bg_4"), Content.Sprite("ui/widgets/panel_dark"));
     private readonly Node currencyParent;
     private readonly Image currencyIcon;
     private readonly Label currencyValueText;
@@ -64,8 +64,8 @@ public sealed class ArenaRewardItem : Component
 
     public void UpdateClaimableDisplay()
     {
-        // Only a locked reward is grey; a claimed one keeps its colours on the claimed ground, under its check.
-        UIHelper.SetGray(Node, Status == RewardStatus.CanNotClaim);
+        // A claimed reward is as grey as a locked one, but on a dark, sunken ground, so that the two never look alike.
+        UIHelper.SetGray(Node, Status != RewardStatus.CanClaim);
         bgSwitcher.SwitchToSprite(Status == RewardStatus.Claimed ? 1 : 0);
         EventParts.ShowOnly(statusMarks, (int)Status);
     }

@@ -73,10 +73,14 @@ public sealed partial class ArenaView
         }
     }
 
-    /// <summary>Centres the first reward that waits, or else the next one to win.</summary>
+    /// <summary>
+    /// Puts the first reward that waits, or else the next one to win, just left of the middle with the one after it. Two
+    /// cells then stand clear of the faded ends, and only those cut by an end lie under its fade.
+    /// </summary>
     private void ScrollToNextReward()
     {
         var wins = GetUnclaimedRewards().DefaultIfEmpty(CurrentArenaWinCount + 1).Min();
-        trackScroll.Offset = Math.Clamp(TrackLead + wins * RewardItemGap - trackScroll.Node.Size.X / 2, 0, trackScroll.MaxOffset);
+        var middle = TrackLead + (wins + 0.5f) * RewardItemGap;
+        trackScroll.Offset = Math.Clamp(middle - trackScroll.Node.Size.X / 2, 0, trackScroll.MaxOffset);
     }
 }

@@ -8,6 +8,7 @@ public sealed class ShopDailyItem : ShopCell
     private readonly Label countLabel;
     private readonly ButtonBehaviour freeTag;
     private readonly Box unavailableCover;
+    private readonly Box claimedCover;
 
     public ShopDailyItem()
         : base(180, 244) => this.Add(
@@ -18,7 +19,8 @@ public sealed class ShopDailyItem : ShopCell
         PriceTag,
         freeTag = Kit.Button(Tone.Gold, "common.free", OnClick).Sized(156, 64).Pin(Anchor.Bottom, 0, 14).Add(
             Kit.Badge().Pin(Anchor.TopRight, 6, 8).With(new ScaleAnim { time = 1, maxScale = 1.2f })),
-        unavailableCover = Cover("shop.sold"));
+        unavailableCover = Cover("shop.sold"),
+        claimedCover = Cover("common.claimed"));
 
     /// <summary>Raised with the offer's position.</summary>
     public event Action<int>? OnDailyItemTapped;
@@ -36,7 +38,10 @@ public sealed class ShopDailyItem : ShopCell
         PriceTag.Show(info.CurrencyType, info.PriceValue);
         PriceTag.Shown(info is { Available: true, IsFree: false });
         freeTag.Shown(info is { Available: true, IsFree: true });
-        unavailableCover.Shown(!info.Available);
+
+        // Nothing was paid for the free offer, so once taken it reads as claimed rather than sold.
+        unavailableCover.Shown(info is { Available: false, IsFree: false });
+        claimedCover.Shown(info is { Available: false, IsFree: true });
     }
 
     public void OnTapped() => OnDailyItemTapped?.Invoke(ItemPos);

@@ -17,12 +17,12 @@ public sealed class LoginRewardItem : Component
     public LoginRewardItem() => this.Sized(508, Height).Add(
         Kit.Plate().Fill(),
         dayTag = new Image().Sized(120, 100).At(-180, 2).Add(dayText.Fill(8, 4, 8, 12)),
-        rays = Kit.Rays(132, Palette.Gold).At(-52, 2),
-        previewBtn = Kit.Tappable(rewardIcon, () => OnPreviewEvent?.Invoke(ItemInfo)).Named("Preview").At(-52, 4),
-        rewardCount.AlignedLeft().Sized(84, 40).At(40, 0),
-        claimedMark = Kit.Icon("check", 72).At(164, 2),
+        rays = Kit.Rays(132, Palette.Gold).At(-64, 2),
+        previewBtn = Kit.Tappable(rewardIcon, () => OnPreviewEvent?.Invoke(ItemInfo)).Named("Preview").At(-64, 4),
+        rewardCount.AlignedLeft().Sized(84, 40).At(42, 0),
+        claimedMark = Kit.Icon("check", 72).At(168, 2),
         claimBtn = Kit.ClaimButton(() => OnClaimEvent?.Invoke(this))
-            .Named("Claim").Sized(152, 76).At(164, 2));
+            .Named("Claim").Sized(144, 76).At(168, 2));
 
     public event Action<ItemDisplayInfo>? OnPreviewEvent;
 

@@ -55,6 +55,9 @@ public sealed partial class HeroItem : PooledObject
         qualityText.Shown(!owned);
         var tint = owned ? Color.White : new Color(0.5f, 0.5f, 0.5f);
         colorAdapter.ForEach(graphic => graphic.Color = tint.WithAlpha(graphic.Alpha));
+
+        // Darkened alone, a card's bright art still looks owned; a card not found yet is drawn without its colours.
+        UIHelper.SetGray(cardBasic.Node, !owned);
     }
 
     public void OnCardTapped() => Raise(OnCardTapEvent);
