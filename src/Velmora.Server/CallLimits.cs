@@ -20,6 +20,12 @@ public sealed class CallLimits
     /// <summary>How long a body waits for its share of those bytes before it is refused.</summary>
     public TimeSpan BodyWait { get; set; } = TimeSpan.FromSeconds(20);
 
+    /// <summary>How long a body may take to arrive, as a whole, once it has its share.</summary>
+    public TimeSpan BodyDeadline { get; set; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>The bytes of large replies (saves) held in memory at once, by all clients together, for slow readers.</summary>
+    public long ReplyBytesInFlight { get; set; } = 64 << 20;
+
     /// <summary>The defaults, with whatever the settings give in their place.</summary>
     public static CallLimits From(IConfiguration settings)
     {

@@ -104,7 +104,9 @@ public sealed class GameServer : IAsyncDisposable
         {
             kestrel.Configure(options.Settings.GetSection("Kestrel"));
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = Form.MaxBodyBytes;
+            // Kestrel counts a chunked body against its bound as it reads ahead, and so refused one of exactly the
+            // largest size; the form checks the bound itself, to the byte.
+            kestrel.Limits.MaxRequestBodySize = Form.MaxBodyBytes + ReadAheadBytes;
             kestrel.Limits.MaxRequestBufferSize = ReadAheadBytes;
         });
         builder.Services
@@ -112,7 +114,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .AddSingleton(TimeProvider.System)
             .AddSingleton(_ => new Database(options.DataDirectory))
-            .AddSingleton(_ => new BodyBudget(options.Limits.BodyBytesInFlight, options.Limits.BodyWait))
+            .AddSingleton(_ => new CallBounds(options.Limits, options.LimitsAddresses))
             .AddSingleton<Refusals>()
             .AddSingleton<Router>()
             .AddRateLimiter(limiter => LimitAddresses(limiter, options.Limits));

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
 
 namespace Velmora.Server.Tests;
@@ -9,16 +8,11 @@ public sealed class AddressLimitTests : ServerTest
     private const int Unavailable = 5;
     private const int Allowed = 3;
 
-    public override async Task InitializeAsync() =>
-        await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
-        {
-            Limits = new CallLimits
-            {
-                Accounts = new() { Calls = Allowed, Window = TimeSpan.FromHours(1) },
-                Uploads = new() { Calls = Allowed, Window = TimeSpan.FromHours(1) },
-            },
-            LimitsAddresses = true,
-        }));
+    public override Task InitializeAsync() => StartLimitedAsync(new CallLimits
+    {
+        Accounts = new() { Calls = Allowed, Window = TimeSpan.FromHours(1) },
+        Uploads = new() { Calls = Allowed, Window = TimeSpan.FromHours(1) },
+    });
 
     [Fact]
     public async Task AnAddressMakesOnlySoManyPlayersAndTheRestAreToldToComeBackLater()
@@ -32,7 +26,7 @@ public sealed class AddressLimitTests : ServerTest
         var unknownToken = await LimitedAsync(BindPath, "unknown", Fields(("account", "platform-user")));
 
         Assert.All([refused, unknownToken], envelope => Assert.Equal(Unavailable, (int)envelope["error"]!));
-        using var neighbour = FromAddress(IPAddress.Parse("127.0.0.2"));
+        using var neighbour = FromAddress("127.0.0.2");
         Assert.Equal(0, (int)(await PostAsync(neighbour, LoginPath, null, Fields(("account", "theirs")))).Envelope["error"]!);
     }
 
@@ -51,18 +45,6 @@ public sealed class AddressLimitTests : ServerTest
         Assert.All([refused, score], envelope => Assert.Equal(Unavailable, (int)envelope["error"]!));
         Assert.Equal($"save {Allowed - 1}", await PullAsync(token));
     }
-
-    private static HttpClient FromAddress(IPAddress local) => new(new SocketsHttpHandler
-    {
-        UseProxy = false,
-        ConnectCallback = async (context, cancel) =>
-        {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            socket.Bind(new IPEndPoint(local, 0));
-            await socket.ConnectAsync(context.DnsEndPoint, cancel);
-            return new NetworkStream(socket, ownsSocket: true);
-        },
-    });
 
     /// <summary>A call beyond the limit: the status says to wait, and the envelope says what the game tries later.</summary>
     private async Task<JsonNode> LimitedAsync(string path, string? token = null, HttpContent? body = null)

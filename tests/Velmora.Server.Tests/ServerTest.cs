@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 
 namespace Velmora.Server.Tests;
@@ -39,13 +40,41 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Null(envelope["data"]);
     }
 
+    /// <summary>A client whose calls come from the given loopback address, as another player's would.</summary>
+    protected static HttpClient FromAddress(string local) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(local), 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
+
+    /// <summary>Starts the server again over the same folder, with the given limits for each client address.</summary>
+    protected async Task StartLimitedAsync(CallLimits limits)
+    {
+        await StopAsync();
+        await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
+        {
+            Limits = limits,
+            LimitsAddresses = true,
+        }));
+    }
+
     /// <summary>Starts the server again over the same folder, in the given way.</summary>
     protected async Task<GameServer> StartAsync(Func<string, Task<GameServer>> start) => server = await start(DataDirectory);
 
     protected async Task StopAsync() => await (server?.DisposeAsync() ?? default);
 
     /// <summary>Posts the body, or GETs when there is none, and returns the envelope.</summary>
-    protected async Task<JsonNode> SendAsync(string path, string? token = null, HttpContent? body = null)
+    protected Task<JsonNode> SendAsync(string path, string? token = null, HttpContent? body = null) =>
+        CallAsync(Http, path, token, body);
+
+    /// <summary>Posts the body, or GETs when there is none, from the given client, and returns the envelope.</summary>
+    protected async Task<JsonNode> CallAsync(HttpClient client, string path, string? token = null, HttpContent? body = null)
     {
         var method = body is null ? HttpMethod.Get : HttpMethod.Post;
         using var request = new HttpRequestMessage(method, Url + path) { Content = body };
@@ -56,7 +85,7 @@ public abstract class ServerTest : IAsyncLifetime
             request.Headers.Add("token", token);
         }
 
-        using var response = await Http.SendAsync(request);
+        using var response = await client.SendAsync(request);
         return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
     }
 
