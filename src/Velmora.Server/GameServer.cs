@@ -17,7 +17,7 @@ public sealed class GameServer : IAsyncDisposable
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1.5);
 
     // Kestrel reads ahead of the server up to this much on each connection, even while its body waits for a share.
-    private const int ReadAheadBytes = 64 << 10;
+    private const int ReadAheadBytes = 32 << 10;
 
     private readonly WebApplication app;
     private readonly Router router;
@@ -100,6 +100,8 @@ public sealed class GameServer : IAsyncDisposable
     private static WebApplication Build(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        // The sockets read ahead by a bound of their own, below Kestrel's, which holds only for https.
+        builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = ReadAheadBytes);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
         {
             kestrel.Configure(options.Settings.GetSection("Kestrel"));

@@ -106,17 +106,7 @@ public sealed class HostingTests : ServerTest
 
     private static async Task<(int ExitCode, string Said)> RunProgramAsync(params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var argument in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "Velmora.Server.dll") }.Concat(arguments))
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var program = Process.Start(start)!;
+        using var program = ServerProgram.Start(arguments);
         var said = Task.WhenAll(program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         try

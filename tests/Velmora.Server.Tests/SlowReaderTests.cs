@@ -14,11 +14,11 @@ public sealed class SlowReaderTests : ServerTest
     /// <summary>Each letter is escaped to nine in the reply: 1.3 MB sent, 3.9 MB to read.</summary>
     private static readonly string EuroSave = new('\u20AC', 436_000);
 
-    public override Task InitializeAsync() => StartLimitedAsync(new CallLimits { ReplyBytesInFlight = 4 << 20 });
+    public override Task InitializeAsync() => StartLimitedAsync(new CallLimits { ReplyBytesInFlight = 12 << 20 });
 
     /// <summary>
-    /// The bound of all holds four such replies, a client's share one; the readers beyond are told to come back later
-    /// at once, while another address is answered.
+    /// The bound of all holds four such replies (each counted as twice its 1.3 MB, the most its text can take), a
+    /// client's share one; the readers beyond are told to come back later at once, while another address is answered.
     /// </summary>
     [Theory]
     [InlineData(1, 1)]

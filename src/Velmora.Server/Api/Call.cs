@@ -5,7 +5,8 @@ using Velmora.Server.Storage;
 namespace Velmora.Server.Api;
 
 /// <summary>One request inside its transaction. Each operation returns its reply.</summary>
-internal sealed class Call(Transaction transaction, string token, Form form)
+/// <param name="holdReply">Takes a share of the memory of replies of the given size, or refuses the call.</param>
+internal sealed class Call(Transaction transaction, string token, Form form, Func<long, IDisposable> holdReply)
 {
     private const string Success = "success";
     private const int MaxAccountLength = 256;
@@ -46,7 +47,21 @@ internal sealed class Call(Transaction transaction, string token, Form form)
     }
 
     /// <summary>The game URL-decodes the save, so an unescaped "+" of its Base64 would arrive as a space.</summary>
-    public Reply ReadSave() => new SaveReply(saves.Read(Authenticate()));
+    /// <summary>A large save is counted before it is read, so that the readers beyond the bound cost no reading.</summary>
+    public Reply ReadSave()
+    {
+        var player = Authenticate();
+        var share = holdReply(SaveReply.HeldBytes(saves.Size(player)));
+        try
+        {
+            return new SaveReply(saves.Read(player), share);
+        }
+        catch
+        {
+            share.Dispose();
+            throw;
+        }
+    }
 
     public Reply WriteSave()
     {

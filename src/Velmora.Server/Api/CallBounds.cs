@@ -5,12 +5,13 @@ namespace Velmora.Server.Api;
 /// <summary>What calls may hold in memory while their bodies arrive and their replies leave, and for how long.</summary>
 internal sealed class CallBounds(CallLimits limits, bool perClient)
 {
-    // Account calls have small bodies of their own budget, so that they never wait behind large ones.
-    private const int AccountBodyParts = 16;
+    // Small bodies (logins, scores, played saves) have a budget of their own, so that they never wait behind large ones.
+    private const int SmallBodyParts = 16;
+    private const long SmallBodyBytes = 64 << 10;
 
     public MemoryBudget Bodies { get; } = new(limits.BodyBytesInFlight, limits.BodyWait);
 
-    public MemoryBudget AccountBodies { get; } = new(limits.BodyBytesInFlight / AccountBodyParts, limits.BodyWait);
+    public MemoryBudget SmallBodies { get; } = new(limits.BodyBytesInFlight / SmallBodyParts, limits.BodyWait);
 
     public MemoryBudget Replies { get; } = new(limits.ReplyBytesInFlight, TimeSpan.Zero);
 
@@ -25,6 +26,8 @@ internal sealed class CallBounds(CallLimits limits, bool perClient)
         : token.Length > 0 ? [$"address {context.Connection.RemoteIpAddress}", $"token {token}"]
         : [$"address {context.Connection.RemoteIpAddress}"];
 
-    public MemoryBudget BodiesOf(Operation operation) =>
-        operation.MaxBodyBytes <= Form.MaxAccountBodyBytes ? AccountBodies : Bodies;
+    /// <summary>The budget that a body of the size that it holds waits in.</summary>
+    public MemoryBudget BodiesOf(long heldBytes) => IsSmall(heldBytes) ? SmallBodies : Bodies;
+
+    public static bool IsSmall(long heldBytes) => heldBytes <= SmallBodyBytes;
 }

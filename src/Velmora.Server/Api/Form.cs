@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Net.Http.Headers;
@@ -31,22 +32,20 @@ internal sealed class Form : IDisposable
 
     private const string UrlEncoded = "application/x-www-form-urlencoded";
 
-    // Bodies of every size come and go under a flood; pooled, they leave no garbage of their size behind.
-    private static readonly ArrayPool<byte> Buffers =
-        ArrayPool<byte>.Create(maxArrayLength: MaxBodyBytes, maxArraysPerBucket: Environment.ProcessorCount);
+    // Bodies of every size come and go under a flood; pooled, they leave little garbage of their size behind. The pool
+    // keeps a few of each size, as more would be memory held for good.
+    private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(maxArrayLength: MaxBodyBytes, maxArraysPerBucket: 4);
 
     private readonly byte[]? buffer;
-    private readonly ReadOnlyMemory<byte> body;
-    private readonly List<(string Name, Range Value)> fields;
+    private readonly List<Field> fields;
 
-    private Form(byte[]? buffer, ReadOnlyMemory<byte> body, List<(string Name, Range Value)> fields) =>
-        (this.buffer, this.body, this.fields) = (buffer, body, fields);
+    private Form(byte[]? buffer, List<Field> fields) => (this.buffer, this.fields) = (buffer, fields);
 
-    public static Form Empty => new(null, default, []);
+    public static Form Empty => new(null, []);
 
     /// <summary>
-    /// How many bytes a call holds in memory for its body at most: the body as announced, or the most allowed, and
-    /// its longest field as text.
+    /// How many bytes a call holds in memory for its body at most: the buffer of the body as announced, or of the
+    /// most allowed, and its longest field as text.
     /// </summary>
     public static long HeldBytes(HttpRequest request, int maxBytes)
     {
@@ -56,7 +55,7 @@ internal sealed class Form : IDisposable
         }
 
         var length = Math.Min(request.ContentLength ?? maxBytes, maxBytes);
-        return length + (TextCopies * Math.Min(length, MaxValueBytes));
+        return (long)BitOperations.RoundUpToPowerOf2((uint)length) + (TextCopies * Math.Min(length, MaxValueBytes));
     }
 
     /// <summary>
@@ -87,7 +86,7 @@ internal sealed class Form : IDisposable
                 throw new RefusedException(ErrorCode.BadRequest);
             }
 
-            return new Form(buffer, body, Split(body.Span));
+            return new Form(buffer, Split(body.Span));
         }
         catch (Exception error)
         {
@@ -110,7 +109,8 @@ internal sealed class Form : IDisposable
         }
 
         // Storage would cut a text at a zero.
-        return Decode(body.Span[field.Value]) is { Length: > 0 } text && text.Length <= maxLength && !text.Contains('\0')
+        var text = Encoding.UTF8.GetString(field.Unescape(buffer!));
+        return text.Length > 0 && text.Length <= maxLength && !text.Contains('\0')
             ? text
             : throw new RefusedException(ErrorCode.BadRequest);
     }
@@ -167,9 +167,9 @@ internal sealed class Form : IDisposable
     }
 
     /// <summary>The names of the fields, decoded, and where each value lies in the body.</summary>
-    private static List<(string Name, Range Value)> Split(ReadOnlySpan<byte> body)
+    private static List<Field> Split(Span<byte> body)
     {
-        var fields = new List<(string, Range)>();
+        var fields = new List<Field>();
         var start = 0;
         while (start < body.Length)
         {
@@ -184,7 +184,8 @@ internal sealed class Form : IDisposable
                     throw new RefusedException(ErrorCode.BadRequest);
                 }
 
-                fields.Add((Decode(pair[..equals]), valueStart..end));
+                var name = pair[..equals];
+                fields.Add(new Field(Encoding.UTF8.GetString(name[..Unescape(name)]), valueStart, end - valueStart));
             }
 
             start = end + 1;
@@ -193,34 +194,48 @@ internal sealed class Form : IDisposable
         return fields;
     }
 
-    /// <summary>"+" is a space and "%" with two hexadecimal digits a byte; the bytes are UTF-8, checked already.</summary>
-    private static string Decode(ReadOnlySpan<byte> escaped)
+    /// <summary>
+    /// Unescapes the bytes where they lie, as the bytes meant are never more than those sent, and returns how many
+    /// they are: "+" is a space and "%" with two hexadecimal digits a byte. The escapes are checked already.
+    /// </summary>
+    private static int Unescape(Span<byte> escaped)
     {
-        var meant = Buffers.Rent(escaped.Length);
-        try
+        var length = 0;
+        for (var index = 0; index < escaped.Length; index++)
         {
-            var length = 0;
-            for (var index = 0; index < escaped.Length; index++)
+            var letter = escaped[index];
+            if (letter == '+')
             {
-                var letter = escaped[index];
-                if (letter == '+')
-                {
-                    letter = (byte)' ';
-                }
-                else if (letter == '%')
-                {
-                    letter = byte.Parse(escaped.Slice(index + 1, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
-                    index += 2;
-                }
-
-                meant[length++] = letter;
+                letter = (byte)' ';
+            }
+            else if (letter == '%')
+            {
+                letter = byte.Parse(escaped.Slice(index + 1, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+                index += 2;
             }
 
-            return Encoding.UTF8.GetString(meant, 0, length);
+            escaped[length++] = letter;
         }
-        finally
+
+        return length;
+    }
+
+    /// <summary>Where a field's value lies in the body; unescaped in its place once, when it is first read.</summary>
+    private sealed class Field(string name, int start, int length)
+    {
+        private int length = length;
+        private bool unescaped;
+
+        public string Name { get; } = name;
+
+        public ReadOnlySpan<byte> Unescape(byte[] body)
         {
-            Buffers.Return(meant);
+            if (!unescaped)
+            {
+                (length, unescaped) = (Form.Unescape(body.AsSpan(start, length)), true);
+            }
+
+            return body.AsSpan(start, length);
         }
     }
 }

@@ -4,14 +4,16 @@ using Microsoft.AspNetCore.Http;
 namespace Velmora.Server.Api;
 
 /// <summary>What a call answers: the envelope {"error", "data"}.</summary>
-internal abstract class Reply
+internal abstract class Reply : IDisposable
 {
-    /// <summary>The bytes that the reply holds in memory until the client has taken it.</summary>
-    public virtual long HeldBytes => 0;
-
     public static Reply Of(JsonObject envelope) => new JsonReply(envelope);
 
     public abstract Task WriteAsync(HttpResponse response);
+
+    /// <summary>Gives back what the reply held in memory, once it is written.</summary>
+    public virtual void Dispose()
+    {
+    }
 
     private sealed class JsonReply(JsonObject envelope) : Reply
     {

@@ -55,22 +55,8 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
     private async Task RunAsync(Operation operation, HttpContext context)
     {
         var token = context.Request.Headers["token"].ToString();
-        var clients = bounds.Clients(context, token);
-        var reply = await ExecuteAsync(operation, context, token, clients);
-        IDisposable? held = null;
-        try
-        {
-            held = bounds.Replies.TakeNow(reply.HeldBytes, clients);
-        }
-        catch (RefusedException refusal)
-        {
-            reply = Reply.Of(refusals.Refuse(context, refusal));
-        }
-
-        using (held)
-        {
-            await reply.WriteAsync(context.Response);
-        }
+        using var reply = await ExecuteAsync(operation, context, token, bounds.Clients(context, token));
+        await reply.WriteAsync(context.Response);
     }
 
     /// <summary>Reads the body within its share of memory and its deadline, and runs the call in a transaction.</summary>
@@ -85,10 +71,12 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
                 throw new RefusedException(ErrorCode.BadToken);
             }
 
-            var budget = bounds.BodiesOf(operation);
-            using var share = await budget.TakeAsync(Form.HeldBytes(request, operation.MaxBodyBytes), clients, context.RequestAborted);
+            var held = Form.HeldBytes(request, operation.MaxBodyBytes);
+            using var share = await bounds.BodiesOf(held).TakeAsync(held, clients, context.RequestAborted);
             using var form = await Form.ReadAsync(request, operation.MaxBodyBytes, bounds.BodyDeadline, context.RequestAborted);
-            var reply = await database.CommitAsync(transaction => operation.Run(new Call(transaction, token, form)));
+            var reply = await database.CommitAsync(
+                transaction => operation.Run(new Call(transaction, token, form, size => bounds.Replies.TakeNow(size, clients))),
+                large: !CallBounds.IsSmall(held));
             Fault = null;
             return reply;
         }

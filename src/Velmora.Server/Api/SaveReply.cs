@@ -8,12 +8,13 @@ namespace Velmora.Server.Api;
 /// A player's save, URL-escaped in the envelope. Escaping can make it nine times as long, so it is escaped a piece
 /// at a time as the client takes it, and only the save itself is held for a client that reads slowly.
 /// </summary>
-internal sealed class SaveReply(string save) : Reply
+/// <param name="share">The share of the memory of replies that the save holds until it is written.</param>
+internal sealed class SaveReply(string save, IDisposable share) : Reply
 {
     private const int PieceLetters = 4 << 10;
 
     // A save as small as a played one costs no more than any reply, and so is not counted.
-    private const int SmallLetters = 16 << 10;
+    private const int SmallBytes = 16 << 10;
 
     // A letter becomes at most three escaped bytes of UTF-8, of three letters each.
     private const int PieceBytes = PieceLetters * 9;
@@ -22,7 +23,10 @@ internal sealed class SaveReply(string save) : Reply
 
     private static ReadOnlySpan<byte> Tail => "\"}}"u8;
 
-    public override long HeldBytes => save.Length <= SmallLetters ? 0 : ((long)save.Length * sizeof(char)) + PieceBytes;
+    /// <summary>What a save of so many bytes of UTF-8 holds as a reply: at most two bytes a byte as text, and a piece.</summary>
+    public static long HeldBytes(long size) => size <= SmallBytes ? 0 : (size * sizeof(char)) + PieceBytes;
+
+    public override void Dispose() => share.Dispose();
 
     public override async Task WriteAsync(HttpResponse response)
     {

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
 
@@ -14,7 +15,7 @@ internal sealed class LoadClient : IDisposable
     public LoadClient(string url, int number)
     {
         this.url = url;
-        var local = new IPAddress([127, 0, (byte)(number / 250), (byte)((number % 250) + 2)]);
+        var local = Address(number);
         http = new HttpClient(new SocketsHttpHandler
         {
             UseProxy = false,
@@ -27,6 +28,25 @@ internal sealed class LoadClient : IDisposable
             },
         })
         { Timeout = TimeSpan.FromMinutes(2) };
+    }
+
+    /// <summary>The loopback address of the client of the number: 127.0.0.2 and on.</summary>
+    public static IPAddress Address(int number) => new([127, 0, (byte)(number / 250), (byte)((number % 250) + 2)]);
+
+    /// <summary>As many players, numbered from zero, each logged in from its own address.</summary>
+    public static async Task<List<LoadClient>> LogInAsync(string url, int count)
+    {
+        var players = Enumerable.Range(0, count).Select(number => new LoadClient(url, number)).ToList();
+        await Task.WhenAll(players.Select(player => player.LogInAsync()));
+        return players;
+    }
+
+    /// <summary>A form body given as its bytes, as a client that escapes nothing would send it.</summary>
+    public static ByteArrayContent RawForm(byte[] body)
+    {
+        var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
+        return content;
     }
 
     public string? Token
