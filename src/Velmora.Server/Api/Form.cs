@@ -108,8 +108,8 @@ internal sealed class Form : IDisposable
             throw new RefusedException(ErrorCode.BadRequest);
         }
 
-        // Storage would cut a text at a zero.
         var text = Encoding.UTF8.GetString(field.Unescape(buffer!));
+        // Storage would cut a text at a zero.
         return text.Length > 0 && text.Length <= maxLength && !text.Contains('\0')
             ? text
             : throw new RefusedException(ErrorCode.BadRequest);
