@@ -63,6 +63,7 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
     private async Task<Reply> ExecuteAsync(Operation operation, HttpContext context, string token, IReadOnlyList<string> clients)
     {
         var request = context.Request;
+        IDisposable? replyShare = null;
         try
         {
             if (operation.NeedsToken && HttpMethods.IsPost(request.Method) && !await IsIssuedAsync(token))
@@ -75,7 +76,8 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
             using var share = await bounds.BodiesOf(held).TakeAsync(held, clients, context.RequestAborted);
             using var form = await Form.ReadAsync(request, operation.MaxBodyBytes, bounds.BodyDeadline, context.RequestAborted);
             var reply = await database.CommitAsync(
-                transaction => operation.Run(new Call(transaction, token, form, size => bounds.Replies.TakeNow(size, clients))),
+                transaction => operation.Run(
+                    new Call(transaction, token, form, size => replyShare = bounds.Replies.TakeNow(size, clients))),
                 large: !CallBounds.IsSmall(held));
             Fault = null;
             return reply;
@@ -86,6 +88,8 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
         }
         catch (SqliteException error)
         {
+            // A reply that was never made gives back its share here.
+            replyShare?.Dispose();
             logger.LogError(error, "Storage failed during {Method} {Path}", request.Method, request.Path);
             Fault = $"Its database {database.FilePath} failed: {error.Message.TrimEnd('.')}.";
             return Reply.Of(Envelope.Of(ErrorCode.Unavailable));
