@@ -22,6 +22,12 @@ public sealed class CallLimits
     /// <summary>How long a body waits for its share of those bytes before it is refused.</summary>
     public TimeSpan BodyWait { get; set; } = TimeSpan.FromSeconds(20);
 
+    /// <summary>How long a body may take to arrive, as a whole, once it has its share.</summary>
+    public TimeSpan BodyDeadline { get; set; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>The bytes of large replies (saves) held in memory at once, by all clients together, for slow readers.</summary>
+    public long ReplyBytesInFlight { get; set; } = 64 << 20;
+
     /// <summary>
     /// The connections open at once, from all clients; when not set, what the process's open-file limit leaves room for.
     /// </summary>
@@ -75,6 +81,8 @@ public sealed class CallLimits
         Positive("Uploads:Window", Uploads.Window.Ticks);
         Positive("BodyBytesInFlight", BodyBytesInFlight);
         Positive("BodyWait", BodyWait.Ticks);
+        Positive("BodyDeadline", BodyDeadline.Ticks);
+        Positive("ReplyBytesInFlight", ReplyBytesInFlight);
         Positive("Connections", Connections ?? 1);
         Positive("ConnectionsPerAddress", ConnectionsPerAddress);
     }

@@ -17,7 +17,7 @@ public sealed class GameServer : IAsyncDisposable
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1.5);
 
     // Kestrel reads ahead of the server up to this much on each connection, even while its body waits for a share.
-    private const int ReadAheadBytes = 64 << 10;
+    private const int ReadAheadBytes = 32 << 10;
 
     private readonly WebApplication app;
     private readonly Router router;
@@ -101,11 +101,15 @@ public sealed class GameServer : IAsyncDisposable
     private static WebApplication Build(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        // The sockets read ahead by a bound of their own, below Kestrel's, which holds only for https.
+        builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = ReadAheadBytes);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
         {
             kestrel.Configure(options.Settings.GetSection("Kestrel"));
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = Form.MaxBodyBytes;
+            // Kestrel counts a chunked body against its bound as it reads ahead, and so refused one of exactly the
+            // largest size; the form checks the bound itself, to the byte.
+            kestrel.Limits.MaxRequestBodySize = Form.MaxBodyBytes + ReadAheadBytes;
             kestrel.Limits.MaxRequestBufferSize = ReadAheadBytes;
             if (options.LimitsAddresses)
             {
@@ -121,7 +125,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .AddSingleton(options.Clock)
             .AddSingleton(_ => new Database(options.DataDirectory))
-            .AddSingleton(_ => new BodyBudget(options.Limits.BodyBytesInFlight, options.Limits.BodyWait))
+            .AddSingleton(_ => new CallBounds(options.Limits, options.LimitsAddresses))
             .AddSingleton<Refusals>()
             .AddSingleton<StorageFailures>()
             .AddSingleton(services => new ConnectionLimit(

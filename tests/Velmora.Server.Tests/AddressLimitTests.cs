@@ -39,7 +39,7 @@ public sealed class AddressLimitTests : ServerTest
         var unknownToken = await LimitedAsync(BindPath, "unknown", Fields(("account", "platform-user")));
 
         Assert.All([refused, unknownToken], envelope => Assert.Equal(Unavailable, (int)envelope["error"]!));
-        using var neighbour = FromAddress(IPAddress.Parse("127.0.0.2"));
+        using var neighbour = FromAddress("127.0.0.2");
         Assert.Equal(0, (int)(await PostAsync(neighbour, LoginPath, null, Fields(("account", "theirs")))).Envelope["error"]!);
     }
 

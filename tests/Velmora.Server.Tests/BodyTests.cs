@@ -1,6 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
-using System.Text;
 
 namespace Velmora.Server.Tests;
 
@@ -52,28 +50,10 @@ public sealed class BodyTests : ServerTest
     /// <summary>Sends the head of a form post that announces a body, and reads the answer while the body is not sent.</summary>
     private async Task<string> AnswerToHeadAsync(string path, string? token, int bodyLength)
     {
-        var server = new Uri(Url);
-        using var client = new TcpClient();
-        await client.ConnectAsync(server.Host, server.Port);
-        var stream = client.GetStream();
-        var head = $"POST {path} HTTP/1.1\r\nHost: {server.Authority}\r\n"
-            + "Content-Type: application/x-www-form-urlencoded\r\n"
-            + $"Content-Length: {bodyLength}\r\n{(token is null ? "" : $"token: {token}\r\n")}\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-        var answer = new StringBuilder();
-        var buffer = new byte[4096];
-        while (!answer.ToString().Contains("}", StringComparison.Ordinal))
-        {
-            var read = await stream.ReadAsync(buffer);
-            if (read == 0)
-            {
-                break;
-            }
-
-            answer.Append(Encoding.ASCII.GetString(buffer, 0, read));
-        }
-
-        return answer.ToString();
+        using var connection = await RawConnection.OpenAsync(Url);
+        await connection.SendHeadAsync(
+            "POST", path, token, "Content-Type: application/x-www-form-urlencoded", $"Content-Length: {bodyLength}");
+        return await connection.ReadAnswerAsync();
     }
 
     /// <summary>The form "data=AAA..." of the given length, which counts what it sent and can stop half-way.</summary>

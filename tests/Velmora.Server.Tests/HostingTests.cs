@@ -139,7 +139,7 @@ public sealed class HostingTests : ServerTest
     public async Task UnderItsOpenFileLimitItRefusesConnectionsBeyondItsBoundOnALineOfTheErrorStreamAndServesOn()
     {
         await StopAsync();
-        using var program = StartProgram(fileLimit: 400, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
+        using var program = ServerProgram.StartUnderFileLimit(400, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
         var url = (await program.StandardOutput.ReadLineAsync())!["Listening on ".Length..];
         var server = new IPEndPoint(IPAddress.Loopback, new Uri(url).Port);
 
@@ -181,27 +181,9 @@ public sealed class HostingTests : ServerTest
         return certificate;
     }
 
-    /// <param name="fileLimit">The open-file limit to run it under, through the shell; null keeps the tests' own.</param>
-    private static Process StartProgram(int? fileLimit, params string[] arguments)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(fileLimit is null ? dotnet : "/bin/sh")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        string[] shell = fileLimit is null ? [] : ["-c", $"ulimit -n {fileLimit} && exec \"$0\" \"$@\"", dotnet];
-        foreach (var argument in shell.Concat(["exec", Path.Combine(AppContext.BaseDirectory, "Velmora.Server.dll"), .. arguments]))
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        return Process.Start(start)!;
-    }
-
     private static async Task<(int ExitCode, string Said)> RunProgramAsync(params string[] arguments)
     {
-        using var program = StartProgram(null, arguments);
+        using var program = ServerProgram.Start(arguments);
         var said = Task.WhenAll(program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         try

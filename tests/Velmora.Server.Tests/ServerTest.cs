@@ -55,13 +55,31 @@ public abstract class ServerTest : IAsyncLifetime
         return socket;
     }
 
+    /// <summary>A client whose calls come from the given loopback address, as another player's would.</summary>
+    protected static HttpClient FromAddress(string local) => FromAddress(IPAddress.Parse(local));
+
+    /// <summary>Starts the server again over the same folder, with the given limits for each client address.</summary>
+    protected async Task StartLimitedAsync(CallLimits limits)
+    {
+        await StopAsync();
+        await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
+        {
+            Limits = limits,
+            LimitsAddresses = true,
+        }));
+    }
+
     /// <summary>Starts the server again over the same folder, in the given way.</summary>
     protected async Task<GameServer> StartAsync(Func<string, Task<GameServer>> start) => server = await start(DataDirectory);
 
     protected async Task StopAsync() => await (server?.DisposeAsync() ?? default);
 
     /// <summary>Posts the body, or GETs when there is none, and returns the envelope.</summary>
-    protected async Task<JsonNode> SendAsync(string path, string? token = null, HttpContent? body = null)
+    protected Task<JsonNode> SendAsync(string path, string? token = null, HttpContent? body = null) =>
+        CallAsync(Http, path, token, body);
+
+    /// <summary>Posts the body, or GETs when there is none, from the given client, and returns the envelope.</summary>
+    protected async Task<JsonNode> CallAsync(HttpClient client, string path, string? token = null, HttpContent? body = null)
     {
         var method = body is null ? HttpMethod.Get : HttpMethod.Post;
         using var request = new HttpRequestMessage(method, Url + path) { Content = body };
@@ -72,7 +90,7 @@ public abstract class ServerTest : IAsyncLifetime
             request.Headers.Add("token", token);
         }
 
-        using var response = await Http.SendAsync(request);
+        using var response = await client.SendAsync(request);
         return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
     }
 

@@ -4,8 +4,9 @@ using Velmora.Server.Storage;
 
 namespace Velmora.Server.Api;
 
-/// <summary>One request inside its transaction. Each operation returns the "data" member of the reply.</summary>
-internal sealed class Call(Transaction transaction, string token, Form form)
+/// <summary>One request inside its transaction. Each operation returns its reply.</summary>
+/// <param name="holdReply">Takes a share of the memory of replies of the given size, or refuses the call.</param>
+internal sealed class Call(Transaction transaction, string token, Form form, Func<long, IDisposable> holdReply)
 {
     private const string Success = "success";
     private const int MaxAccountLength = 256;
@@ -16,21 +17,21 @@ internal sealed class Call(Transaction transaction, string token, Form form)
     private readonly Saves saves = new(transaction);
     private readonly Leaderboards leaderboards = new(transaction);
 
-    public JsonNode NewAccountId() => new JsonObject { ["uid"] = Secret.Create() };
+    public Reply NewAccountId() => Data(new JsonObject { ["uid"] = Secret.Create() });
 
     /// <summary>An unknown account gets a new player: the game keeps its id for good and would otherwise be locked out.</summary>
-    public JsonNode Login()
+    public Reply Login()
     {
         var account = form.Text("account", MaxAccountLength);
         var player = accounts.FindPlayer(account) ?? accounts.CreatePlayer(account);
-        return new JsonObject
+        return Data(new JsonObject
         {
             ["token"] = accounts.IssueToken(player),
             ["id"] = player.ToString(CultureInfo.InvariantCulture),
-        };
+        });
     }
 
-    public JsonNode Bind()
+    public Reply Bind()
     {
         var player = Authenticate();
         var account = form.Text("account", MaxAccountLength);
@@ -38,34 +39,50 @@ internal sealed class Call(Transaction transaction, string token, Form form)
         {
             // The login screen goes on with the same token and expects the save of the account it just chose.
             accounts.MoveToken(token, owner);
-            return "relogin";
+            return Data("relogin");
         }
 
         accounts.Link(account, player);
-        return "bindSuccess";
+        return Data("bindSuccess");
     }
 
     /// <summary>The game URL-decodes the save, so an unescaped "+" of its Base64 would arrive as a space.</summary>
-    public JsonNode ReadSave() => new JsonObject { ["player"] = Uri.EscapeDataString(saves.Read(Authenticate())) };
-
-    public JsonNode WriteSave()
+    /// <summary>A large save is counted before it is read, so that the readers beyond the bound cost no reading.</summary>
+    public Reply ReadSave()
     {
-        saves.Write(Authenticate(), form.Text("data", MaxSaveLength));
-        return Success;
+        var player = Authenticate();
+        var share = holdReply(SaveReply.HeldBytes(saves.Size(player)));
+        try
+        {
+            return new SaveReply(saves.Read(player), share);
+        }
+        catch
+        {
+            share.Dispose();
+            throw;
+        }
     }
 
-    public JsonNode ReadBoard(string board)
+    public Reply WriteSave()
+    {
+        saves.Write(Authenticate(), form.Text("data", MaxSaveLength));
+        return Data(Success);
+    }
+
+    public Reply ReadBoard(string board)
     {
         Authenticate();
         var rows = leaderboards.Top(board).Select(row => new JsonObject { ["score"] = row.Score, ["pld"] = row.Entry });
-        return new JsonObject { ["rank"] = new JsonArray([.. rows]) };
+        return Data(new JsonObject { ["rank"] = new JsonArray([.. rows]) });
     }
 
-    public JsonNode SubmitScore(string board)
+    public Reply SubmitScore(string board)
     {
         leaderboards.Submit(board, Authenticate(), form.Number("score"), form.Text("pld", MaxEntryLength));
-        return Success;
+        return Data(Success);
     }
+
+    private static Reply Data(JsonNode data) => Reply.Of(Envelope.Of(ErrorCode.None, data));
 
     private long Authenticate() => accounts.FindTokenHolder(token) ?? throw new RefusedException(ErrorCode.BadToken);
 }

@@ -10,9 +10,15 @@ internal static class Envelope
 
     public static Task WriteAsync(HttpResponse response, JsonObject reply)
     {
+        Label(response);
+        return response.WriteAsync(reply.ToJsonString());
+    }
+
+    /// <summary>The headers of every reply.</summary>
+    public static void Label(HttpResponse response)
+    {
         // A cache on the way must never hand one player's id or save to another.
         response.Headers.CacheControl = "no-store";
         response.ContentType = "application/json; charset=utf-8";
-        return response.WriteAsync(reply.ToJsonString());
     }
 }

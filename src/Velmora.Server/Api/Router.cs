@@ -6,7 +6,7 @@ using Velmora.Server.Storage;
 namespace Velmora.Server.Api;
 
 /// <summary>Maps each request to its operation and wraps the outcome in the envelope {"error", "data"}.</summary>
-internal sealed class Router(Database database, BodyBudget budget, Refusals refusals, StorageFailures failures)
+internal sealed class Router(Database database, CallBounds bounds, Refusals refusals, StorageFailures failures)
 {
     private const string OldestSupportedVersion = "1.0.0";
 
@@ -34,51 +34,64 @@ internal sealed class Router(Database database, BodyBudget budget, Refusals refu
 
     public async Task HandleAsync(HttpContext context)
     {
-        JsonObject reply;
         if (context.Request is { Method: "GET", Path.Value: "/velmora/config.json" })
         {
-            reply = new JsonObject { ["LatestVersion"] = LatestVersion, ["MinVersion"] = OldestSupportedVersion };
+            var document = new JsonObject { ["LatestVersion"] = LatestVersion, ["MinVersion"] = OldestSupportedVersion };
+            await Envelope.WriteAsync(context.Response, document);
         }
         else if (Find(context.Request) is { } operation)
         {
-            reply = await RunAsync(operation, context);
+            await RunAsync(operation, context);
         }
         else
         {
-            reply = refusals.Refuse(context, new RefusedException(ErrorCode.UnknownCall, StatusCodes.Status404NotFound));
+            var refusal = new RefusedException(ErrorCode.UnknownCall, StatusCodes.Status404NotFound);
+            await Envelope.WriteAsync(context.Response, refusals.Refuse(context, refusal));
         }
-
-        await Envelope.WriteAsync(context.Response, reply);
     }
 
-    private async Task<JsonObject> RunAsync(Operation operation, HttpContext context)
+    /// <summary>Runs the call, and writes its reply while the reply's share of memory is held.</summary>
+    private async Task RunAsync(Operation operation, HttpContext context)
+    {
+        var token = context.Request.Headers["token"].ToString();
+        using var reply = await ExecuteAsync(operation, context, token, bounds.Clients(context, token));
+        await reply.WriteAsync(context.Response);
+    }
+
+    /// <summary>Reads the body within its share of memory and its deadline, and runs the call in a transaction.</summary>
+    private async Task<Reply> ExecuteAsync(Operation operation, HttpContext context, string token, IReadOnlyList<string> clients)
     {
         var request = context.Request;
+        IDisposable? replyShare = null;
         try
         {
-            var token = request.Headers["token"].ToString();
             if (operation.NeedsToken && HttpMethods.IsPost(request.Method) && !await IsIssuedAsync(token))
             {
                 // Before a byte of the body is read, so that a stranger's bodies cost no memory.
                 throw new RefusedException(ErrorCode.BadToken);
             }
 
-            using var share = await budget.TakeAsync(Form.HeldBytes(request, operation.MaxBodyBytes), context.RequestAborted)
-                ?? throw new RefusedException(ErrorCode.Unavailable, StatusCodes.Status503ServiceUnavailable);
-            var form = await Form.ReadAsync(request, operation.MaxBodyBytes);
-            var data = await database.CommitAsync(transaction => operation.Run(new Call(transaction, token, form)));
+            var held = Form.HeldBytes(request, operation.MaxBodyBytes);
+            using var share = await bounds.BodiesOf(held).TakeAsync(held, clients, context.RequestAborted);
+            using var form = await Form.ReadAsync(request, operation.MaxBodyBytes, bounds.BodyDeadline, context.RequestAborted);
+            var reply = await database.CommitAsync(
+                transaction => operation.Run(
+                    new Call(transaction, token, form, size => replyShare = bounds.Replies.TakeNow(size, clients))),
+                large: !CallBounds.IsSmall(held));
             Fault = null;
-            return Envelope.Of(ErrorCode.None, data);
+            return reply;
         }
         catch (RefusedException refusal)
         {
-            return refusals.Refuse(context, refusal);
+            return Reply.Of(refusals.Refuse(context, refusal));
         }
         catch (SqliteException error)
         {
+            // A reply that was never made gives back its share here.
+            replyShare?.Dispose();
             failures.Log(request.Method, request.Path.Value, error);
             Fault = $"Its database {database.FilePath} failed: {error.Message.TrimEnd('.')}.";
-            return Envelope.Of(ErrorCode.Unavailable);
+            return Reply.Of(Envelope.Of(ErrorCode.Unavailable));
         }
     }
 

@@ -25,6 +25,7 @@ internal sealed class Database : IDisposable
         "Move the file away, or name another folder with --data-dir; the server then starts over with no players.";
 
     private readonly SemaphoreSlim turn = new(1);
+    private readonly SemaphoreSlim largeTurn = new(1);
     private readonly FileStream hold;
     private readonly SqliteConnection connection;
 
@@ -58,20 +59,39 @@ internal sealed class Database : IDisposable
 
     public string FilePath { get; }
 
-    /// <summary>Returns the work's result once its writes are on disk; if it throws, none of them are kept.</summary>
-    public async Task<T> CommitAsync<T>(Func<Transaction, T> work)
+    /// <summary>
+    /// Returns the work's result once its writes are on disk; if it throws, none of them are kept. Large work (a save
+    /// of a megabyte takes a while to write) waits for a turn of its own first, so that small work waits behind one
+    /// large piece at most.
+    /// </summary>
+    public async Task<T> CommitAsync<T>(Func<Transaction, T> work, bool large = false)
     {
-        await turn.WaitAsync();
+        if (large)
+        {
+            await largeTurn.WaitAsync();
+        }
+
         try
         {
-            using var transaction = connection.BeginTransaction();
-            var result = work(new Transaction(transaction));
-            transaction.Commit();
-            return result;
+            await turn.WaitAsync();
+            try
+            {
+                using var transaction = connection.BeginTransaction();
+                var result = work(new Transaction(transaction));
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                turn.Release();
+            }
         }
         finally
         {
-            turn.Release();
+            if (large)
+            {
+                largeTurn.Release();
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
 
@@ -31,6 +32,22 @@ internal sealed class LoadClient : IDisposable
 
     /// <summary>The loopback address of the client with this number: 127.0.0.2 and on, 250 to each third byte.</summary>
     public static IPAddress Address(int number) => new([127, 0, (byte)(number / 250), (byte)((number % 250) + 2)]);
+
+    /// <summary>As many players, numbered from zero, each logged in from its own address.</summary>
+    public static async Task<List<LoadClient>> LogInAsync(string url, int count)
+    {
+        var players = Enumerable.Range(0, count).Select(number => new LoadClient(url, number)).ToList();
+        await Task.WhenAll(players.Select(player => player.LogInAsync()));
+        return players;
+    }
+
+    /// <summary>A form body given as its bytes, as a client that escapes nothing would send it.</summary>
+    public static ByteArrayContent RawForm(byte[] body)
+    {
+        var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
+        return content;
+    }
 
     public string? Token
     {

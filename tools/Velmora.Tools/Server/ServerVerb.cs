@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
@@ -26,15 +25,28 @@ internal static class ServerVerb
             Description = "Instead: 1,500 idle connections under a file limit of 1,024 while another address plays.",
         };
         var kills = new Option<int>("--kills") { Description = "Instead: kills the server this often during uploads." };
+        var flood = new Option<string>("--flood") { Description = $"Instead: a flood of one kind: {Floods.Kinds}." };
+        var addresses = new Option<int>("--addresses")
+        {
+            Description = "The addresses that the readers of a flood come from.",
+            DefaultValueFactory = _ => 1,
+        };
+        var seconds = new Option<int>("--seconds")
+        {
+            Description = "How long a flood of held bodies or readers lasts.",
+            DefaultValueFactory = _ => 70,
+        };
         var port = new Option<int>("--port") { DefaultValueFactory = _ => 5390 };
         var command = new Command("server", "Loads the standalone server on a loopback port, and reports what it kept.")
         {
-            clients, uploads, bodies, idle, kills, port,
+            clients, uploads, bodies, idle, kills, flood, addresses, seconds, port,
         };
         command.SetAction(given =>
         {
             var at = given.GetValue(port);
-            return given.GetValue(bodies) ? FloodAsync(at)
+            return given.GetValue(flood) is { } kind
+                ? Floods.RunAsync(kind, given.GetValue(clients), given.GetValue(addresses), TimeSpan.FromSeconds(given.GetValue(seconds)), at)
+                : given.GetValue(bodies) ? FloodAsync(at)
                 : given.GetValue(idle) ? IdleFlood.RunAsync(at)
                 : given.GetValue(kills) is > 0 and var count ? KillAsync(count, given.GetValue(clients), at)
                 : UploadAsync(given.GetValue(clients), given.GetValue(uploads), at);
@@ -46,7 +58,7 @@ internal static class ServerVerb
     {
         using var folder = new TemporaryFolder();
         using var server = new ServerProcess(folder.Path, port);
-        var players = await LogInAsync(server.Url, clients);
+        var players = await LoadClient.LogInAsync(server.Url, clients);
         var watch = Stopwatch.StartNew();
         var kept = await Task.WhenAll(players.Select(async (player, number) =>
         {
@@ -85,7 +97,7 @@ internal static class ServerVerb
     {
         using var folder = new TemporaryFolder();
         using var server = new ServerProcess(folder.Path, port);
-        var withTokens = await LogInAsync(server.Url, 150);
+        var withTokens = await LoadClient.LogInAsync(server.Url, 150);
         var strangers = Enumerable.Range(150, 100).Select(number => new LoadClient(server.Url, number)).ToList();
         var baseline = server.Megabytes;
         var body = new byte[BodyBytes];
@@ -94,7 +106,7 @@ internal static class ServerVerb
 
         var watch = Stopwatch.StartNew();
         var answers = await Task.WhenAll(withTokens.Concat(strangers).SelectMany(client => Enumerable.Range(0, BodiesEach)
-            .Select(_ => client.PostRawAsync("/Player/data/2001", Form(body)))));
+            .Select(_ => client.PostRawAsync("/Player/data/2001", LoadClient.RawForm(body)))));
         var seconds = watch.Elapsed.TotalSeconds;
 
         using var late = new LoadClient(server.Url, 251);
@@ -130,7 +142,7 @@ internal static class ServerVerb
         {
             using var server = new ServerProcess(folder.Path, port + life);
             players.ForEach(player => player.Dispose());
-            players = life == 0 ? await LogInAsync(server.Url, clients) : Reconnect(players, server.Url);
+            players = life == 0 ? await LoadClient.LogInAsync(server.Url, clients) : Reconnect(players, server.Url);
             var held = await Task.WhenAll(players.Select(player => player.PullAsync()));
             lost += held.Where((save, number) => save != lastKept[number] && save != inFlight[number]).Count();
             lastKept = held;
@@ -179,13 +191,6 @@ internal static class ServerVerb
     private static List<LoadClient> Reconnect(List<LoadClient> players, string url) =>
         [.. players.Select((player, number) => new LoadClient(url, number) { Token = player.Token })];
 
-    private static async Task<List<LoadClient>> LogInAsync(string url, int count)
-    {
-        var players = Enumerable.Range(0, count).Select(number => new LoadClient(url, number)).ToList();
-        await Task.WhenAll(players.Select(player => player.LogInAsync()));
-        return players;
-    }
-
     private static bool Check(string database)
     {
         using var connection = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
@@ -196,11 +201,4 @@ internal static class ServerVerb
 
     /// <summary>A save of about the size of a played one, with the "+" and "/" of Base64 that the form must escape.</summary>
     private static string Save(int player, int version) => $"{player}:{version}:{Convert.ToBase64String(RandomNumberGenerator.GetBytes(SaveBytes))}";
-
-    private static ByteArrayContent Form(byte[] body)
-    {
-        var content = new ByteArrayContent(body);
-        content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
-        return content;
-    }
 }

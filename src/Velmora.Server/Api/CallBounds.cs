@@ -1,0 +1,33 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Velmora.Server.Api;
+
+/// <summary>What calls may hold in memory while their bodies arrive and their replies leave, and for how long.</summary>
+internal sealed class CallBounds(CallLimits limits, bool perClient)
+{
+    // Small bodies (logins, scores, played saves) have a budget of their own, so that they never wait behind large ones.
+    private const int SmallBodyParts = 16;
+    private const long SmallBodyBytes = 64 << 10;
+
+    public MemoryBudget Bodies { get; } = new(limits.BodyBytesInFlight, limits.BodyWait);
+
+    public MemoryBudget SmallBodies { get; } = new(limits.BodyBytesInFlight / SmallBodyParts, limits.BodyWait);
+
+    public MemoryBudget Replies { get; } = new(limits.ReplyBytesInFlight, TimeSpan.Zero);
+
+    public TimeSpan BodyDeadline { get; } = limits.BodyDeadline;
+
+    /// <summary>
+    /// The keys that bound one client's share: its address, and its token when it has one, so that neither many
+    /// connections of one address nor one player's token from many addresses hold more than a share.
+    /// </summary>
+    public IReadOnlyList<string> Clients(HttpContext context, string token) =>
+        !perClient ? []
+        : token.Length > 0 ? [$"address {context.Connection.RemoteIpAddress}", $"token {token}"]
+        : [$"address {context.Connection.RemoteIpAddress}"];
+
+    /// <summary>The budget that a body of the size that it holds waits in.</summary>
+    public MemoryBudget BodiesOf(long heldBytes) => IsSmall(heldBytes) ? SmallBodies : Bodies;
+
+    public static bool IsSmall(long heldBytes) => heldBytes <= SmallBodyBytes;
+}
