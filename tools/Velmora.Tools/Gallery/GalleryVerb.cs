@@ -57,7 +57,7 @@ internal static class GalleryVerb
     /// <summary>Shows an exhibit in a new game and saves its picture when given a file. It fails on text that a player
     /// would find wrong: text cut by its box, and on a Chinese screen an English word.</summary>
     internal static void Draw(Exhibit exhibit, string language, string? file = null, Overlaps? overlaps = null) =>
-        FreshGame.Play(game =>
+        FreshGame.Play(exhibit.Options(), game =>
     {
         game.UntilLoaded();
         if (language == "zh")

@@ -3,7 +3,8 @@ namespace Velmora;
 /// <summary>
 /// Stays over every screen for as long as the data folder cannot be written, and says why. It lets taps through,
 /// so that play goes on while the save tick keeps trying. It keeps to the screen's top edge, over the menu's bar and the
-/// rival's strip, where no dialog puts its title or its close button.
+/// rival's strip, where no dialog puts its title or its close button; the one window whose title stands there, the Co-op
+/// result, makes room for it.
 /// </summary>
 public sealed class SaveFaultNotice : Component
 {
@@ -11,6 +12,9 @@ public sealed class SaveFaultNotice : Component
     private readonly Label title;
     private readonly Label reason;
     private WriteFault? shown;
+
+    /// <summary>The notice stands, over the 100 units of the screen's top edge.</summary>
+    public static bool Stands { get; private set; }
 
     public SaveFaultNotice() => this.Named("SaveFault").Fill().Add(
         group = new CanvasGroup { Alpha = 0, BlocksRaycasts = false }.Sized(576, 96).Pin(Anchor.Top, 0, -4).Add(
@@ -38,6 +42,7 @@ public sealed class SaveFaultNotice : Component
         if (fault != shown)
         {
             shown = fault;
+            Stands = shown != null;
             group.Alpha = shown is null ? 0 : 1;
             ShowReason();
         }

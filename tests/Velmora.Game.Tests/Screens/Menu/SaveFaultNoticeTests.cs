@@ -1,3 +1,5 @@
+using BattleMode = Velmora.UserBattleData.BattleMode;
+
 namespace Velmora.Tests.Screens.Menu;
 
 public sealed class SaveFaultNoticeTests
@@ -15,9 +17,10 @@ public sealed class SaveFaultNoticeTests
         game.Until(() => shown.Alpha > 0);
         var notice = shown.Node.WorldRect;
 
-        void ExpectClear(SceneObject screen, string what)
+        void ExpectClear(Component screen, string what)
         {
-            var covered = screen.FindAllBelow<Image>().FindAll(part => part.Node is { Name: "Ribbon" or "Close", ActiveInHierarchy: true });
+            var covered = Display.Visible().Select(seen => seen.Graphic)
+                .Where(part => part.Node.IsWithin(screen.Node) && part.Node.Name is "Ribbon" or "Close" or "Title").ToList();
             Assert.NotEmpty(covered);
             Assert.All(covered, part => Assert.False(part.Node.WorldRect.Overlaps(notice), $"The notice covers {what}'s {part.Node.Name}."));
         }
@@ -31,11 +34,23 @@ public sealed class SaveFaultNoticeTests
             UIRoot.root.ClearDialogs();
         }
 
-        var battle = game.EnterBattle();
-        game.Until(battle.rivalFighter.Active);
-        battle.rivalFighter.AddLife(-battle.rivalFighter.Life);
-        game.Until(() => BattleResultDialog.Instance != null);
-        game.Wait(2);
-        ExpectClear(BattleResultDialog.Instance!, "the result");
+        // The Co-op result has its title at the screen's top edge, where the duel's has the rival's strip.
+        foreach (var mode in new[] { BattleMode.PvP, BattleMode.Coop })
+        {
+            var battle = game.EnterBattle(mode);
+            var loser = mode == BattleMode.PvP ? battle.rivalFighter : battle.selfFighter;
+            game.Until(loser.Active);
+            loser.AddLife(-loser.Life);
+            game.Until(() => BattleResultDialog.Instance != null);
+            game.Wait(2);
+            ExpectClear(BattleResultDialog.Instance!, $"the {mode} result");
+            while (BattleResultDialog.Instance != null)
+            {
+                game.Tap("Ok");
+                game.Wait(0.5);
+            }
+
+            game.Until(() => MainMenuWindow.Instance != null && MainMenuLoadingDialog.Instance is null && shown.Alpha > 0);
+        }
     });
 }

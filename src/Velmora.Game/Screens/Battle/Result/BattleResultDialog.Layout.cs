@@ -10,7 +10,13 @@ public sealed partial class BattleResultDialog
     /// </summary>
     public const float EnterDelay = 1;
 
+    // While the notice of a full disk stands, the Co-op result draws this much smaller and lower, so that its title,
+    // which it takes from the screen's top edge, stays clear of it and the Ok button keeps its margin at the bottom.
+    private const float RoomScale = 0.95f;
+    private const float RoomDrop = 44;
+
     private readonly CanvasGroup shown = new() { Interactable = false };
+    private readonly Node body = new("Body");
 
     private readonly Image coopBackdrop = Kit.Backdrop("home").Hidden();
     private readonly Node infoParent = new("Players");
@@ -49,18 +55,21 @@ public sealed partial class BattleResultDialog
     public BattleResultDialog() => this.Fill().With(shown, ShowsAfterTheEnd()).Add(
         Kit.Backdrop("versus"),
         coopBackdrop,
-        infoParent.Add(
-            versusTextGroup.Add(Kit.Title("VS", 96).At(0, 30).Rotated(10)),
-            topGroup = PlayerPanel(rivalInfo, rivalCards).At(0, 260),
-            bottomGroup = PlayerPanel(selfInfo, selfCards).At(0, -280),
-            loseGroup.Add(Mark("battle.defeat", Tone.Violet)),
-            winGroup.Add(
-                new ClipRect().Sized(400, 180).At(0, MarkLift + 90).Add(winLight.At(0, -90)),
-                Kit.Icon("crown", 72).At(0, MarkLift + 62),
-                Mark("battle.victory", Tone.Gold))),
-        pvpRewardGroup.At(0, -166).Add(PvPRewards()),
-        coopRewardGroup.Add(Kit.Title("", 56).Localized("battle.coopOver").Sized(576, 72).At(0, 496), CoopRewards().At(0, -256)),
-        Kit.Button(Tone.Gold, "common.ok", OnOkActionClick).Named("Ok").Sized(280, 88).At(0, -488));
+        body.Add(
+            infoParent.Add(
+                versusTextGroup.Add(Kit.Title("VS", 96).At(0, 30).Rotated(10)),
+                topGroup = PlayerPanel(rivalInfo, rivalCards).At(0, 260),
+                bottomGroup = PlayerPanel(selfInfo, selfCards).At(0, -280),
+                loseGroup.Add(Mark("battle.defeat", Tone.Violet)),
+                winGroup.Add(
+                    new ClipRect().Sized(400, 180).At(0, MarkLift + 90).Add(winLight.At(0, -90)),
+                    Kit.Icon("crown", 72).At(0, MarkLift + 62),
+                    Mark("battle.victory", Tone.Gold))),
+            pvpRewardGroup.At(0, -166).Add(PvPRewards()),
+            coopRewardGroup.Add(
+                Kit.Title("", 56).Localized("battle.coopOver").Named("Title").Sized(576, 72).At(0, 496),
+                CoopRewards().At(0, -256)),
+            Kit.Button(Tone.Gold, "common.ok", OnOkActionClick).Named("Ok").Sized(280, 88).At(0, -488)));
 
     private static EnterCloseAnim ShowsAfterTheEnd() =>
         new() { _enterAnim = EnterCloseAnim.AnimType.Alpha, e_DelayTime = EnterDelay, e_esae = Ease.OutQuad };

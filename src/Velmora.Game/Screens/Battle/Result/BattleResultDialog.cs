@@ -37,6 +37,13 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
         loading.StartLoading();
     }
 
+    protected override void Update()
+    {
+        var room = CoopMode && SaveFaultNotice.Stands;
+        body.Scale = new Vector2(room ? RoomScale : 1);
+        body.LocalPosition = new Vector2(0, room ? -RoomDrop : 0);
+    }
+
     private static void DoNumberTextAni(Label text, int from, int to)
     {
         if (from != to)
