@@ -158,7 +158,9 @@ public sealed class GameServer : IAsyncDisposable
             }
 
             var refusals = rejected.HttpContext.RequestServices.GetRequiredService<Refusals>();
-            var refusal = new RefusedException(ErrorCode.Unavailable, StatusCodes.Status429TooManyRequests);
+            var limit = Router.Find(rejected.HttpContext.Request)?.Limit;
+            var refusal = new RefusedException(
+                ErrorCode.Unavailable, StatusCodes.Status429TooManyRequests, $"over the address's limit of {limit}");
             return new(Envelope.WriteAsync(rejected.HttpContext.Response, refusals.Refuse(rejected.HttpContext, refusal)));
         };
     }

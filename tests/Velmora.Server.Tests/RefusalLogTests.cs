@@ -86,5 +86,46 @@ public sealed class RefusalLogTests : ServerTest
         Assert.Equal("Refused GET /nowhere from 127.0.0.1: UnknownCall", Logged().Last());
     }
 
+    /// <summary>
+    /// Error 5 answers a client whatever kept its call out, but the operator reads which bound it was: the client's share
+    /// of the memory for bodies, a budget that stayed taken, or a body that did not arrive in time.
+    /// </summary>
+    [Fact]
+    public async Task TheLogSaysWhichBoundKeptOutACallThatIsToldToComeBackLater()
+    {
+        await StartLimitedAsync(
+            new CallLimits { BodyBytesInFlight = 2 << 20, BodyWait = TimeSpan.FromSeconds(1), BodyDeadline = TimeSpan.FromSeconds(3) },
+            lines.Enqueue);
+        var (holder, other) = (await NewPlayerAsync(), await NewPlayerAsync());
+
+        // The holder takes all of the budget with a body that never ends, and asks for more beside it.
+        using var held = await StartHeldBodyAsync("127.0.0.2", holder);
+        await Task.Delay(300);
+        using var beside = await StartHeldBodyAsync("127.0.0.2", holder);
+        Assert.Contains("\"error\":5", await beside.ReadAnswerAsync(), StringComparison.Ordinal);
+        using var waiting = await StartHeldBodyAsync("127.0.0.3", other);
+        Assert.Contains("\"error\":5", await waiting.ReadAnswerAsync(), StringComparison.Ordinal);
+        Assert.Contains("\"error\":5", await held.ReadAnswerAsync(), StringComparison.Ordinal);
+
+        Assert.Equal(
+            [
+                "Refused POST /Player/data/2001 from 127.0.0.2: Unavailable, over its client's share of the memory for bodies",
+                "Refused POST /Player/data/2001 from 127.0.0.3: Unavailable, the server is busy: its memory for bodies stayed taken",
+                "Refused POST /Player/data/2001 from 127.0.0.2: Unavailable, its body did not arrive within the deadline",
+            ],
+            Logged().Where(line => line.StartsWith("Refused", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A save of 1 MB announced, and all of it sent but the last byte.</summary>
+    private async Task<RawConnection> StartHeldBodyAsync(string from, string token)
+    {
+        const int Announced = 1 << 20;
+        var connection = await RawConnection.OpenAsync(Url, from);
+        await connection.SendHeadAsync(
+            "POST", SavePath, token, "Content-Type: application/x-www-form-urlencoded", $"Content-Length: {Announced}");
+        await connection.SendAsync(Encoding.ASCII.GetBytes("data=" + new string('A', Announced - 6)));
+        return connection;
+    }
+
     private List<string> Logged() => [.. lines.Select(line => line.Replace("Server: ", "", StringComparison.Ordinal))];
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
@@ -59,13 +60,14 @@ public abstract class ServerTest : IAsyncLifetime
     protected static HttpClient FromAddress(string local) => FromAddress(IPAddress.Parse(local));
 
     /// <summary>Starts the server again over the same folder, with the given limits for each client address.</summary>
-    protected async Task StartLimitedAsync(CallLimits limits)
+    protected async Task StartLimitedAsync(CallLimits limits, Action<string>? log = null)
     {
         await StopAsync();
         await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
         {
             Limits = limits,
             LimitsAddresses = true,
+            Logging = logging => logging.AddProvider(new LineLogger(log ?? (_ => { }))),
         }));
     }
 

@@ -9,11 +9,11 @@ internal sealed class CallBounds(CallLimits limits, bool perClient)
     private const int SmallBodyParts = 16;
     private const long SmallBodyBytes = 64 << 10;
 
-    public MemoryBudget Bodies { get; } = new(limits.BodyBytesInFlight, limits.BodyWait);
+    public MemoryBudget Bodies { get; } = new("bodies", limits.BodyBytesInFlight, limits.BodyWait);
 
-    public MemoryBudget SmallBodies { get; } = new(limits.BodyBytesInFlight / SmallBodyParts, limits.BodyWait);
+    public MemoryBudget SmallBodies { get; } = new("small bodies", limits.BodyBytesInFlight / SmallBodyParts, limits.BodyWait);
 
-    public MemoryBudget Replies { get; } = new(limits.ReplyBytesInFlight, TimeSpan.Zero);
+    public MemoryBudget Replies { get; } = new("replies", limits.ReplyBytesInFlight, TimeSpan.Zero);
 
     public TimeSpan BodyDeadline { get; } = limits.BodyDeadline;
 

@@ -135,7 +135,7 @@ internal sealed class Form : IDisposable
     private static RefusedException? Refusal(Exception error, CancellationToken aborted) => error switch
     {
         OperationCanceledException when !aborted.IsCancellationRequested =>
-            new(ErrorCode.Unavailable, StatusCodes.Status408RequestTimeout),
+            new(ErrorCode.Unavailable, StatusCodes.Status408RequestTimeout, "its body did not arrive within the deadline"),
         BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge } => TooLarge(),
         IOException or OperationCanceledException => new(ErrorCode.BadRequest),
         _ => null,

@@ -8,7 +8,8 @@ namespace Velmora.Server.Api;
 /// refused when it has waited too long. A call beyond its client's share is refused at once, so that one client's
 /// calls never stand in the line before those of others.
 /// </summary>
-internal sealed class MemoryBudget(long bytes, TimeSpan patience)
+/// <param name="holds">What the bytes are, for the log: "bodies", say.</param>
+internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience)
 {
     // One client may hold this part of the whole, or a single call of any size when it holds nothing else.
     private const int ClientShares = 8;
@@ -101,7 +102,8 @@ internal sealed class MemoryBudget(long bytes, TimeSpan patience)
         throw Busy();
     }
 
-    private static RefusedException Busy() => new(ErrorCode.Unavailable, StatusCodes.Status503ServiceUnavailable);
+    private RefusedException Busy() =>
+        new(ErrorCode.Unavailable, StatusCodes.Status503ServiceUnavailable, $"the server is busy: its memory for {holds} stayed taken");
 
     /// <summary>Counts the size against each client's share, or refuses the call as one that asks too much.</summary>
     private Share Reserve(long size, IReadOnlyList<string> clients)
@@ -111,7 +113,8 @@ internal sealed class MemoryBudget(long bytes, TimeSpan patience)
             if (clients.Any(client => heldByClient.GetValueOrDefault(client) is > 0 and var held
                 && held + size > capacity / ClientShares))
             {
-                throw new RefusedException(ErrorCode.Unavailable, StatusCodes.Status429TooManyRequests);
+                throw new RefusedException(
+                    ErrorCode.Unavailable, StatusCodes.Status429TooManyRequests, $"over its client's share of the memory for {holds}");
             }
 
             foreach (var client in clients)

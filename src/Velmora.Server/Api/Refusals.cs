@@ -33,7 +33,7 @@ internal sealed class Refusals : IDisposable
                 Printable(context.Request.Path.Value),
                 context.Connection.RemoteIpAddress,
                 refusal.Code,
-                Reason(context.Request, refusal.Status));
+                refusal.Why is { } why ? ", " + why : "");
         }
 
         return Envelope.Of(refusal.Code);
@@ -49,14 +49,6 @@ internal sealed class Refusals : IDisposable
     }
 
     public void Dispose() => bound.Dispose();
-
-    /// <summary>Both answer error 5, which the game tries again later; only the log tells the operator which it was.</summary>
-    private static string Reason(HttpRequest request, int status) => status switch
-    {
-        StatusCodes.Status429TooManyRequests => $", over the address's limit of {Router.Find(request)?.Limit}",
-        StatusCodes.Status503ServiceUnavailable => ", the server is busy",
-        _ => "",
-    };
 
     /// <summary>A path is the client's own text, so it may neither break a line of the log nor fill one.</summary>
     private static string Printable(string? path)
