@@ -16,8 +16,9 @@ public sealed class GameServer : IAsyncDisposable
 {
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1.5);
 
-    // Kestrel reads ahead of the server up to this much on each connection, even while its body waits for a share.
-    private const int ReadAheadBytes = 32 << 10;
+    // Kestrel reads ahead of the server up to this much on each connection, even while its body waits for a share, so
+    // it is what a thousand waiting connections cost. A request's head must fit in it too; a game's are a few hundred bytes.
+    private const int ReadAheadBytes = 8 << 10;
 
     private readonly WebApplication app;
     private readonly Router router;
@@ -111,6 +112,8 @@ public sealed class GameServer : IAsyncDisposable
             // largest size; the form checks the bound itself, to the byte.
             kestrel.Limits.MaxRequestBodySize = Form.MaxBodyBytes + ReadAheadBytes;
             kestrel.Limits.MaxRequestBufferSize = ReadAheadBytes;
+            kestrel.Limits.MaxRequestHeadersTotalSize = ReadAheadBytes;
+            kestrel.Limits.MaxRequestLineSize = ReadAheadBytes;
             if (options.LimitsAddresses)
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next =>
