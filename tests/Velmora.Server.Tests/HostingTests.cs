@@ -151,6 +151,9 @@ public sealed class HostingTests : ServerTest
                 idle.Add(await ConnectAsync(IPAddress.Parse($"127.0.{1 + (number / 250)}.{1 + (number % 250)}"), server));
             }
 
+            // A connect returns once the system has queued the connection, before the server takes it. The player must
+            // come after all of them, or the server may rightly close it, still idle, for those taken after it.
+            await Task.Delay(TimeSpan.FromSeconds(1));
             var watch = Stopwatch.StartNew();
             using var player = FromAddress(IPAddress.Parse("127.0.0.2"));
             var answer = await player.GetStringAsync(url + "/velmora/config.json");
