@@ -11,6 +11,8 @@ namespace Velmora.Server.Tests;
 
 public sealed class HostingTests : ServerTest
 {
+    private const int OpenFileLimit = 400;
+
     [Fact]
     public async Task TheVersionDocumentHasNoEnvelopeAndAdmitsThisBuild()
     {
@@ -139,7 +141,7 @@ public sealed class HostingTests : ServerTest
     public async Task UnderItsOpenFileLimitItRefusesConnectionsBeyondItsBoundOnALineOfTheErrorStreamAndServesOn()
     {
         await StopAsync();
-        using var program = ServerProgram.StartUnderFileLimit(400, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
+        using var program = ServerProgram.StartUnderFileLimit(OpenFileLimit, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
         var url = (await program.StandardOutput.ReadLineAsync())!["Listening on ".Length..];
         var server = new IPEndPoint(IPAddress.Loopback, new Uri(url).Port);
 
@@ -152,8 +154,15 @@ public sealed class HostingTests : ServerTest
             }
 
             // A connect returns once the system has queued the connection, before the server takes it. The player must
-            // come after all of them, or the server may rightly close it, still idle, for those taken after it.
-            await Task.Delay(TimeSpan.FromSeconds(1));
+            // come after all of them, or the server may rightly close it, still idle, for those taken after it; once all
+            // are taken, those beyond the bound have been closed.
+            var beyondBound = idle.Count - CallLimits.RoomForConnections(OpenFileLimit)!.Value;
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+            while (idle.Count(IsClosed) < beyondBound)
+            {
+                await Task.Delay(50, patience.Token);
+            }
+
             var watch = Stopwatch.StartNew();
             using var player = FromAddress(IPAddress.Parse("127.0.0.2"));
             var answer = await player.GetStringAsync(url + "/velmora/config.json");
@@ -170,6 +179,8 @@ public sealed class HostingTests : ServerTest
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ warn: \S+ Closed a connection from 127\.0\.[12]\.\d+: it had waited longest of the \d+ open", logged);
         Assert.Equal("", await program.StandardOutput.ReadToEndAsync());
     }
+
+    private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
 
     /// <summary>A self-signed certificate for 127.0.0.1, in the data folder as server.pfx with the password "pass phrase".</summary>
     private async Task<X509Certificate2> WriteCertificateAsync()
