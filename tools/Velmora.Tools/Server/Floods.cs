@@ -36,9 +36,7 @@ internal static class Floods
         var outcome = await run();
         await other.StopAsync();
 
-        using var late = new LoadClient(server.Url, 1490);
-        await late.LogInAsync();
-        var stillServing = await late.PushAsync("after the flood") && await late.PullAsync() == "after the flood";
+        var stillServing = await LoadClient.ServesNewPlayerAsync(server.Url, 1490);
         var peak = server.PeakMegabytes;
         var sound = outcome.NotReadBack == 0 && other.LongestWait < TimeSpan.FromSeconds(1) && other.Failures == 0
             && stillServing && peak < 500 && outcome.Acknowledged >= outcome.ValidSaves * 0.95;

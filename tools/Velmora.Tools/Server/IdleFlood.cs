@@ -37,7 +37,7 @@ internal static class IdleFlood
             socket?.Dispose();
         }
 
-        var servingAfter = await ServesAsync(server.Url);
+        var servingAfter = await LoadClient.ServesNewPlayerAsync(server.Url, Connections + 1);
         Report.Print(new
         {
             idleConnections = Connections,
@@ -93,17 +93,6 @@ internal static class IdleFlood
         }
 
         return (longest, unanswered, acknowledged, last, alive);
-    }
-
-    /// <summary>Whether a new player at yet another address logs in, uploads and reads back.</summary>
-    private static async Task<bool> ServesAsync(string url)
-    {
-        using var late = new LoadClient(url, Connections + 1);
-        return await AnsweredAsync(async () =>
-        {
-            await late.LogInAsync();
-            return await late.PushAsync("after the flood") && await late.PullAsync() == "after the flood";
-        });
     }
 
     /// <summary>False also when the server did not answer at all.</summary>

@@ -41,6 +41,24 @@ internal sealed class LoadClient : IDisposable
         return players;
     }
 
+    /// <summary>
+    /// Whether a new player, at the address of the given number, logs in, uploads and reads back; false also when the
+    /// server does not answer at all.
+    /// </summary>
+    public static async Task<bool> ServesNewPlayerAsync(string url, int number)
+    {
+        using var player = new LoadClient(url, number);
+        try
+        {
+            await player.LogInAsync();
+            return await player.PushAsync("after the flood") && await player.PullAsync() == "after the flood";
+        }
+        catch (HttpRequestException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>A form body given as its bytes, as a client that escapes nothing would send it.</summary>
     public static ByteArrayContent RawForm(byte[] body)
     {

@@ -109,9 +109,7 @@ internal static class ServerVerb
             .Select(_ => client.PostRawAsync("/Player/data/2001", LoadClient.RawForm(body)))));
         var seconds = watch.Elapsed.TotalSeconds;
 
-        using var late = new LoadClient(server.Url, 251);
-        await late.LogInAsync();
-        var stillServing = await late.PushAsync("after the flood") && await late.PullAsync() == "after the flood";
+        var stillServing = await LoadClient.ServesNewPlayerAsync(server.Url, 251);
         var peak = server.PeakMegabytes;
         Report.Print(new
         {
