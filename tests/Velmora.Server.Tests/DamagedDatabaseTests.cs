@@ -144,7 +144,7 @@ public sealed class DamagedDatabaseTests : ServerTest
             var target = Path.Combine(elsewhere, inPlace == InPlace.LinkToNone ? "none" : "theirs.db");
             if (inPlace == InPlace.Pipe)
             {
-                Run("mkfifo", atFault);
+                NamedPipe.Make(atFault);
             }
             else
             {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.Sockets;
 using Velmora.Server.Storage;
 
@@ -59,7 +58,7 @@ public sealed class FileInPlaceTests : IDisposable
                 Directory.CreateDirectory(At);
                 break;
             case "a pipe":
-                MakePipe(At);
+                NamedPipe.Make(At);
                 break;
             case "a socket":
                 var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
@@ -79,19 +78,12 @@ public sealed class FileInPlaceTests : IDisposable
                 File.CreateSymbolicLink(At, "/dev/null");
                 break;
             case "a link to a link to a pipe":
-                MakePipe(pipe);
+                NamedPipe.Make(pipe);
                 File.CreateSymbolicLink(pipe + " link", pipe);
                 File.CreateSymbolicLink(At, pipe + " link");
                 break;
         }
 
         return null;
-    }
-
-    private static void MakePipe(string path)
-    {
-        using var mkfifo = Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
     }
 }

@@ -90,10 +90,7 @@ public sealed class HostingTests : ServerTest
         await StopAsync();
         var lockPath = Path.Combine(DataDirectory, "server.lock");
         File.Delete(lockPath);
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [lockPath]))
-        {
-            mkfifo.WaitForExit();
-        }
+        NamedPipe.Make(lockPath);
 
         var refusal = await Assert.ThrowsAsync<DatabaseFileException>(() => GameServer.StartOwnAsync(DataDirectory));
 
