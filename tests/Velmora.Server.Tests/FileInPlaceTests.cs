@@ -20,6 +20,7 @@ public sealed class FileInPlaceTests : IDisposable
     [InlineData("a socket", FileInPlace.Kind.Socket, "a socket")]
     [InlineData("a link to a file", FileInPlace.Kind.Link, null)]
     [InlineData("a link to none", FileInPlace.Kind.Link, null)]
+    [InlineData("a link to itself", FileInPlace.Kind.Link, null)]
     [InlineData("a link to a folder", FileInPlace.Kind.Link, "a link to a folder")]
     [InlineData("a link to a device", FileInPlace.Kind.Link, "a link to a device")]
     [InlineData("a link to a link to a pipe", FileInPlace.Kind.Link, "a link to a named pipe")]
@@ -70,6 +71,9 @@ public sealed class FileInPlaceTests : IDisposable
                 break;
             case "a link to none":
                 File.CreateSymbolicLink(At, Path.Combine(folder, "none"));
+                break;
+            case "a link to itself":
+                File.CreateSymbolicLink(At, At);
                 break;
             case "a link to a folder":
                 File.CreateSymbolicLink(At, folder);

@@ -127,11 +127,12 @@ internal sealed class Database : IDisposable
     {
         foreach (var (file, what) in Files(path))
         {
-            var unfit = FileInPlace.Of(file) is FileInPlace.Kind.Link ? $"a link to {new FileInfo(file).LinkTarget}" : FileInPlace.Unfit(file);
+            var (unfit, advice) = FileInPlace.Of(file) is FileInPlace.Kind.Link
+                ? ($"a link to {new FileInfo(file).LinkTarget}", "Move the link away, or the file that it leads to in its place")
+                : (FileInPlace.Unfit(file), "Move it away");
             if (unfit != null)
             {
-                throw new DatabaseFileException(
-                    file, $"The {what} {file} is {unfit}, not a file of the data folder. Move it away, or put the file itself in its place, then start again.");
+                throw new DatabaseFileException(file, $"The {what} {file} is {unfit}, not a file of the data folder. {advice}, then start again.");
             }
         }
     }

@@ -16,6 +16,7 @@ public static partial class FileInPlace
     private const int SocketType = 0xC000;
     private const int NoSuchFile = 2;
     private const int NotAFolder = 20;
+    private static readonly int LinkLoop = OperatingSystem.IsMacOS() ? 62 : 40;
 
     public enum Kind
     {
@@ -41,9 +42,11 @@ public static partial class FileInPlace
 
         if (Status(path, out var status) != 0)
         {
-            return Marshal.GetLastPInvokeError() is NoSuchFile or NotAFolder
+            // Links that lead round in a circle lead to no file, as a link to a missing one does.
+            var error = Marshal.GetLastPInvokeError();
+            return error is NoSuchFile or NotAFolder || error == LinkLoop
                 ? Kind.Missing
-                : throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+                : throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}");
         }
 
         return (status.Mode & TypeBits) switch
