@@ -5,6 +5,7 @@ namespace Velmora.Desktop;
 internal static class Program
 {
     private const string IconArt = "ui/app_icon";
+    private const int Refused = 1;
 
     // Input methods on Windows need a single-threaded apartment.
     [STAThread]
@@ -92,7 +93,9 @@ internal static class Program
     {
         var title = $"{BuildSettings.ProductName} cannot start";
         Console.Error.WriteLine($"{title}. {reason}");
+        var signals = QuitSignals.EndProcess(Refused);
         MessageBox.ShowError(title, reason);
-        return 1;
+        Array.ForEach(signals, signal => signal.Dispose());
+        return Refused;
     }
 }

@@ -16,6 +16,13 @@ internal sealed class QuitSignals : IDisposable
 
     public bool Received => received;
 
+    /// <summary>
+    /// Has the signals end the process at once with the status, for a wait that nothing else can end: the system's box
+    /// runs a loop of its own, which the window's events never reach.
+    /// </summary>
+    public static PosixSignalRegistration[] EndProcess(int status) =>
+        [.. Signals.Select(signal => PosixSignalRegistration.Create(signal, _ => Environment.Exit(status)))];
+
     public void Dispose()
     {
         ended.SetResult();

@@ -17,6 +17,9 @@ public static class VelmoraGame
     /// <summary>Every file of the saved game in the data folder.</summary>
     public static string[] SavedFiles(string folder) => [.. PreferenceStore.FilesOf(folder), .. AccountCopy.FilesIn(folder)];
 
+    /// <summary>The files that the game only adds to, and never reads.</summary>
+    public static string[] RecordFiles(string folder) => AnalyticsFile.FilesIn(folder);
+
     /// <summary>A tree of the scene's singletons.</summary>
     internal static Node Managers() => new Node("Managers").Add(
         new EventManager(),

@@ -90,23 +90,91 @@ public sealed class RefusedStartTests : IDisposable
         // Linux refuses a new folder in sysfs even to root.
         var (refused, why) = Start("--data-dir", "/sys/velmora");
         Assert.Equal(1, refused);
-        Assert.Contains("The data folder '/sys/velmora' cannot be written.", why);
+        Assert.Contains("The data folder '/sys/velmora' cannot be written: it is read-only to you: permission is denied.", why);
     }
 
+    /// <summary>A pipe would wait for ever at the first read, and so would a link to one.</summary>
     [Theory]
-    [InlineData("lock", "the file that keeps a second copy of the game off the data folder")]
-    [InlineData("prefs.json", "a file of the saved game")]
-    [InlineData("prefs.json.tmp", "a file of the saved game")]
-    [InlineData("account", "a file of the saved game")]
-    public void AFolderInThePlaceOfOneOfTheGamesFilesIsNamed(string name, string what)
+    [InlineData("lock", "a folder", "the file that keeps a second copy of the game off the data folder")]
+    [InlineData("prefs.json", "a folder", "a file of the saved game")]
+    [InlineData("prefs.json.tmp", "a folder", "a file of the saved game")]
+    [InlineData("account", "a folder", "a file of the saved game")]
+    [InlineData("lock", "a named pipe", "the file that keeps a second copy of the game off the data folder")]
+    [InlineData("prefs.json", "a named pipe", "a file of the saved game")]
+    [InlineData("prefs.json.bak", "a link to a named pipe", "a file of the saved game")]
+    [InlineData("account", "a named pipe", "a file of the saved game")]
+    [InlineData("account.tmp", "a link to a folder", "a file of the saved game")]
+    [InlineData("window.json", "a named pipe", "the file of the window's place")]
+    [InlineData("window.json.bak", "a folder", "the file of the window's place")]
+    [InlineData("analytics.jsonl", "a named pipe", "the game's record of its events")]
+    [InlineData("analytics.old.jsonl", "a folder", "the game's record of its events")]
+    public void AnythingButAFileInThePlaceOfOneOfTheGamesFilesIsNamed(string name, string inTheWay, string what)
     {
-        var inTheWay = Path.Combine(folder, name);
-        Directory.CreateDirectory(inTheWay);
+        var path = Path.Combine(folder, name);
+        switch (inTheWay)
+        {
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a named pipe":
+                MakePipe(path);
+                break;
+            case "a link to a folder":
+                File.CreateSymbolicLink(path, folder);
+                break;
+            case "a link to a named pipe":
+                MakePipe(path + " elsewhere");
+                File.CreateSymbolicLink(path, path + " elsewhere");
+                break;
+        }
+
         var (status, errors) = Start("--data-dir", folder);
         Assert.Equal(1, status);
         Assert.Equal(
-            $"Velmora cannot start. '{inTheWay}' is a folder, where {what} belongs. Move it away or rename it, then start again.",
+            $"Velmora cannot start. '{path}' is {inTheWay}, where {what} belongs. Move it away or rename it, then start again.",
             errors.Trim());
+    }
+
+    /// <summary>The lock and the record of events hold nothing that the game reads, so a link is replaced at the start.</summary>
+    [Theory]
+    [InlineData("lock", true)]
+    [InlineData("lock", false)]
+    [InlineData("analytics.jsonl", true)]
+    [InlineData("analytics.jsonl", false)]
+    public void ALinkInPlaceOfAFileThatIsOnlyHeldOrAddedToIsReplacedAndWhatItLinksToIsLeftAlone(string name, bool targetExists)
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("velmora-elsewhere-").FullName;
+        try
+        {
+            var outside = Path.Combine(elsewhere, "not the game's");
+            if (targetExists)
+            {
+                File.WriteAllText(outside, LastPlay);
+            }
+
+            var path = Path.Combine(folder, name);
+            File.CreateSymbolicLink(path, outside);
+            Assert.Equal("Velmora cannot start. There is no display to open a window on.", Start("--data-dir", folder).Errors.Trim());
+
+            Assert.Null(new FileInfo(path).LinkTarget);
+            Assert.Equal(targetExists ? ["not the game's"] : [], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+            Assert.True(!targetExists || File.ReadAllText(outside) == LastPlay);
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    /// <summary>A log need not be there, so a pipe in its place is replaced, as a link is, rather than waited on.</summary>
+    [Fact]
+    public void APipeInPlaceOfTheLogIsReplacedByALog()
+    {
+        MakePipe(LogPath);
+        var (status, errors) = Start("--server", "ftp://example.org", "--data-dir", folder);
+        Assert.Equal(1, status);
+        Assert.Contains("not an http or https URL", errors, StringComparison.Ordinal);
+        Assert.Contains(File.ReadAllLines(LogPath), line => line.EndsWith("Refused to start: The server address 'ftp://example.org' is not an http or https URL."));
     }
 
     /// <summary>The window's file is read before the engine starts, and even before a start that is refused.</summary>
@@ -118,6 +186,13 @@ public sealed class RefusedStartTests : IDisposable
         Assert.Equal(1, Start("--data-dir", folder).Status);
         Assert.Contains(File.ReadAllLines(LogPath), line => line.EndsWith($"{window} is damaged and was set aside as {window}.damaged-1"));
         Assert.True(File.Exists($"{window}.damaged-1"));
+    }
+
+    private static void MakePipe(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     /// <summary>The exit status and what went to the error stream. A box that waited for a display would fail here.</summary>

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using System.Diagnostics;
 using System.Security.Cryptography;
 
 namespace Velmora.Server.Tests;
@@ -14,6 +15,14 @@ public sealed class DamagedDatabaseTests : ServerTest
         PagesZeroed,
         AnotherProgramsTables,
         AccountsDropped,
+    }
+
+    /// <summary>What stands at a file's name in place of the file.</summary>
+    public enum InPlace
+    {
+        LinkToAnotherDatabase,
+        LinkToNone,
+        Pipe,
     }
 
     /// <summary>Files that are whole, but that the server cannot use as they stand.</summary>
@@ -106,6 +115,57 @@ public sealed class DamagedDatabaseTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A link to another database, or to none, at the database or one of its journals, and a pipe that would hang the
+    /// server: each is refused by the name of the file at fault, and nothing is made or changed where a link leads.
+    /// </summary>
+    [Theory]
+    [InlineData("", InPlace.LinkToAnotherDatabase, true)]
+    [InlineData("", InPlace.LinkToNone, false)]
+    [InlineData("", InPlace.Pipe, true)]
+    [InlineData("-wal", InPlace.LinkToAnotherDatabase, false)]
+    [InlineData("-wal", InPlace.LinkToNone, true)]
+    [InlineData("-wal", InPlace.Pipe, false)]
+    [InlineData("-shm", InPlace.LinkToAnotherDatabase, true)]
+    [InlineData("-shm", InPlace.LinkToNone, false)]
+    [InlineData("-shm", InPlace.Pipe, true)]
+    public async Task EitherServerRefusesALinkOrAPipeAtTheDatabaseOrAJournalByThatFilesName(string suffix, InPlace inPlace, bool gamesOwn)
+    {
+        await PushAsync(await NewPlayerAsync(), "kept");
+        await StopAsync();
+        var elsewhere = Directory.CreateTempSubdirectory("velmora-elsewhere-").FullName;
+        try
+        {
+            var theirs = Path.Combine(elsewhere, "theirs.db");
+            File.Copy(DatabasePath, theirs);
+            var before = Fingerprint(theirs);
+            var atFault = DatabasePath + suffix;
+            File.Delete(atFault);
+            var target = Path.Combine(elsewhere, inPlace == InPlace.LinkToNone ? "none" : "theirs.db");
+            if (inPlace == InPlace.Pipe)
+            {
+                NamedPipe.Make(atFault);
+            }
+            else
+            {
+                File.CreateSymbolicLink(atFault, target);
+            }
+
+            var refusal = await Assert.ThrowsAsync<DatabaseFileException>(
+                () => StartAsync(folder => gamesOwn ? GameServer.StartOwnAsync(folder) : GameServer.StartAsync(folder)));
+
+            Assert.Equal(atFault, refusal.Path);
+            var what = inPlace == InPlace.Pipe ? "a named pipe" : $"a link to {target}";
+            Assert.Contains($"{atFault} is {what}, not a file of the data folder.", refusal.Message, StringComparison.Ordinal);
+            Assert.Equal(["theirs.db"], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+            Assert.Equal(before, Fingerprint(theirs));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
     /// <summary>As root, only the immutable flag keeps a file from being written.</summary>
     private IDisposable Misused(Misuse misuse)
     {
@@ -127,11 +187,13 @@ public sealed class DamagedDatabaseTests : ServerTest
         return new Undo(() => Flag("-i"));
     }
 
-    private void Flag(string change)
+    private void Flag(string change) => Run("chattr", change, DatabasePath);
+
+    private static void Run(string program, params string[] arguments)
     {
-        using var chattr = System.Diagnostics.Process.Start("chattr", [change, DatabasePath]);
-        chattr.WaitForExit();
-        Assert.Equal(0, chattr.ExitCode);
+        using var run = Process.Start(program, arguments);
+        run.WaitForExit();
+        Assert.Equal(0, run.ExitCode);
     }
 
     private static byte[] Fingerprint(string path)

@@ -50,6 +50,54 @@ public sealed class HostingTests : ServerTest
         Assert.Equal("still serving", await PullAsync(token));
     }
 
+    /// <summary>The lock holds nothing, so a link in its place is replaced by a file of the folder, which then locks.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ALinkInPlaceOfTheLockIsReplacedAndWhatItLinksToIsLeftAlone(bool targetExists)
+    {
+        await StopAsync();
+        var elsewhere = Directory.CreateTempSubdirectory("velmora-elsewhere-").FullName;
+        try
+        {
+            var outside = Path.Combine(elsewhere, "not the lock");
+            if (targetExists)
+            {
+                File.WriteAllText(outside, "someone else's");
+            }
+
+            var lockPath = Path.Combine(DataDirectory, "server.lock");
+            File.Delete(lockPath);
+            File.CreateSymbolicLink(lockPath, outside);
+
+            await StartAsync(folder => GameServer.StartAsync(folder));
+
+            Assert.Null(new FileInfo(lockPath).LinkTarget);
+            Assert.Equal(targetExists ? ["not the lock"] : [], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+            Assert.True(!targetExists || File.ReadAllText(outside) == "someone else's");
+            var second = await Assert.ThrowsAsync<IOException>(() => GameServer.StartAsync(DataDirectory));
+            Assert.Contains("Another server is running", second.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task APipeInPlaceOfTheLockIsRefusedByName()
+    {
+        await StopAsync();
+        var lockPath = Path.Combine(DataDirectory, "server.lock");
+        File.Delete(lockPath);
+        NamedPipe.Make(lockPath);
+
+        var refusal = await Assert.ThrowsAsync<DatabaseFileException>(() => GameServer.StartOwnAsync(DataDirectory));
+
+        Assert.Equal(lockPath, refusal.Path);
+        Assert.Contains($"The server's lock {lockPath} is a named pipe, not a file.", refusal.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("held")]
     [InlineData("foreign")]

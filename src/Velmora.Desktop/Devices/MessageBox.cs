@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using SDL;
 using static SDL.SDL3;
 
@@ -12,9 +13,15 @@ internal static unsafe class MessageBox
         || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
         || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
 
+    /// <summary>
+    /// The box on X11 is as wide as its longest line, and no wider than the screen, which cuts the rest off; 72
+    /// characters of its font take some 600 pixels, which any screen has.
+    /// </summary>
+    private const int Columns = 72;
+
     public static void ShowError(string title, string message)
     {
-        if (HasDisplay && !SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null))
+        if (HasDisplay && !SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null))
         {
             Console.Error.WriteLine($"No message box: {SDL_GetError()}");
         }
@@ -29,7 +36,7 @@ internal static unsafe class MessageBox
         }
 
         // The box reads its texts as UTF-8, which must stay put until it returns.
-        nint[] texts = [Utf8(title), Utf8(message), .. answers.Select(Utf8)];
+        nint[] texts = [Utf8(title), Utf8(Wrapped(message)), .. answers.Select(Utf8)];
         try
         {
             var buttons = stackalloc SDL_MessageBoxButtonData[answers.Length];
@@ -59,6 +66,27 @@ internal static unsafe class MessageBox
         {
             Array.ForEach(texts, Marshal.FreeCoTaskMem);
         }
+    }
+
+    /// <summary>Breaks the text into lines of at most so many characters, between words, and inside a word, a path say, longer than a line.</summary>
+    internal static string Wrapped(string text, int columns = Columns) =>
+        string.Join('\n', text.Split('\n').SelectMany(paragraph => LinesOf(paragraph, columns)));
+
+    private static IEnumerable<string> LinesOf(string paragraph, int columns)
+    {
+        var line = new StringBuilder();
+        foreach (var word in paragraph.Split(' ').SelectMany(word => word.Chunk(columns).Select(part => new string(part))))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > columns)
+            {
+                yield return line.ToString();
+                line.Clear();
+            }
+
+            line.Append(line.Length > 0 ? " " : "").Append(word);
+        }
+
+        yield return line.ToString();
     }
 
     private static nint Utf8(string text) => Marshal.StringToCoTaskMemUTF8(text);

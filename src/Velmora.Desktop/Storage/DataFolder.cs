@@ -1,8 +1,12 @@
+using Velmora.Server.Storage;
+
 namespace Velmora.Desktop;
 
 /// <summary>The folder of saves and the log, held by one running copy of the game at a time.</summary>
 internal sealed class DataFolder : IDisposable
 {
+    private const string LockName = "lock";
+
     private readonly FileStream hold;
 
     public DataFolder(string path)
@@ -10,17 +14,14 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Path = Directory.CreateDirectory(path).FullName;
+            TakeOnlyFiles();
             Probe(Path).Dispose();
             hold = Hold();
             Log = new LogFile(FileNamed("velmora.log"));
-            foreach (var file in VelmoraGame.SavedFiles(Path))
-            {
-                RefuseFolderAt(file, "a file of the saved game");
-            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The data folder '{path}' cannot be written. Name another with --data-dir.", failure);
+            throw new StartupException($"{Unwritable(path, failure)} Name another with --data-dir.", failure);
         }
     }
 
@@ -58,12 +59,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return WriteFaults.Of(failure) switch
-            {
-                WriteFault.NoSpace => $"The data folder '{path}' cannot be written: the disk is full. Free some space, then start again.",
-                WriteFault.NoPermission => $"The data folder '{path}' cannot be written: permission is denied.",
-                _ => $"The data folder '{path}' cannot be written: {failure.Message}",
-            };
+            return Unwritable(path, failure) + (WriteFaults.Of(failure) is WriteFault.NoSpace ? " Free some space, then start again." : "");
         }
     }
 
@@ -73,11 +69,36 @@ internal sealed class DataFolder : IDisposable
         hold.Dispose();
     }
 
-    private static void RefuseFolderAt(string file, string what)
+    private static string Unwritable(string path, Exception failure) => $"The data folder '{path}' cannot be written: " + (failure switch
     {
-        if (Directory.Exists(file))
+        _ when WriteFaults.Of(failure) is WriteFault.NoSpace => "the disk is full.",
+        _ when WriteFaults.IsReadOnlyDisk(failure) => "it is on a disk that is read-only.",
+        UnauthorizedAccessException => "it is read-only to you: permission is denied.",
+        _ => failure.Message,
+    });
+
+    /// <summary>
+    /// Reading a pipe waits for a writer that never comes, and a write through a link leaves the folder, so only a plain
+    /// file is taken where the game keeps one. A link is replaced: by the first save where it holds a saved game, which
+    /// is read through it until then, and at once where a file is only added to or held.
+    /// </summary>
+    private void TakeOnlyFiles()
+    {
+        var files = VelmoraGame.SavedFiles(Path).Select(file => (file, "a file of the saved game", Replaced: false))
+            .Concat(PreferenceStore.FilesOf(Path, WindowPlacementFile.FileName).Select(file => (file, "the file of the window's place", Replaced: false)))
+            .Concat(VelmoraGame.RecordFiles(Path).Select(file => (file, "the game's record of its events", Replaced: true)))
+            .Append((FileNamed(LockName), "the file that keeps a second copy of the game off the data folder", Replaced: true));
+        foreach (var (file, what, replaced) in files)
         {
-            throw new StartupException($"'{file}' is a folder, where {what} belongs. Move it away or rename it, then start again.");
+            if (replaced)
+            {
+                FileInPlace.Unlink(file);
+            }
+
+            if (FileInPlace.Unfit(file) is { } unfit)
+            {
+                throw new StartupException($"'{file}' is {unfit}, where {what} belongs. Move it away or rename it, then start again.");
+            }
         }
     }
 
@@ -97,10 +118,9 @@ internal sealed class DataFolder : IDisposable
     /// <summary>The system drops the lock with the process, so a crash leaves nothing to clean up.</summary>
     private FileStream Hold()
     {
-        RefuseFolderAt(FileNamed("lock"), "the file that keeps a second copy of the game off the data folder");
         try
         {
-            return new FileStream(FileNamed("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new FileStream(FileNamed(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException failure)
         {

@@ -1,4 +1,5 @@
 using System.Text;
+using Velmora.Server.Storage;
 
 namespace Velmora.Desktop;
 
@@ -133,8 +134,8 @@ internal sealed class LogFile(string path) : IDisposable
     {
         try
         {
-            // Only a real file is added to.
-            using var last = File.Exists(path) && new FileInfo(path).LinkTarget is null
+            // Only a real file is added to: a link leads out of the folder, and a pipe would wait for a reader.
+            using var last = FileInPlace.Of(path) is FileInPlace.Kind.File
                 ? new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)
                 : Created(path);
             Keep(last, waiting.ToString());

@@ -14,6 +14,10 @@ public static class WriteFaults
     private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
     private const int WindowsWriteProtect = unchecked((int)0x80070013);
 
+    /// <summary>Whether the disk itself takes no writes, whoever asks; it counts as a refusal.</summary>
+    public static bool IsReadOnlyDisk(Exception failure) =>
+        failure is IOException { HResult: ReadOnlyFileSystem } && !OperatingSystem.IsWindows();
+
     public static WriteFault Of(Exception failure) => failure switch
     {
         UnauthorizedAccessException => WriteFault.NoPermission,

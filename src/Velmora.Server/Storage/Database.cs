@@ -119,17 +119,34 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
+    /// The database and its journals must be files of the folder: SQLite would hang on a pipe, and write through a link
+    /// to another database, or make the missing file that it names. A link is not replaced, as it may be the operator's
+    /// way to keep the players on another disk; it is named instead, with the journal that is at fault.
+    /// </summary>
+    private static void RefuseAnythingButFiles(string path)
+    {
+        foreach (var (file, what) in Files(path))
+        {
+            var (unfit, advice) = FileInPlace.Of(file) is FileInPlace.Kind.Link
+                ? ($"a link to {new FileInfo(file).LinkTarget}", "Move the link away, or the file that it leads to in its place")
+                : (FileInPlace.Unfit(file), "Move it away");
+            if (unfit != null)
+            {
+                throw new DatabaseFileException(file, $"The {what} {file} is {unfit}, not a file of the data folder. {advice}, then start again.");
+            }
+        }
+    }
+
+    private static (string File, string What)[] Files(string path) =>
+        [(path, "database"), (path + "-wal", "database's journal"), (path + "-shm", "database's index of its journal")];
+
+    /// <summary>
     /// Checks the file before anything is written to it: it must be one that this server may write, every page must
     /// read (so that a file cut short is found now, not in a call), and its tables must be this server's or none.
     /// </summary>
     private void Open(string path)
     {
-        if (Directory.Exists(path))
-        {
-            throw new DatabaseFileException(
-                path, $"The database {path} is a folder, not a file. Move that folder away, then start again.");
-        }
-
+        RefuseAnythingButFiles(path);
         connection.Open();
         if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
         {

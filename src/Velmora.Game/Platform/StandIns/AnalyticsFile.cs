@@ -5,7 +5,11 @@ internal sealed class AnalyticsFile(string folder)
 {
     public const int MaxBytes = 256 * 1024;
 
-    private readonly string path = Path.Combine(folder, "analytics.jsonl");
+    private const string FileName = "analytics.jsonl";
+
+    private readonly string path = Path.Combine(folder, FileName);
+
+    public static string[] FilesIn(string folder) => [Path.Combine(folder, FileName), OlderOf(Path.Combine(folder, FileName))];
 
     public void Append(string name, float value, Dictionary<string, object> parameters)
     {
@@ -14,7 +18,7 @@ internal sealed class AnalyticsFile(string folder)
         {
             if (new FileInfo(path) is { Exists: true, Length: >= MaxBytes })
             {
-                File.Move(path, Path.ChangeExtension(path, "old.jsonl"), overwrite: true);
+                File.Move(path, OlderOf(path), overwrite: true);
             }
 
             File.AppendAllText(path, line + "\n");
@@ -24,4 +28,6 @@ internal sealed class AnalyticsFile(string folder)
             Logs.Error("Analytics event not stored", failure.Message);
         }
     }
+
+    private static string OlderOf(string path) => Path.ChangeExtension(path, "old.jsonl");
 }
