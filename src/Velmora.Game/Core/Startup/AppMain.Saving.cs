@@ -47,8 +47,6 @@ public sealed partial class AppMain
 
     private static void SaveEverything()
     {
-        UserAchievementData.SaveAchievementRecords();
-        UserQuestData.CheckChanged();
         SaveGameData(0);
         CodePlayerPrefs.Save();
     }

@@ -17,6 +17,9 @@ internal static class LocalSave
     // within the pause between two pushes, or with the server failing.
     private static string? unpushed;
 
+    // Until the stored document is read, the live one is a blank stand-in that must never be stored over it.
+    private static bool loaded;
+
     /// <summary>
     /// What the stored document came from when damage made it come from the backup or be lost, and so it may be older
     /// than the last one saved. Then the server's copy wins at the same version too; None once a login settled the two.
@@ -46,6 +49,7 @@ internal static class LocalSave
             : CodePlayerPrefs.Get(RestoredKey, StoredText.ToEnum<StoreRecovery>, StoreRecovery.None);
         unpushed = null;
         var document = Read();
+        loaded = true;
         if (IsRestored)
         {
             CodePlayerPrefs.SetString(RestoredKey, StoredText.Of((int)Restored));
@@ -82,6 +86,22 @@ internal static class LocalSave
         if (unpushed is { } text && UserRemoteData.CanPush && !string.IsNullOrEmpty(UserRemoteData.LoginToken))
         {
             Send(text).Forget();
+        }
+    }
+
+    /// <summary>
+    /// Writes to the preferences every change that still waits in memory: the quests', the achievement records' and the
+    /// document's. Each flush runs it first, so that what it puts on disk is one state of the player: a claim's flag,
+    /// written through at once, and its reward in the document are stored by the same write, however a kill cuts the run
+    /// or a damaged file has its backup read.
+    /// </summary>
+    public static void StorePending()
+    {
+        UserQuestData.CheckChanged();
+        UserAchievementData.SaveAchievementRecords();
+        if (loaded && GameDataHelper.Dirty)
+        {
+            Store();
         }
     }
 

@@ -71,9 +71,10 @@ public static partial class UserAchievementData
         }
     }
 
+    /// <summary>Writes the records if they changed. Records that were never loaded must not replace the stored ones.</summary>
     public static void SaveAchievementRecords()
     {
-        if (Dirty && AchievementRecordCache.Count > 0)
+        if (Dirty && saveTimerStarted && AchievementRecordCache.Count > 0)
         {
             Dirty = false;
             var records = AchievementRecordCache.Values.SelectMany(ofType => ofType.Values);

@@ -58,8 +58,10 @@ public static class CodePlayerPrefs
 
     public static bool HasKey(string key) => Get(key, _ => true, false);
 
+    /// <summary>Flushes the store with every change that the player state holds in memory, as one write.</summary>
     public static void Save()
     {
+        LocalSave.StorePending();
         App.Preferences.Flush();
         Dirty = false;
     }
