@@ -82,6 +82,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         InitEmojiIcons();
         Subscribe();
         CommonTip.Room = ToastRoom;
+        SaveFaultNotice.Room = () => noticeRoom.WorldRect;
     }
 
     public void EnterWindow()
@@ -130,6 +131,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         SetBattleListeners(false);
         App.CloseQuestion = null;
         CommonTip.Room = null;
+        SaveFaultNotice.Room = null;
         if (attachedPlay != null)
         {
             Unsubscribe();
@@ -148,6 +150,8 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         {
             ShowEnd();
         }
+
+        rivalPowerRow.Active = !SaveFaultNotice.Stands;
 
         // Hearts lost while the roulette stands over them break once it has gone.
         selfLifeDisplay.Held = rivalLifeDisplay.Held = RandomBossDialog.Instance != null;
