@@ -68,9 +68,9 @@ public sealed class SaveFaultNotice : Component
     private static Action<Node> Spans(bool top) => node =>
     {
         const float TitleHeight = 30;
-        (node.AnchorMin, node.AnchorMax) = top ? (new Vector2(0, 1), Vector2.One) : (Vector2.Zero, Vector2.One);
+        (node.AnchorMin, node.AnchorMax) = (new Vector2(0, top ? 1 : 0), Vector2.One);
         node.Pivot = new Vector2(0.5f, top ? 1 : 0);
-        (node.SizeDelta, node.AnchoredPosition) = top ? (new Vector2(0, TitleHeight), Vector2.Zero) : (new Vector2(0, -TitleHeight), Vector2.Zero);
+        node.SizeDelta = new Vector2(0, top ? TitleHeight : -TitleHeight);
     };
 
     // It is made before the dictionary has loaded, and so it takes its texts only when it shows.
