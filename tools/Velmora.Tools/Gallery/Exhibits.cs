@@ -6,7 +6,7 @@ public static class Exhibits
     /// <summary>Windows that are also shown under the notice of a full disk: the home page, dialogs with a title and a close
     /// button, and the results, whose titles stand nearest the screen's top edge.</summary>
     private static readonly string[] UnderTheNotice =
-        ["HomeWindow", "HeroInfoDialog", "LoginRewardDialog", "BattleResultDialog-win", "BattleResultDialog-coop"];
+        ["HomeWindow", "BattleMainWindow-duel", "BattleMainWindow-wave", "HeroInfoDialog", "LoginRewardDialog", "BattleResultDialog-win", "BattleResultDialog-coop"];
 
     public static IEnumerable<Exhibit> All =>
     [

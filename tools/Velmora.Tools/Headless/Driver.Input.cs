@@ -4,7 +4,7 @@ public sealed partial class Driver
 {
     private const int DragSteps = 10;
 
-    /// <summary>Waits until the target stands still and is not covered, and taps it.</summary>
+    /// <summary>Waits until the target stands still, is not covered and takes taps, and taps it.</summary>
     public void Tap(string target) => Tap(Reach(Target.Parse(target)));
 
     public void Tap(Component target) => Tap(Reach(Target.Of(target.Node)));
@@ -78,7 +78,7 @@ public sealed partial class Driver
         Until(() =>
         {
             var before = point;
-            point = target.Find().Where(spot => mayBeCovered || spot.IsUncovered)
+            point = target.Find().Where(spot => mayBeCovered || (spot.IsUncovered && CanvasGroup.Allows(spot.Node)))
                 .Select(spot => (Vector2?)spot.Point).FirstOrDefault();
             return Vector2.Distance(point ?? Vector2.NaN, before ?? Vector2.NaN) < 0.5f;
         }, what: $"{target} to be within reach");

@@ -2,26 +2,37 @@ namespace Velmora;
 
 /// <summary>
 /// Stays over every screen for as long as the data folder cannot be written, and says why. It lets taps through,
-/// so that play goes on while the save tick keeps trying. It keeps to the screen's top edge, over the menu's bar and the
-/// rival's strip, where no dialog puts its title or its close button; the one window whose title stands there, the Co-op
-/// result, makes room for it.
+/// so that play goes on while the save tick keeps trying, and it covers no control: a screen that has a place for it,
+/// the battle's, gives it that <see cref="Room"/>; elsewhere it takes the screen's top edge, and the windows and dialogs
+/// draw a little smaller below it.
 /// </summary>
 public sealed class SaveFaultNotice : Component
 {
+    /// <summary>The notice at the screen's top edge, in world space.</summary>
+    public static readonly Rect TopEdge = Rect.Around(new Vector2(0, Display.Height / 2f - Margin - 48), new Vector2(576, 96));
+
+    private const float Margin = 4;
+    private const float IconSide = 56;
+
     private readonly CanvasGroup group;
     private readonly Label title;
     private readonly Label reason;
     private WriteFault? shown;
 
-    /// <summary>The notice stands, over the 100 units of the screen's top edge.</summary>
+    /// <summary>The notice stands, at the top edge or in the room that its screen gave it.</summary>
     public static bool Stands { get; private set; }
 
+    /// <summary>Where the present screen puts the notice, clear of its controls; null lets it take the top edge.</summary>
+    public static Func<Rect>? Room { get; set; }
+
     public SaveFaultNotice() => this.Named("SaveFault").Fill().Add(
-        group = new CanvasGroup { Alpha = 0, BlocksRaycasts = false }.Sized(576, 96).Pin(Anchor.Top, 0, -4).Add(
+        group = new CanvasGroup { Alpha = 0, BlocksRaycasts = false }.Named("Notice").Add(
             Kit.DarkPanel().Fill().Set(panel => panel.RaycastTarget = false),
-            Kit.Icon("info", 64).At(-236, 0),
-            title = Kit.Heading("", 26).AlignedLeft().Sized(448, 36).At(32, 22).Tinted(Palette.Yellow),
-            reason = Kit.Heading("", 20).AlignedLeft().Sized(448, 44).At(32, -18)));
+            Kit.Icon("info", IconSide).Pin(Anchor.Left, 16, 0),
+            new Node("Texts").Fill(IconSide + 28, 6, 14, 8).Add(
+                title = Kit.Heading("", 24).AlignedLeft().Tinted(Palette.Yellow)
+                    .Set(label => label.Node.Set(Spans(top: true))),
+                reason = Kit.Heading("", 18).AlignedLeft().Set(label => label.Node.Set(Spans(top: false))))));
 
     /// <summary>What the player is told about a fault, in the present language.</summary>
     public static string Reason(WriteFault fault) => Kit.Text(fault switch
@@ -46,7 +57,21 @@ public sealed class SaveFaultNotice : Component
             group.Alpha = shown is null ? 0 : 1;
             ShowReason();
         }
+
+        var room = Stands ? Room?.Invoke() : null;
+        var place = room ?? TopEdge;
+        (group.Node.Position, group.Node.Size) = (place.Center, place.Size);
+        UIRoot.root.LeaveRoomAtTop(Stands && room is null ? Display.Height / 2f - TopEdge.Bottom : 0);
     }
+
+    /// <summary>The title's line along the top of the texts, or the reason's lines under it.</summary>
+    private static Action<Node> Spans(bool top) => node =>
+    {
+        const float TitleHeight = 30;
+        (node.AnchorMin, node.AnchorMax) = (new Vector2(0, top ? 1 : 0), Vector2.One);
+        node.Pivot = new Vector2(0.5f, top ? 1 : 0);
+        node.SizeDelta = new Vector2(0, top ? TitleHeight : -TitleHeight);
+    };
 
     // It is made before the dictionary has loaded, and so it takes its texts only when it shows.
     private void ShowReason() =>

@@ -47,6 +47,19 @@ public sealed class CommonTip : Component
         Instance = null;
     }
 
+    /// <summary>Drops the texts still to come, and lets the one that stands fade out now.</summary>
+    public static void Dismiss()
+    {
+        msgQueue.Clear();
+        Instance?.FadeOut();
+    }
+
+    private void FadeOut()
+    {
+        this.KillTweens();
+        new Sequence(this).Append(sp.TweenFade(0, FadeSeconds * sp.Alpha)).OnComplete(ShowNext);
+    }
+
     private void ShowNext()
     {
         if (!msgQueue.TryDequeue(out var text))

@@ -95,6 +95,19 @@ public sealed partial class UIRoot : Component
 
     public void ClearDialogs() => Clear(dialogParent);
 
+    /// <summary>
+    /// Draws the windows and the dialogs smaller and lower, whole and in proportion, so that the given height of the
+    /// screen's top edge is left to the top layer; 0 gives them the whole screen again. Taps follow the drawing.
+    /// </summary>
+    public void LeaveRoomAtTop(float height)
+    {
+        var scale = new Vector2((Display.Height - height) / Display.Height);
+        foreach (var layer in new[] { windowsParent, dialogParent })
+        {
+            (layer.Scale, layer.AnchoredPosition) = (scale, new Vector2(0, -height / 2));
+        }
+    }
+
     public Node? AddTopUi(string key, Vector2 worldPosition) =>
         templates.GetValueOrDefault(key)?.Instantiate(topUiParent).Set(node => node.Position = worldPosition);
 

@@ -22,45 +22,140 @@ public sealed class DuelEndTests
             Assert.True(pair.Second - pair.First >= PlayerLifeDisplay.BreakInterval - 0.02, $"{pair.First} s, then {pair.Second} s"));
     });
 
-    [Fact]
-    public void TheResultOpensAtOnceButShowsOnlyAfterTheLastHeartBroke() => FreshGame.Play(game =>
+    /// <summary>How a duel ends: who loses hearts, how many are left before the blow, and whether a boss strikes it.</summary>
+    public enum Ending
+    {
+        BossTakesThePlayersLastTwo,
+        EnemyTakesThePlayersLastOne,
+        BossTakesTheRivalsLastTwo,
+        PlayerSurrenders,
+    }
+
+    [Theory]
+    [InlineData(Ending.BossTakesThePlayersLastTwo)]
+    [InlineData(Ending.EnemyTakesThePlayersLastOne)]
+    [InlineData(Ending.BossTakesTheRivalsLastTwo)]
+    [InlineData(Ending.PlayerSurrenders)]
+    public void TheResultOpensAtOnceButShowsASecondAfterTheLastHeartBroke(Ending ending) => FreshGame.Play(game =>
     {
         var battle = RunningBattle(game);
-        var player = battle.selfFighter;
-        LoseDownTo(game, player, 2);
+        var loser = ending == Ending.BossTakesTheRivalsLastTwo ? battle.rivalFighter : battle.selfFighter;
+        LoseDownTo(game, loser, ending == Ending.EnemyTakesThePlayersLastOne ? 1 : 2);
         BattleResultDialog? opened = null;
 
         var frames = FramesAfter(
             game,
             () =>
             {
-                ReachEnd(player.enemySpawner, boss: true);
+                if (ending == Ending.PlayerSurrenders)
+                {
+                    battle.GameSurrender();
+                }
+                else
+                {
+                    ReachEnd(loser.enemySpawner, boss: ending != Ending.EnemyTakesThePlayersLastOne);
+                }
+
                 opened = BattleResultDialog.Instance;
             },
-            seconds: 2,
-            () => (FullHearts(player), Shows(BattleResultDialog.Instance)));
+            seconds: 3,
+            () => (FullHearts(loser), Shows(BattleResultDialog.Instance)));
 
         Assert.NotNull(opened);
-        var lastBreak = frames.First(frame => frame.Value.Item1 == 0).Seconds;
         var shown = frames.First(frame => frame.Value.Item2).Seconds;
-        Assert.True(lastBreak + 0.3 < shown, $"The result shows at {shown} s, the last heart breaks at {lastBreak} s.");
-        Assert.InRange(shown, BattleResultDialog.EnterDelay - 0.05, BattleResultDialog.EnterDelay + 0.2);
+        // A break in the frame that ends the battle is noted with the next frame.
+        var lastBreak = Changes(frames).Select(frame => frame.Seconds).Where(seconds => seconds > 0 && seconds < shown)
+            .DefaultIfEmpty(0).Max();
+        Assert.InRange(shown - lastBreak, BattleResultDialog.EnterDelay - 0.02, BattleResultDialog.EnterDelay + 0.1);
+    });
+
+    /// <summary>A player still tapping the power-up under the result's OK, in every other frame, leaves it only once it is in.</summary>
+    [Fact]
+    public void TheResultTakesATapOnlyOnceItIsFullyIn() => FreshGame.Play(game =>
+    {
+        var battle = RunningBattle(game);
+        LoseDownTo(game, battle.selfFighter, 1);
+        ReachEnd(battle.selfFighter.enemySpawner, boss: false);
+        var dialog = BattleResultDialog.Instance!;
+        var ok = dialog.Node.Find("Ok")!.Position;
+        var (start, seen, refusedWhileSeen) = (Time.Elapsed, (double?)null, 0);
+        while (BattleResultDialog.Instance != null && Time.Elapsed - start < 5)
+        {
+            var shows = Shows(dialog);
+            seen ??= shows ? Time.Elapsed : null;
+            game.Tap(ok);
+            refusedWhileSeen += shows && BattleResultDialog.Instance != null ? 1 : 0;
+        }
+
+        Assert.Null(BattleResultDialog.Instance);
+        Assert.NotNull(seen);
+        Assert.True(refusedWhileSeen >= 3, $"Only {refusedWhileSeen} taps fell in the fade-in.");
+        Assert.InRange(Time.Elapsed - seen.Value, BattleResultDialog.EnterSeconds, BattleResultDialog.EnterSeconds + 0.1);
     });
 
     [Fact]
-    public void TheResultTakesNoTapBeforeItShows() => FreshGame.Play(game =>
+    public void ToastsQueuedAtTheEndAreGoneByTheResult() => FreshGame.Play(game =>
     {
         var battle = RunningBattle(game);
-        ReachEnd(battle.selfFighter.enemySpawner, boss: true);
-        ReachEnd(battle.selfFighter.enemySpawner, boss: false);
-        var ok = BattleResultDialog.Instance!.Node.Find("Ok")!.Position;
-        game.Tap(ok);
-        game.Wait(0.3);
-        Assert.NotNull(BattleResultDialog.Instance);
+        var player = battle.selfFighter;
+        for (var cell = 0; cell < GameConstance.AllCellsCount; cell++)
+        {
+            player.cardManager.CreateCard(cell, player.cardIds[0], 1);
+        }
 
-        game.Wait(BattleResultDialog.EnterDelay);
-        game.Tap(ok);
-        game.Until(() => BattleResultDialog.Instance is null);
+        player.AddScorePoint(1000);
+        for (var tap = 0; tap < 4; tap++)
+        {
+            game.Tap("Summon");
+        }
+
+        game.Expect("\"Field is full\"");
+        battle.rivalFighter.AddLife(-battle.rivalFighter.Life);
+        game.Until(() => Shows(BattleResultDialog.Instance));
+        Assert.Null(CommonTip.Instance);
+        Assert.False(game.Sees("\"Field is full\""));
+    });
+
+    /// <summary>
+    /// The rival's boss gets through as the player's falls: the roulette that follows waits until both hearts have broken,
+    /// and a heart lost while it stands breaks once it has gone.
+    /// </summary>
+    [Fact]
+    public void NoHeartBreaksUnderTheRoulette() => FreshGame.Play(game =>
+    {
+        var battle = RunningBattle(game);
+        battle.BossTimer = 0.01f;
+        game.Until(() => battle.BossPhase == 2);
+        int Hearts() => FullHearts(battle.selfFighter) + FullHearts(battle.rivalFighter);
+        bool RouletteStands() => RandomBossDialog.Instance != null;
+
+        var frames = FramesAfter(
+            game,
+            () =>
+            {
+                ReachEnd(battle.rivalFighter.enemySpawner, boss: true);
+                var road = battle.selfFighter.enemySpawner;
+                road.OnEnemyDestroy(road.CreateBoss(battle.BossId, 1000));
+            },
+            seconds: 2,
+            () => (Hearts(), RouletteStands()));
+
+        var breaks = frames.Where((frame, index) => index > 0 && frame.Value.Item1 != frames[index - 1].Value.Item1).ToList();
+        Assert.Equal(2, breaks.Count);
+        Assert.All(breaks, frame => Assert.False(frame.Value.Item2, $"A heart broke under the roulette at {frame.Seconds} s."));
+        var came = frames.First(frame => frame.Value.Item2).Seconds;
+        Assert.True(came >= breaks[^1].Seconds + PlayerLifeDisplay.BreakSeconds, $"The roulette came at {came} s.");
+
+        var before = Hearts();
+        ReachEnd(battle.selfFighter.enemySpawner, boss: false);
+        while (RouletteStands())
+        {
+            Assert.Equal(before, Hearts());
+            game.Step();
+        }
+
+        game.Step();
+        Assert.Equal(before - 1, Hearts());
     });
 
     private static GamePlay RunningBattle(Driver game)

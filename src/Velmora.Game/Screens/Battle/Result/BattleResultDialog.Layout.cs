@@ -5,17 +5,20 @@ public sealed partial class BattleResultDialog
     private const float MarkLift = 132;
 
     /// <summary>
-    /// The result opens as the battle ends, and waits this long before it shows, so that the board and the last heart's
-    /// break are seen first.
+    /// The result opens as the battle ends, and shows only this long after it opened and after the last heart broke, so
+    /// that the board and every heart's break are seen first.
     /// </summary>
     public const float EnterDelay = 1;
+
+    /// <summary>How long the result takes to come in; it takes a tap once it is fully in.</summary>
+    public const float EnterSeconds = 0.3f;
 
     // While the notice of a full disk stands, the Co-op result draws this much smaller and lower, so that its title,
     // which it takes from the screen's top edge, stays clear of it and the Ok button keeps its margin at the bottom.
     private const float RoomScale = 0.95f;
     private const float RoomDrop = 44;
 
-    private readonly CanvasGroup shown = new() { Interactable = false };
+    private readonly CanvasGroup shown = new() { Alpha = 0, Interactable = false };
     private readonly Node body = new("Body");
 
     private readonly Image coopBackdrop = Kit.Backdrop("home").Hidden();
@@ -52,7 +55,7 @@ public sealed partial class BattleResultDialog
     private readonly Label premiumMultiText = Kit.Heading("x2", 30);
     private readonly Label totalCardText = Total();
 
-    public BattleResultDialog() => this.Fill().With(shown, ShowsAfterTheEnd()).Add(
+    public BattleResultDialog() => this.Fill().With(shown).Add(
         Kit.Backdrop("versus"),
         coopBackdrop,
         body.Add(
@@ -70,9 +73,6 @@ public sealed partial class BattleResultDialog
                 Kit.Title("", 56).Localized("battle.coopOver").Named("Title").Sized(576, 72).At(0, 496),
                 CoopRewards().At(0, -256)),
             Kit.Button(Tone.Gold, "common.ok", OnOkActionClick).Named("Ok").Sized(280, 88).At(0, -488)));
-
-    private static EnterCloseAnim ShowsAfterTheEnd() =>
-        new() { _enterAnim = EnterCloseAnim.AnimType.Alpha, e_DelayTime = EnterDelay, e_esae = Ease.OutQuad };
 
     private static CanvasGroup Unseen() => new() { Alpha = 0, BlocksRaycasts = false };
 

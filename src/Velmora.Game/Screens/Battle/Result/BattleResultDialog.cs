@@ -12,6 +12,8 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
     private bool win;
     private bool inBattleGuide;
     private bool isShowingInfo = true;
+    private double openedAt;
+    private bool entering;
 
     public bool CoopMode => battleMode == BattleMode.Coop;
 
@@ -39,6 +41,11 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
 
     protected override void Update()
     {
+        if (!entering && ShowsNow())
+        {
+            Enter();
+        }
+
         var room = CoopMode && SaveFaultNotice.Stands;
         body.Scale = new Vector2(room ? RoomScale : 1);
         body.LocalPosition = new Vector2(0, room ? -RoomDrop : 0);
@@ -62,8 +69,8 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
         rivalCards.ShowCards([.. BattleHandOver.RivalCards.Keys]);
         rivalInfo.ShowInfo(rival);
         (record.Name, record.Rank, record.CardSet) = (rival.Name, rival.Rank ?? 0, BattleHandOver.RivalCards);
-        infoParent.TweenScale(1, 0.3f).From(0).WithEase(Ease.OutBack).WithDelay(EnterDelay);
-        Invoke(() => shown.Interactable = true, EnterDelay);
+        openedAt = Time.Elapsed;
+        infoParent.Scale = Vector2.Zero;
 
         CalcBattleResult();
         if (CoopMode)
@@ -87,6 +94,18 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
             GuideDialog.Hide();
             UserData.ResetGuide();
         }
+    }
+
+    /// <summary>A second after it opened and after the last heart of the battle broke, wherever those hearts are.</summary>
+    private bool ShowsNow() =>
+        Time.Elapsed >= openedAt + EnterDelay
+        && (BattleMainWindow.Instance is not { } battle || battle.HeartsSettledSince + EnterDelay <= Time.Elapsed);
+
+    private void Enter()
+    {
+        entering = true;
+        infoParent.TweenScale(1, EnterSeconds).From(0).WithEase(Ease.OutBack);
+        shown.TweenFade(1, EnterSeconds).WithEase(Ease.OutQuad).OnComplete(() => shown.Interactable = true);
     }
 
     private void Report()

@@ -15,7 +15,7 @@ public sealed class PlayerLifeItem : Component
         if (full != isFull)
         {
             (isFull, life.Active, emptyLife.Active) = (full, full, !full);
-            Node.TweenScale(1, 0.4f).From(1.8f).WithEase(Ease.OutBack);
+            Node.TweenScale(1, PlayerLifeDisplay.BreakSeconds).From(1.8f).WithEase(Ease.OutBack);
         }
     }
 }

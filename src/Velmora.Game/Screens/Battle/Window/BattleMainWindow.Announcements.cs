@@ -24,8 +24,17 @@ public sealed partial class BattleMainWindow
 
     private void OnBossOver(int nextBossId) => PlayBossAni(gamePlay.AfterRandomBoss);
 
-    private void PlayBossAni(Action callback)
+    private void PlayBossAni(Action callback) => AnnounceBoss(callback).Forget();
+
+    private async Task AnnounceBoss(Action callback)
     {
+        // The band stands over the hearts, so the ones that a boss broke are seen to break before it comes.
+        await Wait.Until(() => HeartsSettledSince + PlayerLifeDisplay.BreakSeconds <= Time.Elapsed, this);
+        if (gamePlay.IsOver)
+        {
+            return;
+        }
+
         var roulette = RandomBossDialog.Show(gamePlay.BossId);
         roulette?.DoRandom(() =>
             FlyBossIcon(roulette.CurrentIcon.Position, roulette.CurrentIcon.Size * roulette.CurrentIcon.Scale, callback));

@@ -17,6 +17,13 @@ public sealed partial class BattleMainWindow
     private readonly Node coopGroup = new("Coop");
     private readonly Node rivalTopParent = new("Rival");
     private readonly Node surrenderBtn;
+    private readonly Node rivalPowerRow;
+
+    /// <summary>
+    /// Where the notice of a full disk stands in a battle: over the rival's power row, which is only shown, so that
+    /// Surrender, the names and the trophies stay in sight.
+    /// </summary>
+    private readonly Node noticeRoom = new Node("NoticeRoom").Sized(364, 88).At(134, 522);
     private readonly Node clickHand = new Node("ClickHand").At(72, -404).Hidden();
     private readonly Node[] selfPowerSlots = Slots(124);
     private readonly Node[] rivalPowerSlots = Slots(74);
@@ -65,7 +72,8 @@ public sealed partial class BattleMainWindow
                 pvpGroup.Add(Trophies(rivalRank).At(-148, 491), MiddleStrip()),
                 coopGroup.Add(WavePanel()),
                 rivalTopParent.Add(Bar(Capsule(184, 44)).At(-146, 532).With(rivalUserInfo).Add(rivalName.Fill(12, 0, 12, 0))),
-                RivalPowerRow().At(132, 520),
+                rivalPowerRow = RivalPowerRow().At(132, 520),
+                noticeRoom,
                 surrenderBtn = Kit.IconButton("flag", OnClickSurrender, Tone.Red)
                     .Named("Surrender").Sized(64, 68).At(-280, 520).Hidden().Node,
                 Bar(Capsule(176, 56)).At(-222, -400).With(new EffectLocator(EffectLocatorType.BattleSpDisplay)).Add(

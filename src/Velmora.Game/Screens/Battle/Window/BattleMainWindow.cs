@@ -16,6 +16,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
     private ObjectPool? hpBarPool;
     private CommonDialog? surrenderQuestion;
     private CommonDialog? closeQuestion;
+    private bool endShown;
 
     private GamePlay gamePlay => attachedPlay ?? throw new InvalidOperationException("The window has no battle yet.");
 
@@ -24,6 +25,13 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
     private GameFighter Rival => gamePlay.rivalFighter;
 
     private bool IsRunning => IsOpen && attachedPlay?.Active() == true;
+
+    /// <summary>
+    /// The game time of the last heart's break, on either side, once both rows show their lives; null while a break is
+    /// still to come.
+    /// </summary>
+    public double? HeartsSettledSince =>
+        (selfLifeDisplay.SettledSince, rivalLifeDisplay.SettledSince) is ({ } self, { } rival) ? Math.Max(self, rival) : null;
 
     /// <summary>The boxes of the bars and plates that stand over the battle, and the edges of the screen, which no number may cover.</summary>
     public IReadOnlyList<Rect> FixedBars
@@ -74,6 +82,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         InitEmojiIcons();
         Subscribe();
         CommonTip.Room = ToastRoom;
+        SaveFaultNotice.Room = () => noticeRoom.WorldRect;
     }
 
     public void EnterWindow()
@@ -122,6 +131,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         SetBattleListeners(false);
         App.CloseQuestion = null;
         CommonTip.Room = null;
+        SaveFaultNotice.Room = null;
         if (attachedPlay != null)
         {
             Unsubscribe();
@@ -136,6 +146,15 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
     protected override void LateUpdate()
     {
         UpdateHpBars();
+        if (attachedPlay is { IsOver: true } && !endShown)
+        {
+            ShowEnd();
+        }
+
+        rivalPowerRow.Active = !SaveFaultNotice.Stands;
+
+        // Hearts lost while the roulette stands over them break once it has gone.
+        selfLifeDisplay.Held = rivalLifeDisplay.Held = RandomBossDialog.Instance != null;
         surrenderBtn.Active = IsRunning && !UserData.InBattleGuide;
         if (IsRunning)
         {
@@ -151,6 +170,17 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
         {
             closeQuestion?.Close();
         }
+    }
+
+    /// <summary>
+    /// Once the battle is over, nothing more is announced over its board: the roulette goes, so that the last hearts
+    /// break in sight, and so do the battle's toasts, which would stand over the result.
+    /// </summary>
+    private void ShowEnd()
+    {
+        endShown = true;
+        RandomBossDialog.Close();
+        CommonTip.Dismiss();
     }
 
     private async Task AskToSurrender()
