@@ -20,6 +20,10 @@ public sealed class GameServer : IAsyncDisposable
     // it is what a thousand waiting connections cost. A request's head must fit in it too; a game's are a few hundred bytes.
     private const int ReadAheadBytes = 8 << 10;
 
+    private const int AcceptQueue = 4096;
+
+    private static readonly TimeSpan HeadWait = TimeSpan.FromSeconds(10);
+
     private readonly WebApplication app;
     private readonly Router router;
     private bool stopped;
@@ -103,7 +107,9 @@ public sealed class GameServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         // The sockets read ahead by a bound of their own, below Kestrel's, which holds only for https.
-        builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = ReadAheadBytes);
+        // The queue of connections not yet taken is as long as the system lets it be, so that a flood of them fills it
+        // less soon and a player's connection waits in it rather than being dropped.
+        builder.WebHost.UseSockets(sockets => (sockets.MaxReadBufferSize, sockets.Backlog) = (ReadAheadBytes, AcceptQueue));
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
         {
             kestrel.Configure(options.Settings.GetSection("Kestrel"));
@@ -114,6 +120,8 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBufferSize = ReadAheadBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = ReadAheadBytes;
             kestrel.Limits.MaxRequestLineSize = ReadAheadBytes;
+            // A game sends its few hundred bytes of head at once; a connection that trickles one holds a file for nothing.
+            kestrel.Limits.RequestHeadersTimeout = HeadWait;
             if (options.LimitsAddresses)
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next =>

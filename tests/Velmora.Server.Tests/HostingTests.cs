@@ -176,7 +176,7 @@ public sealed class HostingTests : ServerTest
         }
 
         var logged = await program.StandardError.ReadLineAsync();
-        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ warn: \S+ Closed a connection from 127\.0\.[12]\.\d+: it had waited longest of the \d+ open", logged);
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ warn: \S+ Closed a connection from 127\.0\.[12]\.\d+: its address held the most of the \d+ open", logged);
         Assert.Equal("", await program.StandardOutput.ReadToEndAsync());
     }
 
