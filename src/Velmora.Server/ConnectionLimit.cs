@@ -12,7 +12,7 @@ namespace Velmora.Server;
 /// connection that has waited longest without a call goes, or else its oldest. So one client with many connections,
 /// from one address or a hundred, can never shut out a player who holds fewer; among addresses that hold as many, one
 /// with a connection that only waits goes before one whose calls all run, and the one quiet longest first. A new connection is refused only when its address has its share, or
-/// already holds as many as any other.
+/// holds one already and would then hold as many as the address that gives way.
 /// </summary>
 /// <remarks>
 /// Kestrel's own bound of connections refuses the newcomer whoever holds the rest, which is what a flood wants, and so
@@ -20,6 +20,10 @@ namespace Velmora.Server;
 /// </remarks>
 internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusals)
 {
+    // Room for those taken from the system's queue but not yet admitted, refused or done with.
+    private const int Arriving = 64;
+
+    private readonly SemaphoreSlim room = new(total > int.MaxValue - Arriving ? int.MaxValue : total + Arriving);
     private readonly Lock gate = new();
     private readonly Dictionary<string, Held> byId = [];
     private readonly Dictionary<IPAddress, Holder> byAddress = [];
@@ -28,24 +32,38 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
     private readonly SortedSet<Holder> giveWayOrder = new(Comparer<Holder>.Create(Holder.CompareGiveWay));
     private long moments;
 
+    /// <summary>Waits until the server has room for one more connection, which it then holds until it leaves.</summary>
+    public Task WaitForRoomAsync(CancellationToken cancel) => room.WaitAsync(cancel);
+
+    public void Leave() => room.Release();
+
     public async Task ServeAsync(ConnectionContext connection, ConnectionDelegate next)
     {
-        var address = Client((connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
-        if (Admit(connection, address) is not { } held)
-        {
-            return;
-        }
-
         try
         {
-            await next(connection);
+            var address = Client((connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
+            if (Admit(connection, address) is not { } held)
+            {
+                // A reset frees its file at once, where a close would wait on the client.
+                connection.Abort(new ConnectionAbortedException("Refused to keep within the bound of connections."));
+                return;
+            }
+
+            try
+            {
+                await next(connection);
+            }
+            finally
+            {
+                lock (gate)
+                {
+                    Release(held);
+                }
+            }
         }
         finally
         {
-            lock (gate)
-            {
-                Release(held);
-            }
+            Leave();
         }
     }
 
@@ -92,9 +110,11 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
             {
                 refusal = $"its address has {perAddress} open, the most that one address may hold";
             }
-            else if (byId.Count >= total && giveWayOrder.Min is { } most && most.Count <= holds)
+            else if (byId.Count >= total && holds > 0 && holds + 1 >= giveWayOrder.Min!.Count)
             {
-                refusal = $"all {total} connections that this server holds are open and its address holds as many as any";
+                // Else the connections of a flood would take each other's places as fast as they come. An address
+                // without one always has its way.
+                refusal = $"all {total} connections that this server holds are open and its address holds nearly as many as any";
             }
             else
             {

@@ -1,8 +1,10 @@
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -131,6 +133,13 @@ public sealed class GameServer : IAsyncDisposable
                 }));
             }
         });
+        if (options.LimitsAddresses)
+        {
+            // Kestrel binds with the last transport given, so this one goes before the sockets that it takes from.
+            builder.Services.AddSingleton<IConnectionListenerFactory>(services => new AcceptGate(
+                ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), services.GetRequiredService<ConnectionLimit>()));
+        }
+
         builder.Services
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
             .AddSingleton<IHostLifetime, OwnedLifetime>()

@@ -95,7 +95,7 @@ public sealed class ConnectionLimitTests : ServerTest
 
         var refused = (await OpenAsync(Stranger(1), 1))[0];
         Assert.True(await IsClosedAsync(refused));
-        Assert.Contains($"Server: Closed a connection from 127.0.1.2: all {Connections} connections that this server holds are open and its address holds as many as any", lines);
+        Assert.Contains($"Server: Closed a connection from 127.0.1.2: all {Connections} connections that this server holds are open and its address holds nearly as many as any", lines);
 
         await PushAsync(await NewPlayerAsync(), "served though all were open");
         // The first address opened first and has done nothing since.
@@ -120,7 +120,18 @@ public sealed class ConnectionLimitTests : ServerTest
     /// <summary>Each a loopback address of its own, apart from the player's.</summary>
     private static IPAddress Stranger(int number) => IPAddress.Parse($"127.0.1.{number + 1}");
 
-    private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+    /// <summary>Closed, or reset, as a refused connection is.</summary>
+    private static bool IsClosed(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
 
     /// <summary>The server sends nothing on a connection that has sent nothing, so whatever ends the wait is a close.</summary>
     private static async Task<bool> IsClosedAsync(Socket socket)
