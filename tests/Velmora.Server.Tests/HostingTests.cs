@@ -53,8 +53,15 @@ public sealed class HostingTests : ServerTest
     [Theory]
     [InlineData("held")]
     [InlineData("foreign")]
+    [InlineData("file")]
     public async Task TheProgramRefusesToStartWithTheReasonAndExitsWithOne(string fault)
     {
+        var folder = DataDirectory;
+        if (fault == "file")
+        {
+            folder = Path.Combine(DataDirectory, "server.db");
+        }
+
         if (fault == "foreign")
         {
             await StopAsync();
@@ -68,11 +75,18 @@ public sealed class HostingTests : ServerTest
             command.ExecuteNonQuery();
         }
 
-        var (exitCode, said) = await RunProgramAsync("--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
+        var (exitCode, said) = await RunProgramAsync("--data-dir", folder, "--urls", "http://127.0.0.1:0");
 
         Assert.Equal(1, exitCode);
-        Assert.Contains(fault == "held" ? "Another server is running" : "is not this server's", said, StringComparison.Ordinal);
+        var reason = fault switch
+        {
+            "held" => "Another server is running",
+            "foreign" => "is not this server's",
+            _ => $"The data folder {folder} is a file. Name a folder with --data-dir",
+        };
+        Assert.Contains(reason, said, StringComparison.Ordinal);
         Assert.Contains(DataDirectory, said, StringComparison.Ordinal);
+        Assert.Single(said.Trim().Split('\n'));
     }
 
     [Fact]
@@ -113,6 +127,16 @@ public sealed class HostingTests : ServerTest
             """{ "Kestrel": { "Certificates": { "Default": { "Path": "{certificate}", "Password": "not it" } } } }""",
             "The certificate {certificate} cannot be read: The certificate data cannot be read with the provided password, the password may be incorrect. Check that Kestrel:Certificates:Default:Password is the password of the file"
         },
+        {
+            """{ "Kestrel": { "Certificates": { "Default": { "Path": "{certificate}.missing" } } } }""",
+            "The certificate file {certificate}.missing, named by Kestrel:Certificates:Default:Path, does not exist. Correct Kestrel:Certificates:Default:Path"
+        },
+        {
+            """{ "Kestrel": { "Certificates": { "Default": { "Path": "{pem}" } } } }""",
+            "The certificate {pem} holds no private key, which https needs. Name the key's file with Kestrel:Certificates:Default:KeyPath"
+        },
+        { """{ "Limts": { "Calls": 0 } }""", "The settings file {file} has the section \"Limts\", which this server does not read;" },
+        { """{ "limits": { "uploads": { "calls": 5, "Windows": "00:01:00" } } }""", "The setting Limits:uploads:Windows (in {file} or the environment) is not one that this server knows; under Limits:uploads it knows Calls, Window." },
     };
 
     [Theory]
@@ -121,10 +145,12 @@ public sealed class HostingTests : ServerTest
     {
         var file = Path.Combine(DataDirectory, "settings.json");
         var certificate = Path.Combine(DataDirectory, "server.pfx");
+        var pem = Path.Combine(DataDirectory, "server.pem");
         if (settings is not null)
         {
-            await File.WriteAllTextAsync(file, settings.Replace("{certificate}", certificate, StringComparison.Ordinal));
-            (await WriteCertificateAsync()).Dispose();
+            await File.WriteAllTextAsync(file, Fill(settings));
+            using var written = await WriteCertificateAsync();
+            await File.WriteAllTextAsync(pem, written.ExportCertificatePem());
         }
 
         await StopAsync();
@@ -132,9 +158,11 @@ public sealed class HostingTests : ServerTest
             "--data-dir", DataDirectory, "--urls", "https://127.0.0.1:0", "--settings", file);
 
         Assert.Equal(1, exitCode);
-        var expected = named.Replace("{file}", file, StringComparison.Ordinal).Replace("{certificate}", certificate, StringComparison.Ordinal);
-        Assert.StartsWith($"Cannot start the server: {expected}", said, StringComparison.Ordinal);
+        Assert.StartsWith($"Cannot start the server: {Fill(named)}", said, StringComparison.Ordinal);
         Assert.Single(said.Trim().Split('\n'));
+
+        string Fill(string text) => text.Replace("{file}", file, StringComparison.Ordinal)
+            .Replace("{certificate}", certificate, StringComparison.Ordinal).Replace("{pem}", pem, StringComparison.Ordinal);
     }
 
     [Fact]
