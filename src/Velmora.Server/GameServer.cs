@@ -153,6 +153,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Router>()
             .AddRateLimiter(limiter => LimitAddresses(limiter, options.Limits));
         options.Logging(builder.Logging);
+        BoundedLog.Wrap(builder.Services);
         return builder.Build();
     }
 
