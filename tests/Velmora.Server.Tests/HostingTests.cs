@@ -208,6 +208,60 @@ public sealed class HostingTests : ServerTest
         Assert.Equal("", await program.StandardOutput.ReadToEndAsync());
     }
 
+    /// <summary>
+    /// Connections reopened as fast as the server closes them, from a hundred addresses, would take every file of the
+    /// process if it took each from the system's queue as it came; it then could open nothing, not even for itself.
+    /// </summary>
+    [Fact]
+    public async Task ConnectionsReopenedAsFastAsTheyCloseLeaveTheProcessFilesAndAPlayerIsServed()
+    {
+        await StopAsync();
+        using var program = ServerProgram.StartUnderFileLimit(OpenFileLimit, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
+        var url = (await program.StandardOutput.ReadLineAsync())!["Listening on ".Length..];
+        var server = new IPEndPoint(IPAddress.Loopback, new Uri(url).Port);
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(4));
+        var flood = Task.WhenAll(Enumerable.Range(0, 400).Select(number => ReopenAsync(IPAddress.Parse($"127.0.3.{1 + (number % 100)}"), server, stop.Token)));
+        var mostFiles = 0;
+        var longestWait = TimeSpan.Zero;
+        using var player = FromAddress(IPAddress.Parse("127.0.0.2"));
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                mostFiles = Math.Max(mostFiles, Directory.GetFiles($"/proc/{program.Id}/fd").Length);
+                var watch = Stopwatch.StartNew();
+                Assert.Contains("LatestVersion", await player.GetStringAsync(url + "/velmora/config.json"), StringComparison.Ordinal);
+                longestWait = watch.Elapsed > longestWait ? watch.Elapsed : longestWait;
+                await Task.Delay(50);
+            }
+
+            await flood;
+            Assert.False(program.HasExited);
+            Assert.InRange(mostFiles, 0, OpenFileLimit - 8);
+            Assert.InRange(longestWait, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        }
+        finally
+        {
+            program.Kill();
+        }
+    }
+
+    private static async Task ReopenAsync(IPAddress local, IPEndPoint server, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                using var socket = await ConnectAsync(local, server, stop);
+                await socket.ReceiveAsync(new byte[1], stop);
+            }
+            catch (Exception error) when (error is SocketException or OperationCanceledException)
+            {
+                // Closed, refused, or the flood is over.
+            }
+        }
+    }
+
     private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
 
     /// <summary>A self-signed certificate for 127.0.0.1, in the data folder as server.pfx with the password "pass phrase".</summary>

@@ -38,7 +38,7 @@ internal static class ConnectionFloods
         var server = new ServerProcess(folder.Path, port, FileLimit);
         var baseline = server.Megabytes;
         var other = new OtherAddress(server.Url, OtherFirstAddress, SaveBytes).Start();
-        var (opened, killed) = (0, false);
+        var (opened, killed, peak) = (0, false, 0.0);
         using (var stop = new CancellationTokenSource(length))
         {
             var target = new IPEndPoint(IPAddress.Loopback, port);
@@ -60,13 +60,14 @@ internal static class ConnectionFloods
             }
 
             await flood;
-            await watching;
+            peak = await watching;
         }
 
         await other.StopAsync();
         var aliveThroughout = killed || !server.HasExited;
-        var lastLogLines = server.Errors.TakeLast(3).ToList();
-        var peak = server.PeakMegabytes;
+        // Refusals are counted by their own bound; what else the server wrote is what the flood broke.
+        var otherLines = server.Errors.Where(line => line.Length > 0 && !line.Contains("Velmora.Server.Api.Refusals", StringComparison.Ordinal)).ToList();
+        var logLines = server.Errors.Count;
         if (killed)
         {
             server.Dispose();
@@ -98,20 +99,25 @@ internal static class ConnectionFloods
                 sound,
                 aliveThroughout,
                 servingAfter,
-                lastLogLines,
+                logLines,
+                otherLogLines = otherLines.Count,
+                firstOtherLogLine = otherLines.FirstOrDefault(),
             });
             return waitsHeld && lost == 0 && sound && aliveThroughout && servingAfter && peak < 500 ? 0 : 1;
         }
     }
 
-    /// <summary>Sees the server's memory while it runs, as none can be read of a process that has ended.</summary>
-    private static async Task WatchAsync(ServerProcess server, CancellationToken stop)
+    /// <summary>The server's peak memory, seen while it runs, as none can be read of a process that has ended.</summary>
+    private static async Task<double> WatchAsync(ServerProcess server, CancellationToken stop)
     {
+        var peak = 0.0;
         while (!stop.IsCancellationRequested && !server.HasExited)
         {
-            _ = server.PeakMegabytes;
+            peak = Math.Max(peak, server.PeakMegabytes);
             await Task.Delay(200, CancellationToken.None);
         }
+
+        return peak;
     }
 
     /// <summary>The acknowledged saves that do not read back as they were sent.</summary>
