@@ -168,10 +168,8 @@ public sealed class HostingTests : ServerTest
     [Fact]
     public async Task UnderItsOpenFileLimitItRefusesConnectionsBeyondItsBoundOnALineOfTheErrorStreamAndServesOn()
     {
-        await StopAsync();
-        using var program = ServerProgram.StartUnderFileLimit(OpenFileLimit, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
-        var url = (await program.StandardOutput.ReadLineAsync())!["Listening on ".Length..];
-        var server = new IPEndPoint(IPAddress.Loopback, new Uri(url).Port);
+        var (program, url, server) = await StartUnderFileLimitAsync();
+        using var running = program;
 
         var idle = new List<Socket>();
         try
@@ -215,10 +213,8 @@ public sealed class HostingTests : ServerTest
     [Fact]
     public async Task ConnectionsReopenedAsFastAsTheyCloseLeaveTheProcessFilesAndAPlayerIsServed()
     {
-        await StopAsync();
-        using var program = ServerProgram.StartUnderFileLimit(OpenFileLimit, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
-        var url = (await program.StandardOutput.ReadLineAsync())!["Listening on ".Length..];
-        var server = new IPEndPoint(IPAddress.Loopback, new Uri(url).Port);
+        var (program, url, server) = await StartUnderFileLimitAsync();
+        using var running = program;
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(4));
         var flood = Task.WhenAll(Enumerable.Range(0, 400).Select(number => ReopenAsync(IPAddress.Parse($"127.0.3.{1 + (number % 100)}"), server, stop.Token)));
         var mostFiles = 0;
@@ -260,6 +256,15 @@ public sealed class HostingTests : ServerTest
                 // Closed, refused, or the flood is over.
             }
         }
+    }
+
+    /// <summary>The program in place of the test's server, on the same folder, and where it listens.</summary>
+    private async Task<(Process Program, string Url, IPEndPoint Server)> StartUnderFileLimitAsync()
+    {
+        await StopAsync();
+        var program = ServerProgram.StartUnderFileLimit(OpenFileLimit, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
+        var url = (await program.StandardOutput.ReadLineAsync())!["Listening on ".Length..];
+        return (program, url, new IPEndPoint(IPAddress.Loopback, new Uri(url).Port));
     }
 
     private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
