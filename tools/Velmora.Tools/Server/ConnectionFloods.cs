@@ -39,6 +39,8 @@ internal static class ConnectionFloods
         var baseline = server.Megabytes;
         var other = new OtherAddress(server.Url, OtherFirstAddress, SaveBytes).Start();
         var (opened, killed, peak) = (0, false, 0.0);
+        // What the other address saw until the kill, since the calls that it cuts fail as they would for any player.
+        var before = (Wait: TimeSpan.Zero, SaveRound: TimeSpan.Zero, Failures: 0);
         using (var stop = new CancellationTokenSource(length))
         {
             var target = new IPEndPoint(IPAddress.Loopback, port);
@@ -55,6 +57,7 @@ internal static class ConnectionFloods
             if (kill)
             {
                 await Task.Delay(length / 2);
+                before = (other.LongestWait, other.LongestSaveRound, other.Failures);
                 server.Kill();
                 killed = true;
             }
@@ -79,8 +82,8 @@ internal static class ConnectionFloods
             var servingAfter = await LoadClient.ServesNewPlayerAsync(server.Url, OtherFirstAddress - 1);
             var lost = await LostAsync(server.Url, other);
             var sound = ServerVerb.Check(Path.Combine(folder.Path, "server.db"));
-            // Calls cut by the kill itself fail, as they would for any player; only those before it count.
-            var waitsHeld = killed || (other.LongestWait < TimeSpan.FromSeconds(1) && other.LongestSaveRound < TimeSpan.FromSeconds(2) && other.Failures == 0);
+            var seen = killed ? before : (Wait: other.LongestWait, SaveRound: other.LongestSaveRound, other.Failures);
+            var waitsHeld = seen.Wait < TimeSpan.FromSeconds(1) && seen.SaveRound < TimeSpan.FromSeconds(2) && seen.Failures == 0;
             Report.Print(new
             {
                 flood = kind,
@@ -91,9 +94,9 @@ internal static class ConnectionFloods
                 baselineMegabytes = Math.Round(baseline),
                 peakMegabytes = Math.Round(peak),
                 otherRounds = other.Rounds,
-                otherFailures = other.Failures,
-                otherLongestWaitMilliseconds = Math.Round(other.LongestWait.TotalMilliseconds),
-                otherLongestSaveRoundMilliseconds = Math.Round(other.LongestSaveRound.TotalMilliseconds),
+                otherFailures = seen.Failures,
+                otherLongestWaitMilliseconds = Math.Round(seen.Wait.TotalMilliseconds),
+                otherLongestSaveRoundMilliseconds = Math.Round(seen.SaveRound.TotalMilliseconds),
                 acknowledged = other.Acknowledged.Count,
                 lost,
                 sound,
