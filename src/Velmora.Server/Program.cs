@@ -65,13 +65,25 @@ internal static class Program
         }
     }
 
-    /// <summary>The system would say only that a file of that name exists.</summary>
+    /// <summary>The system would say only that a file of that name exists, or that a path cannot be made, not what to do.</summary>
     private static void CheckDataFolder(string folder)
     {
-        if (File.Exists(folder))
+        var path = Path.GetFullPath(folder);
+        if (File.Exists(path))
         {
             throw new SettingsException(
-                $"The data folder {Path.GetFullPath(folder)} is a file. Name a folder with --data-dir (one that does not exist is made), then start again.");
+                $"The data folder {path} is a file. Name a folder with --data-dir (one that does not exist is made), then start again.");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsException(
+                $"The data folder {path} cannot be made: {error.Message.TrimEnd('.')}. Name with --data-dir a folder that the server may make and write, then start again.",
+                error);
         }
     }
 

@@ -54,13 +54,15 @@ public sealed class HostingTests : ServerTest
     [InlineData("held")]
     [InlineData("foreign")]
     [InlineData("file")]
+    [InlineData("under a file")]
     public async Task TheProgramRefusesToStartWithTheReasonAndExitsWithOne(string fault)
     {
-        var folder = DataDirectory;
-        if (fault == "file")
+        var folder = fault switch
         {
-            folder = Path.Combine(DataDirectory, "server.db");
-        }
+            "file" => Path.Combine(DataDirectory, "server.db"),
+            "under a file" => Path.Combine(DataDirectory, "server.db", "data"),
+            _ => DataDirectory,
+        };
 
         if (fault == "foreign")
         {
@@ -82,7 +84,8 @@ public sealed class HostingTests : ServerTest
         {
             "held" => "Another server is running",
             "foreign" => "is not this server's",
-            _ => $"The data folder {folder} is a file. Name a folder with --data-dir",
+            "file" => $"The data folder {folder} is a file. Name a folder with --data-dir",
+            _ => $"The data folder {folder} cannot be made: ",
         };
         Assert.Contains(reason, said, StringComparison.Ordinal);
         Assert.Contains(DataDirectory, said, StringComparison.Ordinal);
