@@ -1,8 +1,10 @@
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -19,6 +21,10 @@ public sealed class GameServer : IAsyncDisposable
     // Kestrel reads ahead of the server up to this much on each connection, even while its body waits for a share, so
     // it is what a thousand waiting connections cost. A request's head must fit in it too; a game's are a few hundred bytes.
     private const int ReadAheadBytes = 8 << 10;
+
+    private const int AcceptQueue = 4096;
+
+    private static readonly TimeSpan HeadWait = TimeSpan.FromSeconds(10);
 
     private readonly WebApplication app;
     private readonly Router router;
@@ -103,7 +109,9 @@ public sealed class GameServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         // The sockets read ahead by a bound of their own, below Kestrel's, which holds only for https.
-        builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = ReadAheadBytes);
+        // The queue of connections not yet taken is as long as the system lets it be, so that a flood of them fills it
+        // less soon and a player's connection waits in it rather than being dropped.
+        builder.WebHost.UseSockets(sockets => (sockets.MaxReadBufferSize, sockets.Backlog) = (ReadAheadBytes, AcceptQueue));
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
         {
             kestrel.Configure(options.Settings.GetSection("Kestrel"));
@@ -114,6 +122,8 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBufferSize = ReadAheadBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = ReadAheadBytes;
             kestrel.Limits.MaxRequestLineSize = ReadAheadBytes;
+            // A game sends its few hundred bytes of head at once; a connection that trickles one holds a file for nothing.
+            kestrel.Limits.RequestHeadersTimeout = HeadWait;
             if (options.LimitsAddresses)
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next =>
@@ -123,6 +133,13 @@ public sealed class GameServer : IAsyncDisposable
                 }));
             }
         });
+        if (options.LimitsAddresses)
+        {
+            // Kestrel binds with the last transport given, so this one goes before the sockets that it takes from.
+            builder.Services.AddSingleton<IConnectionListenerFactory>(services => new AcceptGate(
+                ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), services.GetRequiredService<ConnectionLimit>()));
+        }
+
         builder.Services
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
             .AddSingleton<IHostLifetime, OwnedLifetime>()
@@ -136,6 +153,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Router>()
             .AddRateLimiter(limiter => LimitAddresses(limiter, options.Limits));
         options.Logging(builder.Logging);
+        BoundedLog.Wrap(builder.Services);
         return builder.Build();
     }
 

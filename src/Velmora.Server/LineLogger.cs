@@ -13,7 +13,7 @@ internal sealed class LineLogger(Action<string> writeLine) : ILoggerProvider, IL
     {
         if (IsEnabled(logLevel))
         {
-            writeLine($"Server: {formatter(state, exception)}{(exception is null ? "" : $" ({exception.Message})")}");
+            writeLine($"Server: {BoundedLog.OneLine(formatter(state, exception), exception)}");
         }
     }
 

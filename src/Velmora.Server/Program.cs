@@ -42,6 +42,7 @@ internal static class Program
         try
         {
             settings = ServerSettings.Read(settingsFile);
+            CheckDataFolder(options.DataDirectory);
             var limits = CallLimits.From(settings);
             await using var server = await GameServer.StartAsync(
                 options with { Settings = settings, Limits = limits, LimitsAddresses = true, Logging = LogWarningsToConsole });
@@ -50,11 +51,39 @@ internal static class Program
             return 0;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException
-            or InvalidOperationException or SqliteException or SettingsException or CryptographicException)
+            or InvalidOperationException or SqliteException or SettingsException or CryptographicException or NotSupportedException)
         {
-            var reason = error is CryptographicException unreadable ? ServerSettings.CertificateFailure(settings, unreadable) : error.Message;
+            var reason = error switch
+            {
+                CryptographicException unreadable => ServerSettings.CertificateFailure(settings, unreadable),
+                // What https says of a certificate without its private key.
+                NotSupportedException unusable => ServerSettings.KeylessCertificate(settings, unusable),
+                _ => error.Message,
+            };
             await Console.Error.WriteLineAsync($"Cannot start the server: {reason}");
             return 1;
+        }
+    }
+
+    /// <summary>The system would say only that a file of that name exists, or that a path cannot be made, not what to do.</summary>
+    private static void CheckDataFolder(string folder)
+    {
+        var path = Path.GetFullPath(folder);
+        if (File.Exists(path))
+        {
+            throw new SettingsException(
+                $"The data folder {path} is a file. Name a folder with --data-dir (one that does not exist is made), then start again.");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsException(
+                $"The data folder {path} cannot be made: {error.Message.TrimEnd('.')}. Name with --data-dir a folder that the server may make and write, then start again.",
+                error);
         }
     }
 

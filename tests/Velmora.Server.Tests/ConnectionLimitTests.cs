@@ -44,7 +44,7 @@ public sealed class ConnectionLimitTests : ServerTest
     }
 
     [Fact]
-    public async Task WhenAllAreOpenTheLongestIdleMakesRoomAndCallsInProgressAreLeftAlone()
+    public async Task WhenAllAreOpenTheQuietestOfThoseHoldingAsManyMakesRoomAndCallsInProgressGoLast()
     {
         var busy = await OpenAsync(Stranger(0), 1);
         await StartLoginAsync(busy[0]);
@@ -58,28 +58,58 @@ public sealed class ConnectionLimitTests : ServerTest
 
         Assert.True(await IsClosedAsync(idle[0]));
         Assert.All(idle.Skip(1).Concat(busy), socket => Assert.False(IsClosed(socket)));
-        Assert.Contains($"Server: Closed a connection from 127.0.1.2: it had waited longest of the {Connections} open, the most that this server holds", lines);
+        Assert.Contains($"Server: Closed a connection from 127.0.1.2: its address held the most of the {Connections} open, the most that this server holds", lines);
     }
 
     [Fact]
-    public async Task WhenEveryConnectionIsServingACallANewOneIsRefusedUntilOneEnds()
+    public async Task WhenAllAreOpenTheAddressThatHoldsTheMostGivesWayEvenWithCallsInProgress()
     {
-        var busy = new List<Socket>();
-        for (var number = 0; number < Connections; number++)
+        var many = await OpenAsync(Stranger(0), PerAddress);
+        foreach (var socket in many)
         {
-            busy.AddRange(await OpenAsync(Stranger(number), 1));
-            await StartLoginAsync(busy[^1]);
+            await StartLoginAsync(socket);
         }
 
-        var refused = (await OpenAsync(Player, 1))[0];
+        var few = new List<Socket>();
+        for (var number = 1; few.Count + many.Count < Connections; number++)
+        {
+            few.AddRange(await OpenAsync(Stranger(number), 1));
+        }
 
-        Assert.True(await IsClosedAsync(refused));
-        Assert.Contains($"Server: Closed a connection from 127.0.0.2: all {Connections} connections that this server holds are serving calls", lines);
-        await busy[0].SendAsync(Encoding.ASCII.GetBytes(new string('a', 10)));
-        var reply = new byte[4096];
-        Assert.StartsWith("HTTP/1.1 200", Encoding.ASCII.GetString(reply, 0, await busy[0].ReceiveAsync(reply)), StringComparison.Ordinal);
-        await PushAsync(await NewPlayerAsync(), "served once a call ended");
+        await Task.Delay(100);
+        var newcomer = (await OpenAsync(Player, 1))[0];
+
+        Assert.True(await IsClosedAsync(many[0]));
+        Assert.All(few.Append(many[1]).Append(newcomer), socket => Assert.False(IsClosed(socket)));
+        Assert.Contains($"Server: Closed a connection from 127.0.1.1: its address held the most of the {Connections} open, the most that this server holds", lines);
     }
+
+    [Fact]
+    public async Task WhenAllAreOpenAnAddressThatHoldsAsManyAsAnyIsRefusedAndANewOneIsNot()
+    {
+        var held = new List<Socket>();
+        for (var number = 0; number < Connections; number++)
+        {
+            held.AddRange(await OpenAsync(Stranger(number), 1));
+        }
+
+        var refused = (await OpenAsync(Stranger(1), 1))[0];
+        Assert.True(await IsClosedAsync(refused));
+        Assert.Contains($"Server: Closed a connection from 127.0.1.2: all {Connections} connections that this server holds are open and its address holds nearly as many as any", lines);
+
+        await PushAsync(await NewPlayerAsync(), "served though all were open");
+        // The first address opened first and has done nothing since.
+        Assert.True(await IsClosedAsync(held[0]));
+        Assert.All(held.Skip(1), socket => Assert.False(IsClosed(socket)));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.9", "127.0.0.9")]
+    [InlineData("::ffff:127.0.0.9", "127.0.0.9")]
+    [InlineData("2001:db8:1:2:aaaa:bbbb:cccc:dddd", "2001:db8:1:2::")]
+    [InlineData("::1", "::")]
+    public void AnIpv6ClientIsCountedByItsHostsNetwork(string address, string counted) =>
+        Assert.Equal(IPAddress.Parse(counted), ConnectionLimit.Client(IPAddress.Parse(address)));
 
     public override async Task DisposeAsync()
     {
@@ -90,7 +120,18 @@ public sealed class ConnectionLimitTests : ServerTest
     /// <summary>Each a loopback address of its own, apart from the player's.</summary>
     private static IPAddress Stranger(int number) => IPAddress.Parse($"127.0.1.{number + 1}");
 
-    private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+    /// <summary>Closed, or reset, as a refused connection is.</summary>
+    private static bool IsClosed(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
 
     /// <summary>The server sends nothing on a connection that has sent nothing, so whatever ends the wait is a close.</summary>
     private static async Task<bool> IsClosedAsync(Socket socket)
@@ -126,6 +167,9 @@ public sealed class ConnectionLimitTests : ServerTest
         for (var socket = 0; socket < count; socket++)
         {
             opened.Add(await ConnectAsync(local, new IPEndPoint(IPAddress.Loopback, new Uri(Url).Port)));
+            // A connect ends once the system has queued the connection, and the server may take queued ones in any
+            // order; the tests need it to take them in the order they were opened.
+            await Task.Delay(30);
         }
 
         sockets.AddRange(opened);

@@ -101,8 +101,17 @@ public sealed class HostingTests : ServerTest
     [Theory]
     [InlineData("held")]
     [InlineData("foreign")]
+    [InlineData("file")]
+    [InlineData("under a file")]
     public async Task TheProgramRefusesToStartWithTheReasonAndExitsWithOne(string fault)
     {
+        var folder = fault switch
+        {
+            "file" => Path.Combine(DataDirectory, "server.db"),
+            "under a file" => Path.Combine(DataDirectory, "server.db", "data"),
+            _ => DataDirectory,
+        };
+
         if (fault == "foreign")
         {
             await StopAsync();
@@ -116,11 +125,19 @@ public sealed class HostingTests : ServerTest
             command.ExecuteNonQuery();
         }
 
-        var (exitCode, said) = await RunProgramAsync("--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
+        var (exitCode, said) = await RunProgramAsync("--data-dir", folder, "--urls", "http://127.0.0.1:0");
 
         Assert.Equal(1, exitCode);
-        Assert.Contains(fault == "held" ? "Another server is running" : "is not this server's", said, StringComparison.Ordinal);
+        var reason = fault switch
+        {
+            "held" => "Another server is running",
+            "foreign" => "is not this server's",
+            "file" => $"The data folder {folder} is a file. Name a folder with --data-dir",
+            _ => $"The data folder {folder} cannot be made: ",
+        };
+        Assert.Contains(reason, said, StringComparison.Ordinal);
         Assert.Contains(DataDirectory, said, StringComparison.Ordinal);
+        Assert.Single(said.Trim().Split('\n'));
     }
 
     [Fact]
@@ -161,6 +178,16 @@ public sealed class HostingTests : ServerTest
             """{ "Kestrel": { "Certificates": { "Default": { "Path": "{certificate}", "Password": "not it" } } } }""",
             "The certificate {certificate} cannot be read: The certificate data cannot be read with the provided password, the password may be incorrect. Check that Kestrel:Certificates:Default:Password is the password of the file"
         },
+        {
+            """{ "Kestrel": { "Certificates": { "Default": { "Path": "{certificate}.missing" } } } }""",
+            "The certificate file {certificate}.missing, named by Kestrel:Certificates:Default:Path, does not exist. Correct Kestrel:Certificates:Default:Path"
+        },
+        {
+            """{ "Kestrel": { "Certificates": { "Default": { "Path": "{pem}" } } } }""",
+            "The certificate {pem} holds no private key, which https needs. Name the key's file with Kestrel:Certificates:Default:KeyPath"
+        },
+        { """{ "Limts": { "Calls": 0 } }""", "The settings file {file} has the section \"Limts\", which this server does not read;" },
+        { """{ "limits": { "uploads": { "calls": 5, "Windows": "00:01:00" } } }""", "The setting Limits:uploads:Windows (in {file} or the environment) is not one that this server knows; under Limits:uploads it knows Calls, Window." },
     };
 
     [Theory]
@@ -169,10 +196,12 @@ public sealed class HostingTests : ServerTest
     {
         var file = Path.Combine(DataDirectory, "settings.json");
         var certificate = Path.Combine(DataDirectory, "server.pfx");
+        var pem = Path.Combine(DataDirectory, "server.pem");
         if (settings is not null)
         {
-            await File.WriteAllTextAsync(file, settings.Replace("{certificate}", certificate, StringComparison.Ordinal));
-            (await WriteCertificateAsync()).Dispose();
+            await File.WriteAllTextAsync(file, Fill(settings));
+            using var written = await WriteCertificateAsync();
+            await File.WriteAllTextAsync(pem, written.ExportCertificatePem());
         }
 
         await StopAsync();
@@ -180,18 +209,18 @@ public sealed class HostingTests : ServerTest
             "--data-dir", DataDirectory, "--urls", "https://127.0.0.1:0", "--settings", file);
 
         Assert.Equal(1, exitCode);
-        var expected = named.Replace("{file}", file, StringComparison.Ordinal).Replace("{certificate}", certificate, StringComparison.Ordinal);
-        Assert.StartsWith($"Cannot start the server: {expected}", said, StringComparison.Ordinal);
+        Assert.StartsWith($"Cannot start the server: {Fill(named)}", said, StringComparison.Ordinal);
         Assert.Single(said.Trim().Split('\n'));
+
+        string Fill(string text) => text.Replace("{file}", file, StringComparison.Ordinal)
+            .Replace("{certificate}", certificate, StringComparison.Ordinal).Replace("{pem}", pem, StringComparison.Ordinal);
     }
 
     [Fact]
     public async Task UnderItsOpenFileLimitItRefusesConnectionsBeyondItsBoundOnALineOfTheErrorStreamAndServesOn()
     {
-        await StopAsync();
-        using var program = ServerProgram.StartUnderFileLimit(OpenFileLimit, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
-        var url = (await program.StandardOutput.ReadLineAsync())!["Listening on ".Length..];
-        var server = new IPEndPoint(IPAddress.Loopback, new Uri(url).Port);
+        var (program, url, server) = await StartUnderFileLimitAsync();
+        using var running = program;
 
         var idle = new List<Socket>();
         try
@@ -224,8 +253,69 @@ public sealed class HostingTests : ServerTest
         }
 
         var logged = await program.StandardError.ReadLineAsync();
-        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ warn: \S+ Closed a connection from 127\.0\.[12]\.\d+: it had waited longest of the \d+ open", logged);
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ warn: \S+ Closed a connection from 127\.0\.[12]\.\d+: its address held the most of the \d+ open", logged);
         Assert.Equal("", await program.StandardOutput.ReadToEndAsync());
+    }
+
+    /// <summary>
+    /// Connections reopened as fast as the server closes them, from a hundred addresses, would take every file of the
+    /// process if it took each from the system's queue as it came; it then could open nothing, not even for itself.
+    /// </summary>
+    [Fact]
+    public async Task ConnectionsReopenedAsFastAsTheyCloseLeaveTheProcessFilesAndAPlayerIsServed()
+    {
+        var (program, url, server) = await StartUnderFileLimitAsync();
+        using var running = program;
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(4));
+        var flood = Task.WhenAll(Enumerable.Range(0, 400).Select(number => ReopenAsync(IPAddress.Parse($"127.0.3.{1 + (number % 100)}"), server, stop.Token)));
+        var mostFiles = 0;
+        var longestWait = TimeSpan.Zero;
+        using var player = FromAddress(IPAddress.Parse("127.0.0.2"));
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                mostFiles = Math.Max(mostFiles, Directory.GetFiles($"/proc/{program.Id}/fd").Length);
+                var watch = Stopwatch.StartNew();
+                Assert.Contains("LatestVersion", await player.GetStringAsync(url + "/velmora/config.json"), StringComparison.Ordinal);
+                longestWait = watch.Elapsed > longestWait ? watch.Elapsed : longestWait;
+                await Task.Delay(50);
+            }
+
+            await flood;
+            Assert.False(program.HasExited);
+            Assert.InRange(mostFiles, 0, OpenFileLimit - 8);
+            Assert.InRange(longestWait, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        }
+        finally
+        {
+            program.Kill();
+        }
+    }
+
+    private static async Task ReopenAsync(IPAddress local, IPEndPoint server, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                using var socket = await ConnectAsync(local, server, stop);
+                await socket.ReceiveAsync(new byte[1], stop);
+            }
+            catch (Exception error) when (error is SocketException or OperationCanceledException)
+            {
+                // Closed, refused, or the flood is over.
+            }
+        }
+    }
+
+    /// <summary>The program in place of the test's server, on the same folder, and where it listens.</summary>
+    private async Task<(Process Program, string Url, IPEndPoint Server)> StartUnderFileLimitAsync()
+    {
+        await StopAsync();
+        var program = ServerProgram.StartUnderFileLimit(OpenFileLimit, "--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0");
+        var url = (await program.StandardOutput.ReadLineAsync())!["Listening on ".Length..];
+        return (program, url, new IPEndPoint(IPAddress.Loopback, new Uri(url).Port));
     }
 
     private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;

@@ -19,11 +19,20 @@ internal static class FolderLock
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException failure) when (failure is not (FileNotFoundException or DirectoryNotFoundException))
+        catch (IOException failure) when (failure.HResult == HeldElsewhere)
         {
             throw new IOException(
                 $"Another server is running on the data folder {directory}. Stop it, or name another folder with --data-dir.",
                 failure);
         }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(
+                $"The data folder {directory} cannot be written: {failure.Message.TrimEnd('.')}. Let the server write it, or name another folder with --data-dir.",
+                failure);
+        }
     }
+
+    // What the system gives for a lock that another process holds: a sharing violation, or EWOULDBLOCK.
+    private static int HeldElsewhere => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 }

@@ -32,7 +32,7 @@ internal static class Floods
         };
         var (prepare, run) = await flood;
         var baseline = server.Megabytes;
-        var other = new OtherAddress(server.Url);
+        var other = new OtherAddress(server.Url).Start();
         var outcome = await run();
         await other.StopAsync();
 
@@ -131,7 +131,7 @@ internal static class Floods
     }
 
     /// <summary>Reads a save back, trying again while the server is too busy to send it.</summary>
-    private static async Task<string?> PullPatientlyAsync(LoadClient player)
+    public static async Task<string?> PullPatientlyAsync(LoadClient player)
     {
         for (var attempt = 0; attempt < 20; attempt++)
         {

@@ -26,6 +26,11 @@ internal static class ServerVerb
         };
         var kills = new Option<int>("--kills") { Description = "Instead: kills the server this often during uploads." };
         var flood = new Option<string>("--flood") { Description = $"Instead: a flood of one kind: {Floods.Kinds}." };
+        var connections = new Option<string>("--connections")
+        {
+            Description = $"Instead: a flood of connections from 100 addresses under an open-file limit of 1,024: {ConnectionFloods.Kinds}.",
+        };
+        var killHalfway = new Option<bool>("--kill-halfway") { Description = "Kills the server halfway through the flood of connections." };
         var addresses = new Option<int>("--addresses")
         {
             Description = "The addresses that the readers of a flood come from.",
@@ -39,13 +44,15 @@ internal static class ServerVerb
         var port = new Option<int>("--port") { DefaultValueFactory = _ => 5390 };
         var command = new Command("server", "Loads the standalone server on a loopback port, and reports what it kept.")
         {
-            clients, uploads, bodies, idle, kills, flood, addresses, seconds, port,
+            clients, uploads, bodies, idle, kills, flood, connections, killHalfway, addresses, seconds, port,
         };
         command.SetAction(given =>
         {
             var at = given.GetValue(port);
             return given.GetValue(flood) is { } kind
                 ? Floods.RunAsync(kind, given.GetValue(clients), given.GetValue(addresses), TimeSpan.FromSeconds(given.GetValue(seconds)), at)
+                : given.GetValue(connections) is { } connectionKind
+                ? ConnectionFloods.RunAsync(connectionKind, TimeSpan.FromSeconds(given.GetValue(seconds)), given.GetValue(killHalfway), at)
                 : given.GetValue(bodies) ? FloodAsync(at)
                 : given.GetValue(idle) ? IdleFlood.RunAsync(at)
                 : given.GetValue(kills) is > 0 and var count ? KillAsync(count, given.GetValue(clients), at)
@@ -189,7 +196,8 @@ internal static class ServerVerb
     private static List<LoadClient> Reconnect(List<LoadClient> players, string url) =>
         [.. players.Select((player, number) => new LoadClient(url, number) { Token = player.Token })];
 
-    private static bool Check(string database)
+    /// <summary>Whether the database passes its integrity check.</summary>
+    public static bool Check(string database)
     {
         using var connection = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
         connection.Open();

@@ -1,0 +1,187 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Velmora.Tools;
+
+/// <summary>
+/// Floods of connections from a hundred addresses against the server under an open-file limit of 1,024, while another
+/// address logs in, uploads a save of 1 MB and reads it back. Each may kill the server halfway and start it again on
+/// the same folder, after which every save acknowledged must read back.
+/// </summary>
+internal static class ConnectionFloods
+{
+    public const string Kinds = "heads, churn or reopened";
+
+    private const int FileLimit = 1024;
+    private const int Addresses = 100;
+    private const int EachAddress = 32;
+    private const int ChurnersEach = 4;
+    private const int SaveBytes = 1 << 20;
+
+    // The addresses 127.0.100.2 and on, and those of the other address's rounds beyond them.
+    private const int FirstAddress = 25_000;
+    private const int OtherFirstAddress = 30_000;
+
+    private static readonly TimeSpan HeadByteEvery = TimeSpan.FromSeconds(1);
+
+    public static async Task<int> RunAsync(string kind, TimeSpan length, bool kill, int port)
+    {
+        Func<IPAddress, IPEndPoint, CancellationToken, Task> connection = kind switch
+        {
+            "heads" => SlowHeadAsync,
+            "churn" => ChurnAsync,
+            "reopened" => IdleAsync,
+            _ => throw new ArgumentException($"The flood is one of {Kinds}.", nameof(kind)),
+        };
+        using var folder = new TemporaryFolder();
+        var server = new ServerProcess(folder.Path, port, FileLimit);
+        var baseline = server.Megabytes;
+        var other = new OtherAddress(server.Url, OtherFirstAddress, SaveBytes).Start();
+        var (opened, killed, peak) = (0, false, 0.0);
+        // What the other address saw until the kill, since the calls that it cuts fail as they would for any player.
+        var before = (Wait: TimeSpan.Zero, SaveRound: TimeSpan.Zero, Failures: 0);
+        using (var stop = new CancellationTokenSource(length))
+        {
+            var target = new IPEndPoint(IPAddress.Loopback, port);
+            var flood = Task.WhenAll(Enumerable.Range(0, Addresses * (kind == "churn" ? ChurnersEach : EachAddress)).Select(async number =>
+            {
+                var from = LoadClient.Address(FirstAddress + (number % Addresses));
+                while (!stop.IsCancellationRequested)
+                {
+                    Interlocked.Increment(ref opened);
+                    await connection(from, target, stop.Token).ContinueWith(_ => { }, TaskScheduler.Default);
+                }
+            }));
+            var watching = WatchAsync(server, stop.Token);
+            if (kill)
+            {
+                await Task.Delay(length / 2);
+                before = (other.LongestWait, other.LongestSaveRound, other.Failures);
+                server.Kill();
+                killed = true;
+            }
+
+            await flood;
+            peak = await watching;
+        }
+
+        await other.StopAsync();
+        var aliveThroughout = killed || !server.HasExited;
+        // Refusals are counted by their own bound; what else the server wrote is what the flood broke.
+        var otherLines = server.Errors.Where(line => line.Length > 0 && !line.Contains("Velmora.Server.Api.Refusals", StringComparison.Ordinal)).ToList();
+        var logLines = server.Errors.Count;
+        if (killed)
+        {
+            server.Dispose();
+            server = new ServerProcess(folder.Path, port + 1, FileLimit);
+        }
+
+        using (server)
+        {
+            var servingAfter = await LoadClient.ServesNewPlayerAsync(server.Url, OtherFirstAddress - 1);
+            var lost = await LostAsync(server.Url, other);
+            var sound = ServerVerb.Check(Path.Combine(folder.Path, "server.db"));
+            var seen = killed ? before : (Wait: other.LongestWait, SaveRound: other.LongestSaveRound, other.Failures);
+            var waitsHeld = seen.Wait < TimeSpan.FromSeconds(1) && seen.SaveRound < TimeSpan.FromSeconds(2) && seen.Failures == 0;
+            Report.Print(new
+            {
+                flood = kind,
+                addresses = Addresses,
+                fileLimit = FileLimit,
+                connectionsOpened = opened,
+                killed,
+                baselineMegabytes = Math.Round(baseline),
+                peakMegabytes = Math.Round(peak),
+                otherRounds = other.Rounds,
+                otherFailures = seen.Failures,
+                otherLongestWaitMilliseconds = Math.Round(seen.Wait.TotalMilliseconds),
+                otherLongestSaveRoundMilliseconds = Math.Round(seen.SaveRound.TotalMilliseconds),
+                acknowledged = other.Acknowledged.Count,
+                lost,
+                sound,
+                aliveThroughout,
+                servingAfter,
+                logLines,
+                otherLogLines = otherLines.Count,
+                firstOtherLogLine = otherLines.FirstOrDefault(),
+            });
+            return waitsHeld && lost == 0 && sound && aliveThroughout && servingAfter && peak < 500 ? 0 : 1;
+        }
+    }
+
+    /// <summary>The server's peak memory, seen while it runs, as none can be read of a process that has ended.</summary>
+    private static async Task<double> WatchAsync(ServerProcess server, CancellationToken stop)
+    {
+        var peak = 0.0;
+        while (!stop.IsCancellationRequested && !server.HasExited)
+        {
+            peak = Math.Max(peak, server.PeakMegabytes);
+            await Task.Delay(200, CancellationToken.None);
+        }
+
+        return peak;
+    }
+
+    /// <summary>The acknowledged saves that do not read back as they were sent.</summary>
+    private static async Task<int> LostAsync(string url, OtherAddress other)
+    {
+        var lost = 0;
+        await Parallel.ForEachAsync(other.Acknowledged, new ParallelOptions { MaxDegreeOfParallelism = 4 }, async (round, _) =>
+        {
+            using var player = new LoadClient(url, OtherFirstAddress + (round.Round % 2000)) { Token = round.Token };
+            if (await Floods.PullPatientlyAsync(player) != other.Save(round.Round))
+            {
+                Interlocked.Increment(ref lost);
+            }
+        });
+        return lost;
+    }
+
+    /// <summary>Sends a request's head a byte a second, until the server closes the connection.</summary>
+    private static async Task SlowHeadAsync(IPAddress from, IPEndPoint server, CancellationToken stop)
+    {
+        using var socket = await ConnectAsync(from, server, stop);
+        var head = Encoding.ASCII.GetBytes($"GET /Player/data/2001 HTTP/1.1\r\nHost: {server}\r\ntoken: {new string('t', 48)}\r\n\r\n");
+        foreach (var letter in head)
+        {
+            await socket.SendAsync(new[] { letter }, SocketFlags.None, stop);
+            await Task.Delay(HeadByteEvery, stop);
+        }
+    }
+
+    /// <summary>Opens a connection and closes it at once, every other one with a reset.</summary>
+    private static async Task ChurnAsync(IPAddress from, IPEndPoint server, CancellationToken stop)
+    {
+        using var socket = await ConnectAsync(from, server, stop);
+        if (Random.Shared.Next(2) == 0)
+        {
+            socket.LingerState = new LingerOption(true, 0);
+        }
+    }
+
+    /// <summary>Opens a connection that sends nothing, and holds it until the server closes it.</summary>
+    private static async Task IdleAsync(IPAddress from, IPEndPoint server, CancellationToken stop)
+    {
+        using var socket = await ConnectAsync(from, server, stop);
+        await socket.ReceiveAsync(new byte[1], stop);
+    }
+
+    private static async Task<Socket> ConnectAsync(IPAddress from, IPEndPoint server, CancellationToken stop)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(server, stop);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            // A refused or dropped connect is tried again, but not at once.
+            await Task.Delay(100, CancellationToken.None);
+            throw;
+        }
+    }
+}
