@@ -20,6 +20,8 @@ public sealed class GameServer : IAsyncDisposable
     // it is what a thousand waiting connections cost. A request's head must fit in it too; a game's are a few hundred bytes.
     private const int ReadAheadBytes = 8 << 10;
 
+    private const int ReplyBufferBytes = 16 << 10;
+
     private readonly WebApplication app;
     private readonly Router router;
     private bool stopped;
@@ -114,6 +116,9 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBufferSize = ReadAheadBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = ReadAheadBytes;
             kestrel.Limits.MaxRequestLineSize = ReadAheadBytes;
+            // What a reply may hold in the connection's buffers before its writer waits for the client to read: a
+            // thousand slow readers of a large reply hold this much each, and no more.
+            kestrel.Limits.MaxResponseBufferSize = ReplyBufferBytes;
             if (options.LimitsAddresses)
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next =>
@@ -128,7 +133,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .AddSingleton(options.Clock)
             .AddSingleton(_ => new Database(options.DataDirectory))
-            .AddSingleton(_ => new CallBounds(options.Limits, options.LimitsAddresses))
+            .AddSingleton(_ => new CallBounds(options.Limits, options.LimitsAddresses, options.Clock))
             .AddSingleton<Refusals>()
             .AddSingleton<StorageFailures>()
             .AddSingleton(services => new ConnectionLimit(

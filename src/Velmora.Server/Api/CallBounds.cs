@@ -3,17 +3,17 @@ using Microsoft.AspNetCore.Http;
 namespace Velmora.Server.Api;
 
 /// <summary>What calls may hold in memory while their bodies arrive and their replies leave, and for how long.</summary>
-internal sealed class CallBounds(CallLimits limits, bool perClient)
+internal sealed class CallBounds(CallLimits limits, bool perClient, TimeProvider clock)
 {
     // Small bodies (logins, scores, played saves) have a budget of their own, so that they never wait behind large ones.
     private const int SmallBodyParts = 16;
     private const long SmallBodyBytes = 64 << 10;
 
-    public MemoryBudget Bodies { get; } = new("bodies", limits.BodyBytesInFlight, limits.BodyWait);
+    public MemoryBudget Bodies { get; } = new("bodies", limits.BodyBytesInFlight, limits.BodyWait, clock);
 
-    public MemoryBudget SmallBodies { get; } = new("small bodies", limits.BodyBytesInFlight / SmallBodyParts, limits.BodyWait);
+    public MemoryBudget SmallBodies { get; } = new("small bodies", limits.BodyBytesInFlight / SmallBodyParts, limits.BodyWait, clock);
 
-    public MemoryBudget Replies { get; } = new("replies", limits.ReplyBytesInFlight, TimeSpan.Zero);
+    public MemoryBudget Replies { get; } = new("replies", limits.ReplyBytesInFlight, TimeSpan.Zero, clock);
 
     public TimeSpan BodyDeadline { get; } = limits.BodyDeadline;
 
