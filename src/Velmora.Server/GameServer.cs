@@ -1,8 +1,6 @@
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -84,7 +82,7 @@ public sealed class GameServer : IAsyncDisposable
                 if (options.LimitsAddresses)
                 {
                     app.Use(app.Services.GetRequiredService<ConnectionLimit>().CallAsync);
-                    app.UseRateLimiter();
+                    app.Use(app.Services.GetRequiredService<AddressLimits>().CallAsync);
                 }
 
                 app.Run(app.Services.GetRequiredService<Router>().HandleAsync);
@@ -138,44 +136,12 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<StorageFailures>()
             .AddSingleton(services => new ConnectionLimit(
                 options.Limits.ConnectionBound(FileLimit.Read()), options.Limits.ConnectionsPerAddress, services.GetRequiredService<Refusals>()))
-            .AddSingleton<Router>()
-            .AddRateLimiter(limiter => LimitAddresses(limiter, options.Limits));
+            .AddSingleton(services => new AddressLimits(
+                options.Limits, services.GetRequiredService<TimeProvider>(), services.GetRequiredService<Refusals>()))
+            .AddSingleton<Router>();
         options.Logging(builder.Logging);
         return builder.Build();
     }
-
-    /// <summary>Refuses the calls beyond the limits before their bodies are read, as ones the game tries again later.</summary>
-    private static void LimitAddresses(RateLimiterOptions limiter, CallLimits limits)
-    {
-        limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, (AddressLimit, string?)>(context =>
-        {
-            var address = context.Connection.RemoteIpAddress?.ToString();
-            var clock = context.RequestServices.GetRequiredService<TimeProvider>();
-            return Router.Find(context.Request)?.Limit switch
-            {
-                AddressLimit.Accounts => Window((AddressLimit.Accounts, address), limits.Accounts, clock),
-                AddressLimit.Uploads => Window((AddressLimit.Uploads, address), limits.Uploads, clock),
-                _ => RateLimitPartition.GetNoLimiter<(AddressLimit, string?)>(default),
-            };
-        });
-        limiter.OnRejected = (rejected, _) =>
-        {
-            if (rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after))
-            {
-                rejected.HttpContext.Response.Headers.RetryAfter = $"{Math.Ceiling(after.TotalSeconds)}";
-            }
-
-            var refusals = rejected.HttpContext.RequestServices.GetRequiredService<Refusals>();
-            var limit = Router.Find(rejected.HttpContext.Request)?.Limit;
-            var refusal = new RefusedException(
-                ErrorCode.Unavailable, StatusCodes.Status429TooManyRequests, $"over the address's limit of {limit}");
-            return new(Envelope.WriteAsync(rejected.HttpContext.Response, refusals.Refuse(rejected.HttpContext, refusal)));
-        };
-    }
-
-    private static RateLimitPartition<(AddressLimit, string?)> Window(
-        (AddressLimit, string?) key, WindowLimit limit, TimeProvider clock) =>
-        RateLimitPartition.Get(key, _ => new CallWindow(limit, clock));
 
     private async Task StopAsync()
     {
