@@ -10,6 +10,9 @@ namespace Velmora.Server.Tests;
 public sealed class GivingWayTests : ServerTest
 {
     private const int Holders = 6;
+
+    // Four of them hold the budget, and the rest stand in its line before the new address.
+    private const int StalledLogins = 16;
     private const string Stranger = "127.0.0.100";
 
     /// <summary>1.3 MB sent, and a reply counted as 2.6 MB, the most its text can take.</summary>
@@ -24,7 +27,7 @@ public sealed class GivingWayTests : ServerTest
     [Fact]
     public async Task StalledLoginsFromAFewAddressesDoNotKeepANewAddressWaiting()
     {
-        var stalled = await Task.WhenAll(Enumerable.Range(0, Holders).Select(async number =>
+        var stalled = await Task.WhenAll(Enumerable.Range(0, StalledLogins).Select(async number =>
         {
             var connection = await RawConnection.OpenAsync(Url, $"127.0.0.{10 + number}");
             await connection.SendHeadAsync(

@@ -5,10 +5,10 @@ namespace Velmora.Server.Api;
 /// <summary>
 /// Bounds the bytes that calls hold in memory at once, by all clients together and by each one. A call beyond the
 /// bound of all first makes the client that holds the most give way, when that client holds more than the caller's
-/// would, or as much for a while already: its oldest share is taken back at once and its call is cut off. Otherwise the call waits its turn, in the
-/// order of arrival so that a large one is not passed over for ever, and is refused when it has waited too long. A
-/// call beyond its client's share is refused at once, so that one client's calls never stand in the line before those
-/// of others.
+/// would, or as much and for a while already: its oldest share is taken back at once and its call is cut off.
+/// Otherwise the call waits its turn, in the order of arrival so that a large one is not passed over for ever, and is
+/// refused when it has waited too long. A call beyond its client's share is refused at once, so that one client's
+/// calls never stand in the line before those of others.
 /// </summary>
 /// <remarks>
 /// Kestrel's minimum data rates end a stalled body or an unread reply only after their grace, and a body that came
@@ -21,10 +21,10 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
     // One client may hold this part of the whole, or a single call of any size when it holds nothing else.
     private const int ClientShares = 8;
 
-    // A client that holds as much as the caller would gives way only once its oldest share has been held this long, so
-    // that calls which arrive together are served by turns rather than cut off by each other; a player's reply or body
-    // has long left by then.
-    private static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
+    // A client that holds as much as the caller would gives way only once its share has been held this long, so that
+    // calls which arrive together are served by turns rather than cut off by each other; a player's reply or body has
+    // long left by then. The line looks again each time this passes.
+    private static readonly TimeSpan Settled = TimeSpan.FromSeconds(1.5);
 
     private readonly SemaphoreSlim line = new(1);
     private readonly Lock gate = new();
@@ -49,6 +49,11 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
         }
 
         var share = Reserve(Math.Min(size, capacity), holder);
+        if (TryHold(share, aheadOfLine: true).Taken)
+        {
+            return share;
+        }
+
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         timeout.CancelAfter(patience);
         try
@@ -63,7 +68,7 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
 
         try
         {
-            while (TryHold(share) is var (taken, wait) && !taken)
+            while (TryHold(share, aheadOfLine: false) is var (taken, wait) && !taken)
             {
                 await wait.WaitAsync(timeout.Token);
             }
@@ -90,7 +95,7 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
         }
 
         var share = Reserve(Math.Min(size, capacity), holder);
-        if (TryHold(share).Taken)
+        if (TryHold(share, aheadOfLine: false).Taken)
         {
             return share;
         }
@@ -120,15 +125,24 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
         return new Share(this, size, holder);
     }
 
-    /// <summary>Takes the share from the whole, making room if it can; otherwise what to wait for before trying again.</summary>
-    private (bool Taken, Task Wait) TryHold(Share share)
+    /// <summary>
+    /// Takes the share from the whole, making room if it can; otherwise what to wait for before trying again. Ahead of
+    /// the line, it is taken only when none wait in the line, or by room that a greedier client makes: clients that hold
+    /// as much as the caller would stand in the line first, which is how a client holding little passes them.
+    /// </summary>
+    private (bool Taken, Task Wait) TryHold(Share share, bool aheadOfLine)
     {
         List<Share> gaveWay = [];
         try
         {
             lock (gate)
             {
-                while (free < share.Size && Greediest(share) is { } greediest)
+                if (aheadOfLine && line.CurrentCount == 0 && Greediest(share, settledToo: false) is null)
+                {
+                    return (false, Task.CompletedTask);
+                }
+
+                while (free < share.Size && Greediest(share, settledToo: !aheadOfLine) is { } greediest)
                 {
                     Drop(greediest);
                     gaveWay.Add(greediest);
@@ -156,7 +170,7 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
     /// The oldest share of the client that holds the most, if that is more than the share's own client holds with it,
     /// or as much and held since before the settling time; null where clients are not told apart.
     /// </summary>
-    private Share? Greediest(Share share)
+    private Share? Greediest(Share share, bool settledToo)
     {
         if (share.Holder.Clients.Count == 0)
         {
@@ -169,7 +183,7 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
         foreach (var held in holding)
         {
             var weight = Weight(held);
-            if (weight > most && (weight > caller || (weight == caller && held.Taken <= settledSince)))
+            if (weight > most && (weight > caller || (settledToo && weight == caller && held.Taken <= settledSince)))
             {
                 (greediest, most) = (held, weight);
             }
