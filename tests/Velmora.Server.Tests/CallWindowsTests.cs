@@ -4,6 +4,9 @@ using Microsoft.Extensions.Time.Testing;
 namespace Velmora.Server.Tests;
 
 /// <summary>The counts of calls by address, kept for so many addresses at most and forgotten oldest first.</summary>
+/// <remarks>Alone, as it measures the heap, which other tests would fill meanwhile.</remarks>
+[Collection(nameof(CallWindowsTests))]
+[CollectionDefinition(nameof(CallWindowsTests), DisableParallelization = true)]
 public sealed class CallWindowsTests
 {
     private static readonly WindowLimit TwoAMinute = new() { Calls = 2, Window = TimeSpan.FromMinutes(1) };
