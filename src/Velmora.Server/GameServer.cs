@@ -139,6 +139,11 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(services => new AddressLimits(
                 options.Limits, services.GetRequiredService<TimeProvider>(), services.GetRequiredService<Refusals>()))
             .AddSingleton<Router>();
+        if (options.LimitsAddresses)
+        {
+            builder.Services.AddHostedService(services => new MemoryTrim(services.GetRequiredService<TimeProvider>()));
+        }
+
         options.Logging(builder.Logging);
         return builder.Build();
     }
