@@ -15,9 +15,22 @@ internal sealed class OtherAddress
     private readonly CancellationTokenSource stop = new();
     private readonly Task running;
 
-    public OtherAddress(string url) => running = Task.Run(() => RunAsync(url));
+    private readonly int saveBytes;
+
+    /// <param name="saveBytes">The size of the save that each round uploads; a few bytes when zero.</param>
+    public OtherAddress(string url, int saveBytes = 0)
+    {
+        this.saveBytes = saveBytes;
+        running = Task.Run(() => RunAsync(url));
+    }
 
     public TimeSpan LongestWait { get; private set; }
+
+    /// <summary>The longest that a round's upload and read back of its save took together.</summary>
+    public TimeSpan LongestSaveWait { get; private set; }
+
+    /// <summary>The longest that a round's login took, from its first call to its token.</summary>
+    public TimeSpan LongestLoginWait { get; private set; }
 
     public int Rounds { get; private set; }
 
@@ -34,10 +47,13 @@ internal sealed class OtherAddress
         for (var round = 0; !stop.IsCancellationRequested; round++)
         {
             using var player = new LoadClient(url, FirstNumber + (round % 2000));
-            var save = $"round {round}";
-            var ok = await TimedAsync(async () => { await player.LogInAsync(); return true; })
-                && await TimedAsync(() => player.PushAsync(save))
-                && await TimedAsync(async () => await player.PullAsync() == save);
+            var save = $"round {round}".PadRight(saveBytes, 's');
+            var watch = Stopwatch.StartNew();
+            var ok = await TimedAsync(async () => { await player.LogInAsync(); return true; });
+            LongestLoginWait = watch.Elapsed > LongestLoginWait ? watch.Elapsed : LongestLoginWait;
+            watch.Restart();
+            ok = ok && await TimedAsync(() => player.PushAsync(save)) && await TimedAsync(async () => await player.PullAsync() == save);
+            LongestSaveWait = watch.Elapsed > LongestSaveWait ? watch.Elapsed : LongestSaveWait;
             Failures += ok ? 0 : 1;
             Rounds++;
             await Task.Delay(200).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

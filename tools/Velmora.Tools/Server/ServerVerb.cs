@@ -189,7 +189,8 @@ internal static class ServerVerb
     private static List<LoadClient> Reconnect(List<LoadClient> players, string url) =>
         [.. players.Select((player, number) => new LoadClient(url, number) { Token = player.Token })];
 
-    private static bool Check(string database)
+    /// <summary>Whether the database passes its integrity check.</summary>
+    public static bool Check(string database)
     {
         using var connection = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
         connection.Open();
