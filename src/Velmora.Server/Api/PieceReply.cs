@@ -8,7 +8,7 @@ namespace Velmora.Server.Api;
 /// </summary>
 internal sealed class PieceReply(ReadOnlyMemory<byte> bytes) : Reply
 {
-    public const int PieceBytes = 4 << 10;
+    private const int PieceBytes = 4 << 10;
 
     public override async Task WriteAsync(HttpResponse response)
     {
