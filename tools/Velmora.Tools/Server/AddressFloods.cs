@@ -16,7 +16,7 @@ internal static class AddressFloods
     private const int BoardEntries = 10;
     private const int SmallStalledBytes = 16 << 10;
     private const int ManyStalledBytes = 4 << 20;
-    private const int UnreadSaves = 40;
+    public const int UnreadSaves = 40;
     private const int SpreadInParallel = 64;
 
     // 300 bytes a second, in tenths.
@@ -37,7 +37,7 @@ internal static class AddressFloods
             "boards" => BoardsAsync(url, clients, addresses, length),
             "small-stalled" => StalledAsync(url, clients, addresses, SmallStalledBytes, length),
             "many-stalled" => StalledAsync(url, clients, addresses, ManyStalledBytes, length),
-            "unread" => UnreadAsync(url, addresses, length),
+            "unread" => UnreadAsync(url, clients, length),
             _ => SpreadAsync(url, addresses),
         };
 

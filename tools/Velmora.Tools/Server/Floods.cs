@@ -57,7 +57,7 @@ internal static class Floods
         {
             flood = kind,
             clients = kind is "stalled" or "trickling" ? HeldConnections : kind == "spread" ? addresses : clients,
-            addresses = kind == "readers" || manyAddresses ? addresses : 1,
+            addresses = kind == "unread" ? AddressFloods.UnreadSaves : kind == "readers" || manyAddresses ? addresses : 1,
             prepare,
             outcome.Acknowledged,
             outcome.ValidSaves,
