@@ -33,6 +33,12 @@ public sealed class CallLimits
     /// </summary>
     public int? Connections { get; set; }
 
+    /// <summary>
+    /// The client addresses whose calls are counted against the limits above, for each limit; beyond them the oldest
+    /// count is forgotten. A count costs under 250 bytes.
+    /// </summary>
+    public int AddressesKept { get; set; } = 65_536;
+
     /// <summary>The connections open at once from one client address.</summary>
     public int ConnectionsPerAddress { get; set; } = 32;
 
@@ -85,6 +91,7 @@ public sealed class CallLimits
         Positive("ReplyBytesInFlight", ReplyBytesInFlight);
         Positive("Connections", Connections ?? 1);
         Positive("ConnectionsPerAddress", ConnectionsPerAddress);
+        Positive("AddressesKept", AddressesKept);
     }
 
     private static void Positive(string setting, long value)

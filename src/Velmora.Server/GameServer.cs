@@ -1,9 +1,7 @@
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -25,6 +23,7 @@ public sealed class GameServer : IAsyncDisposable
     private const int AcceptQueue = 4096;
 
     private static readonly TimeSpan HeadWait = TimeSpan.FromSeconds(10);
+    private const int ReplyBufferBytes = 16 << 10;
 
     private readonly WebApplication app;
     private readonly Router router;
@@ -88,7 +87,7 @@ public sealed class GameServer : IAsyncDisposable
                 if (options.LimitsAddresses)
                 {
                     app.Use(app.Services.GetRequiredService<ConnectionLimit>().CallAsync);
-                    app.UseRateLimiter();
+                    app.Use(app.Services.GetRequiredService<AddressLimits>().CallAsync);
                 }
 
                 app.Run(app.Services.GetRequiredService<Router>().HandleAsync);
@@ -124,6 +123,9 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.MaxRequestLineSize = ReadAheadBytes;
             // A game sends its few hundred bytes of head at once; a connection that trickles one holds a file for nothing.
             kestrel.Limits.RequestHeadersTimeout = HeadWait;
+            // What a reply may hold in the connection's buffers before its writer waits for the client to read: a
+            // thousand slow readers of a large reply hold this much each, and no more.
+            kestrel.Limits.MaxResponseBufferSize = ReplyBufferBytes;
             if (options.LimitsAddresses)
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next =>
@@ -145,50 +147,23 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .AddSingleton(options.Clock)
             .AddSingleton(_ => new Database(options.DataDirectory))
-            .AddSingleton(_ => new CallBounds(options.Limits, options.LimitsAddresses))
+            .AddSingleton(_ => new CallBounds(options.Limits, options.LimitsAddresses, options.Clock))
             .AddSingleton<Refusals>()
             .AddSingleton<StorageFailures>()
             .AddSingleton(services => new ConnectionLimit(
                 options.Limits.ConnectionBound(FileLimit.Read()), options.Limits.ConnectionsPerAddress, services.GetRequiredService<Refusals>()))
-            .AddSingleton<Router>()
-            .AddRateLimiter(limiter => LimitAddresses(limiter, options.Limits));
+            .AddSingleton(services => new AddressLimits(
+                options.Limits, services.GetRequiredService<TimeProvider>(), services.GetRequiredService<Refusals>()))
+            .AddSingleton<Router>();
+        if (options.LimitsAddresses)
+        {
+            builder.Services.AddHostedService(services => new MemoryTrim(services.GetRequiredService<TimeProvider>()));
+        }
+
         options.Logging(builder.Logging);
         BoundedLog.Wrap(builder.Services);
         return builder.Build();
     }
-
-    /// <summary>Refuses the calls beyond the limits before their bodies are read, as ones the game tries again later.</summary>
-    private static void LimitAddresses(RateLimiterOptions limiter, CallLimits limits)
-    {
-        limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, (AddressLimit, string?)>(context =>
-        {
-            var address = context.Connection.RemoteIpAddress?.ToString();
-            var clock = context.RequestServices.GetRequiredService<TimeProvider>();
-            return Router.Find(context.Request)?.Limit switch
-            {
-                AddressLimit.Accounts => Window((AddressLimit.Accounts, address), limits.Accounts, clock),
-                AddressLimit.Uploads => Window((AddressLimit.Uploads, address), limits.Uploads, clock),
-                _ => RateLimitPartition.GetNoLimiter<(AddressLimit, string?)>(default),
-            };
-        });
-        limiter.OnRejected = (rejected, _) =>
-        {
-            if (rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after))
-            {
-                rejected.HttpContext.Response.Headers.RetryAfter = $"{Math.Ceiling(after.TotalSeconds)}";
-            }
-
-            var refusals = rejected.HttpContext.RequestServices.GetRequiredService<Refusals>();
-            var limit = Router.Find(rejected.HttpContext.Request)?.Limit;
-            var refusal = new RefusedException(
-                ErrorCode.Unavailable, StatusCodes.Status429TooManyRequests, $"over the address's limit of {limit}");
-            return new(Envelope.WriteAsync(rejected.HttpContext.Response, refusals.Refuse(rejected.HttpContext, refusal)));
-        };
-    }
-
-    private static RateLimitPartition<(AddressLimit, string?)> Window(
-        (AddressLimit, string?) key, WindowLimit limit, TimeProvider clock) =>
-        RateLimitPartition.Get(key, _ => new CallWindow(limit, clock));
 
     private async Task StopAsync()
     {

@@ -29,4 +29,25 @@ public sealed class LeaderboardTests : ServerTest
 
         Assert.Equal([100, 12, 11, 9, 8, 7, 6, 5, 4, 3], rows.Select(row => row.Score));
     }
+
+    /// <summary>Every reader shares the board's reply until a score changes it, and a large one is sent in pieces.</summary>
+    [Fact]
+    public async Task ABoardOfTheLargestEntriesReadsWholeAndIsReadAgainFreshAfterEachScore()
+    {
+        var reader = await NewPlayerAsync();
+        var largest = new string('<', 8 << 10);
+        var expected = new List<(int, string)>();
+        for (var score = 10; score > 0; score--)
+        {
+            await SubmitAsync(PvpPath, await NewPlayerAsync(), score, largest);
+            expected.Add((score, largest));
+            Assert.Equal(expected, await BoardAsync(PvpPath, reader));
+        }
+
+        await SubmitAsync(PvpPath, reader, 11, "first now");
+
+        var board = await BoardAsync(PvpPath, reader);
+        Assert.Equal([(11, "first now"), .. expected.Take(9)], board);
+        Assert.Empty(await BoardAsync(CoopPath, reader));
+    }
 }

@@ -6,7 +6,9 @@ namespace Velmora.Server.Api;
 
 /// <summary>One request inside its transaction. Each operation returns its reply.</summary>
 /// <param name="holdReply">Takes a share of the memory of replies of the given size, or refuses the call.</param>
-internal sealed class Call(Transaction transaction, string token, Form form, Func<long, IDisposable> holdReply)
+/// <param name="boards">The replies of the boards, shared by their readers.</param>
+internal sealed class Call(
+    Transaction transaction, string token, Form form, Func<long, IDisposable> holdReply, BoardReplies boards)
 {
     private const string Success = "success";
     private const int MaxAccountLength = 256;
@@ -72,13 +74,13 @@ internal sealed class Call(Transaction transaction, string token, Form form, Fun
     public Reply ReadBoard(string board)
     {
         Authenticate();
-        var rows = leaderboards.Top(board).Select(row => new JsonObject { ["score"] = row.Score, ["pld"] = row.Entry });
-        return Data(new JsonObject { ["rank"] = new JsonArray([.. rows]) });
+        return boards.Read(board, leaderboards);
     }
 
     public Reply SubmitScore(string board)
     {
         leaderboards.Submit(board, Authenticate(), form.Number("score"), form.Text("pld", MaxEntryLength));
+        boards.Forget(board);
         return Data(Success);
     }
 

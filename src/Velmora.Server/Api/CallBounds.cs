@@ -1,19 +1,20 @@
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Velmora.Server.Api;
 
 /// <summary>What calls may hold in memory while their bodies arrive and their replies leave, and for how long.</summary>
-internal sealed class CallBounds(CallLimits limits, bool perClient)
+internal sealed class CallBounds(CallLimits limits, bool perClient, TimeProvider clock)
 {
     // Small bodies (logins, scores, played saves) have a budget of their own, so that they never wait behind large ones.
     private const int SmallBodyParts = 16;
     private const long SmallBodyBytes = 64 << 10;
 
-    public MemoryBudget Bodies { get; } = new("bodies", limits.BodyBytesInFlight, limits.BodyWait);
+    public MemoryBudget Bodies { get; } = new("bodies", limits.BodyBytesInFlight, limits.BodyWait, clock);
 
-    public MemoryBudget SmallBodies { get; } = new("small bodies", limits.BodyBytesInFlight / SmallBodyParts, limits.BodyWait);
+    public MemoryBudget SmallBodies { get; } = new("small bodies", limits.BodyBytesInFlight / SmallBodyParts, limits.BodyWait, clock);
 
-    public MemoryBudget Replies { get; } = new("replies", limits.ReplyBytesInFlight, TimeSpan.Zero);
+    public MemoryBudget Replies { get; } = new("replies", limits.ReplyBytesInFlight, TimeSpan.Zero, clock);
 
     public TimeSpan BodyDeadline { get; } = limits.BodyDeadline;
 
@@ -23,8 +24,12 @@ internal sealed class CallBounds(CallLimits limits, bool perClient)
     /// </summary>
     public IReadOnlyList<string> Clients(HttpContext context, string token) =>
         !perClient ? []
-        : token.Length > 0 ? [$"address {context.Connection.RemoteIpAddress}", $"token {token}"]
-        : [$"address {context.Connection.RemoteIpAddress}"];
+        : token.Length > 0 ? [$"address {ClientOf(context)}", $"token {token}"]
+        : [$"address {ClientOf(context)}"];
+
+    /// <summary>The address that the bounds count the call's client by: an IPv6 host holds a whole /64 of them.</summary>
+    public static IPAddress ClientOf(HttpContext context) =>
+        ConnectionLimit.Client(context.Connection.RemoteIpAddress ?? IPAddress.None);
 
     /// <summary>The budget that a body of the size that it holds waits in.</summary>
     public MemoryBudget BodiesOf(long heldBytes) => IsSmall(heldBytes) ? SmallBodies : Bodies;

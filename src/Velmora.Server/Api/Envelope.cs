@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 
@@ -7,6 +8,8 @@ namespace Velmora.Server.Api;
 internal static class Envelope
 {
     public static JsonObject Of(ErrorCode error, JsonNode? data = null) => new() { ["error"] = (int)error, ["data"] = data };
+
+    public static byte[] Encode(JsonObject reply) => JsonSerializer.SerializeToUtf8Bytes(reply);
 
     public static Task WriteAsync(HttpResponse response, JsonObject reply)
     {

@@ -27,6 +27,8 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
         [("POST", "/Player/rank/2001/coop")] = new(call => call.SubmitScore("coop"), Limit: AddressLimit.Uploads),
     };
 
+    private readonly BoardReplies boards = new();
+
     /// <summary>Why the last call failed in storage, worded for the player; null once a call has gone through since.</summary>
     public string? Fault { get; private set; }
 
@@ -54,14 +56,16 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
     private async Task RunAsync(Operation operation, HttpContext context)
     {
         var token = context.Request.Headers["token"].ToString();
-        using var reply = await ExecuteAsync(operation, context, token, bounds.Clients(context, token));
+        using var givingWay = new GivingWay(context, refusals);
+        using var reply = await ExecuteAsync(operation, context, token, givingWay);
         await reply.WriteAsync(context.Response);
     }
 
     /// <summary>Reads the body within its share of memory and its deadline, and runs the call in a transaction.</summary>
-    private async Task<Reply> ExecuteAsync(Operation operation, HttpContext context, string token, IReadOnlyList<string> clients)
+    private async Task<Reply> ExecuteAsync(Operation operation, HttpContext context, string token, GivingWay givingWay)
     {
         var request = context.Request;
+        var holder = new Holder(bounds.Clients(context, token), givingWay.Cut);
         IDisposable? replyShare = null;
         try
         {
@@ -72,11 +76,10 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
             }
 
             var held = Form.HeldBytes(request, operation.MaxBodyBytes);
-            using var share = await bounds.BodiesOf(held).TakeAsync(held, clients, context.RequestAborted);
-            using var form = await Form.ReadAsync(request, operation.MaxBodyBytes, bounds.BodyDeadline, context.RequestAborted);
+            using var share = await bounds.BodiesOf(held).TakeAsync(held, holder, context.RequestAborted);
+            using var form = await ReadFormAsync(request, operation, givingWay);
             var reply = await database.CommitAsync(
-                transaction => operation.Run(
-                    new Call(transaction, token, form, size => replyShare = bounds.Replies.TakeNow(size, clients))),
+                transaction => operation.Run(new Call(transaction, token, form, size => replyShare = HoldReply(size, holder, givingWay), boards)),
                 large: !CallBounds.IsSmall(held));
             Fault = null;
             return reply;
@@ -93,6 +96,25 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
             Fault = $"Its database {database.FilePath} failed: {error.Message.TrimEnd('.')}.";
             return Reply.Of(Envelope.Of(ErrorCode.Unavailable));
         }
+    }
+
+    private async Task<Form> ReadFormAsync(HttpRequest request, Operation operation, GivingWay givingWay)
+    {
+        try
+        {
+            return await Form.ReadAsync(request, operation.MaxBodyBytes, bounds.BodyDeadline, givingWay.Reading);
+        }
+        catch (RefusedException) when (givingWay.GaveWay)
+        {
+            throw givingWay.Refusal;
+        }
+    }
+
+    /// <summary>The body is read by now, so the call that gives way from here on is cut off.</summary>
+    private IDisposable HoldReply(long size, Holder holder, GivingWay givingWay)
+    {
+        givingWay.Reply();
+        return bounds.Replies.TakeNow(size, holder);
     }
 
     /// <summary>The call itself checks the token again, in its transaction, as a login may retire it meanwhile.</summary>

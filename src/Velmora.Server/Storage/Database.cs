@@ -76,10 +76,7 @@ internal sealed class Database : IDisposable
             await turn.WaitAsync();
             try
             {
-                using var transaction = connection.BeginTransaction();
-                var result = work(new Transaction(transaction));
-                transaction.Commit();
-                return result;
+                return Run(work);
             }
             finally
             {
@@ -139,6 +136,37 @@ internal sealed class Database : IDisposable
 
     private static (string File, string What)[] Files(string path) =>
         [(path, "database"), (path + "-wal", "database's journal"), (path + "-shm", "database's index of its journal")];
+
+    /// <summary>
+    /// Runs the work in a transaction of its own. A rollback that fails (out of memory, when the work failed for want of
+    /// it too) leaves the file inside the transaction although the connection counts it as done, and every later call
+    /// would then fail to begin one; so the transaction is ended on the file itself, whatever the connection thinks.
+    /// </summary>
+    private T Run<T>(Func<Transaction, T> work)
+    {
+        EndOpenTransaction();
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            var result = work(new Transaction(transaction));
+            transaction.Commit();
+            return result;
+        }
+        catch
+        {
+            EndOpenTransaction();
+            throw;
+        }
+    }
+
+    /// <summary>Rolls back what the file still holds open, with no command that would need memory of its own.</summary>
+    private void EndOpenTransaction()
+    {
+        if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+        {
+            SQLitePCL.raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+        }
+    }
 
     /// <summary>
     /// Checks the file before anything is written to it: it must be one that this server may write, every page must

@@ -10,14 +10,20 @@ namespace Velmora.Tools;
 /// </summary>
 internal static class Floods
 {
-    public const string Kinds = "stalled, trickling, fields, saves or readers";
+    public const string Kinds = "stalled, trickling, fields, saves, readers, " + AddressFloods.Kinds;
 
     private const int HeldConnections = 16;
     private const int FieldBytes = 1_048_000;
     private const int SaveReaders = 40;
 
+    // What the other address uploads each round in the floods of many addresses.
+    private const int OtherSaveBytes = 1 << 20;
+
+    // How soon after those floods the server's memory must be back under its bound.
+    private static readonly TimeSpan SettlePatience = TimeSpan.FromSeconds(60);
+
     /// <summary>A save whose every letter is escaped to nine: 1.3 MB sent, 3.9 MB to read.</summary>
-    private static readonly string EuroSave = new('\u20AC', 436_000);
+    public static readonly string EuroSave = new('\u20AC', 436_000);
 
     public static async Task<int> RunAsync(string kind, int clients, int addresses, TimeSpan length, int port)
     {
@@ -28,23 +34,30 @@ internal static class Floods
             "stalled" or "trickling" => Hold(server.Url, chunked: kind == "trickling", length),
             "fields" or "saves" => PostAsync(server.Url, clients, fourFields: kind == "fields"),
             "readers" => ReadAsync(server.Url, clients, addresses, length),
+            _ when AddressFloods.Has(kind) => AddressFloods.PrepareAsync(kind, server.Url, clients, addresses, length),
             _ => throw new ArgumentException($"The flood is one of {Kinds}.", nameof(kind)),
         };
         var (prepare, run) = await flood;
         var baseline = server.Megabytes;
-        var other = new OtherAddress(server.Url).Start();
+        var manyAddresses = AddressFloods.Has(kind);
+        var other = new OtherAddress(server.Url, saveBytes: manyAddresses ? OtherSaveBytes : 0).Start();
         var outcome = await run();
         await other.StopAsync();
 
         var stillServing = await LoadClient.ServesNewPlayerAsync(server.Url, 1490);
         var peak = server.PeakMegabytes;
-        var sound = outcome.NotReadBack == 0 && other.LongestWait < TimeSpan.FromSeconds(1) && other.Failures == 0
-            && stillServing && peak < 500 && outcome.Acknowledged >= outcome.ValidSaves * 0.95;
+        var integrity = ServerVerb.Check(Path.Combine(folder.Path, "server.db"));
+        var settled = manyAddresses ? await server.SettleAsync(300, SettlePatience) : TimeSpan.Zero;
+        var waitedWell = manyAddresses
+            ? other.LongestLoginWait < TimeSpan.FromSeconds(1) && other.LongestSaveRound < TimeSpan.FromSeconds(2)
+            : other.LongestWait < TimeSpan.FromSeconds(1);
+        var sound = outcome.NotReadBack == 0 && waitedWell && other.Failures == 0 && settled < SettlePatience
+            && stillServing && peak < 500 && outcome.Acknowledged >= outcome.ValidSaves * 0.95 && integrity;
         Report.Print(new
         {
             flood = kind,
-            clients = kind is "stalled" or "trickling" ? HeldConnections : clients,
-            addresses = kind == "readers" ? addresses : 1,
+            clients = kind is "stalled" or "trickling" ? HeldConnections : kind == "spread" ? addresses : clients,
+            addresses = kind == "unread" ? AddressFloods.UnreadSaves : kind == "readers" || manyAddresses ? addresses : 1,
             prepare,
             outcome.Acknowledged,
             outcome.ValidSaves,
@@ -55,7 +68,11 @@ internal static class Floods
             otherRounds = other.Rounds,
             otherFailures = other.Failures,
             otherLongestWaitMilliseconds = Math.Round(other.LongestWait.TotalMilliseconds),
+            otherLongestLoginMilliseconds = Math.Round(other.LongestLoginWait.TotalMilliseconds),
+            otherLongestSaveMilliseconds = Math.Round(other.LongestSaveRound.TotalMilliseconds),
+            secondsUnder300Megabytes = manyAddresses ? Math.Round(settled.TotalSeconds) : (double?)null,
             stillServing,
+            integrity,
         });
         return sound ? 0 : 1;
     }
@@ -148,5 +165,5 @@ internal static class Floods
         return null;
     }
 
-    private sealed record Outcome(int Acknowledged, int ValidSaves, int NotReadBack, int Served);
+    internal sealed record Outcome(int Acknowledged, int ValidSaves, int NotReadBack, int Served);
 }

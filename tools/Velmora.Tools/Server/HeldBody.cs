@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -9,11 +10,15 @@ internal static class HeldBody
 {
     private const int AnnouncedBytes = 4 << 20;
 
+    // The bodies of each size, made once for all the connections of a flood, which are hundreds.
+    private static readonly ConcurrentDictionary<int, byte[]> Bodies = [];
+
     // 400 bytes a second, in tenths.
     private const int TrickleBytes = 40;
 
     /// <summary>Holds one body after another on a connection of its own, until stopped.</summary>
-    public static async Task HoldAsync(string url, IPAddress from, string token, bool chunked, CancellationToken stop)
+    public static async Task HoldAsync(
+        string url, IPAddress from, string token, bool chunked, CancellationToken stop, int announcedBytes = AnnouncedBytes)
     {
         var server = new Uri(url);
         while (!stop.IsCancellationRequested)
@@ -23,7 +28,7 @@ internal static class HeldBody
             {
                 await client.ConnectAsync(server.Host, server.Port, stop);
                 var stream = client.GetStream();
-                var framing = chunked ? "Transfer-Encoding: chunked" : $"Content-Length: {AnnouncedBytes}";
+                var framing = chunked ? "Transfer-Encoding: chunked" : $"Content-Length: {announcedBytes}";
                 var head = $"POST /Player/data/2001 HTTP/1.1\r\nHost: {server.Authority}\r\ntoken: {token}\r\n"
                     + $"Content-Type: application/x-www-form-urlencoded\r\n{framing}\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop);
@@ -39,8 +44,7 @@ internal static class HeldBody
                 }
                 else
                 {
-                    var body = Encoding.ASCII.GetBytes("data=" + new string('A', AnnouncedBytes - 6));
-                    await stream.WriteAsync(body, stop);
+                    await stream.WriteAsync(Bodies.GetOrAdd(announcedBytes, size => Encoding.ASCII.GetBytes("data=" + new string('A', size - 6))), stop);
                 }
 
                 await answered;

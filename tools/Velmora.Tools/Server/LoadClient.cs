@@ -86,6 +86,14 @@ internal sealed class LoadClient : IDisposable
     public async Task<string> PullAsync() =>
         WebUtility.UrlDecode((string)(await CallAsync(HttpMethod.Get, "/Player/data/2001"))["data"]!["player"]!);
 
+    /// <summary>Whether the server took the score and its entry for the board.</summary>
+    public async Task<bool> SubmitAsync(string board, int score, string entry) =>
+        (string?)(await CallAsync(HttpMethod.Post, board, Form(("score", $"{score}"), ("pld", entry))))["data"] == "success";
+
+    /// <summary>The entries of the board, best first.</summary>
+    public async Task<List<string>> BoardAsync(string board) =>
+        [.. (await CallAsync(HttpMethod.Get, board))["data"]!["rank"]!.AsArray().Select(row => (string)row!["pld"]!)];
+
     /// <summary>The envelope's error code, or -1 when the connection broke first.</summary>
     public async Task<int> PostRawAsync(string path, HttpContent body)
     {

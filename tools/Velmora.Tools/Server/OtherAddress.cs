@@ -19,6 +19,9 @@ internal sealed class OtherAddress(string url, int firstNumber = OtherAddress.Fi
 
     public TimeSpan LongestWait { get; private set; }
 
+    /// <summary>The longest that a round's login took, from its first call to its token.</summary>
+    public TimeSpan LongestLoginWait { get; private set; }
+
     /// <summary>The longest that an upload and the read of it back took together.</summary>
     public TimeSpan LongestSaveRound { get; private set; }
 
@@ -49,7 +52,9 @@ internal sealed class OtherAddress(string url, int firstNumber = OtherAddress.Fi
         {
             using var player = new LoadClient(url, firstNumber + (round % 2000));
             var save = Save(round);
+            var login = Stopwatch.StartNew();
             var ok = await TimedAsync(async () => { await player.LogInAsync(); return true; });
+            LongestLoginWait = login.Elapsed > LongestLoginWait ? login.Elapsed : LongestLoginWait;
             var saveRound = Stopwatch.StartNew();
             if (ok && await TimedAsync(() => player.PushAsync(save)))
             {

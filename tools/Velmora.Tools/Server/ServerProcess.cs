@@ -78,6 +78,18 @@ internal sealed class ServerProcess : IDisposable
         }
     }
 
+    /// <summary>How long its memory took to come under the bound; the patience when it never did.</summary>
+    public async Task<TimeSpan> SettleAsync(double megabytes, TimeSpan patience)
+    {
+        var watch = Stopwatch.StartNew();
+        while (Megabytes >= megabytes && watch.Elapsed < patience)
+        {
+            await Task.Delay(1000);
+        }
+
+        return watch.Elapsed < patience ? watch.Elapsed : patience;
+    }
+
     /// <summary>As a power cut would, but what the system had been given is still written.</summary>
     public void Kill()
     {

@@ -10,8 +10,9 @@ internal static class SlowReader
     private const int Window = 4 << 10;
     private const int BytesPerTenth = 60;
 
-    /// <summary>Whether the server began to send the save (rather than refusing), read until the time is up.</summary>
-    public static async Task<bool> ReadAsync(string url, IPAddress from, string token, CancellationToken stop)
+    /// <summary>Whether the server began to send the reply (rather than refusing), read until the time is up.</summary>
+    public static async Task<bool> ReadAsync(
+        string url, IPAddress from, string token, CancellationToken stop, string path = "/Player/data/2001", int bytesPerTenth = BytesPerTenth)
     {
         var server = new Uri(url);
         using var client = new TcpClient(new IPEndPoint(from, 0)) { ReceiveBufferSize = Window };
@@ -20,10 +21,10 @@ internal static class SlowReader
         {
             await client.ConnectAsync(server.Host, server.Port, stop);
             var stream = client.GetStream();
-            var head = $"GET /Player/data/2001 HTTP/1.1\r\nHost: {server.Authority}\r\ntoken: {token}\r\n\r\n";
+            var head = $"GET {path} HTTP/1.1\r\nHost: {server.Authority}\r\ntoken: {token}\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop);
             var seen = new StringBuilder();
-            var buffer = new byte[BytesPerTenth];
+            var buffer = new byte[bytesPerTenth];
             while (!stop.IsCancellationRequested && await stream.ReadAsync(buffer, stop) is > 0 and var read)
             {
                 if (seen.Length < 1024)
