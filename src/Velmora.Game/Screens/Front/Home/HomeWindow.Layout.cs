@@ -10,6 +10,8 @@ public sealed partial class HomeWindow
     private readonly ScrollView seasonRewardScroller = new(Axis.Horizontal, new Node("Cells"));
     private readonly Node rankProgressTransform = new("Track");
     private readonly Node rankScorePosParent = new("Milestones");
+    private readonly Node[] roadSigns =
+        [RowSign("gift", "common.free", Palette.Cyan), RowSign("crown", "home.vip", Palette.Yellow)];
     private readonly Slider currentRankProgress;
     private readonly Node bestRankProgress = new Box(Palette.Violet, 8).Node;
     private readonly Label currentRankText = Kit.Title("", 30);
@@ -89,8 +91,8 @@ public sealed partial class HomeWindow
         rankProgressTransform.Pin(Anchor.Left).Sized(0, 16).Add(
             new Box(Palette.Ink, 12) { BorderColor = Color.Hex(0x6a5ab8), BorderWidth = 2 }.Fill(-4),
             bestRankProgress.Pin(Anchor.Left).Sized(0, 16),
-            RowSign("gift", "common.free", Palette.Cyan).Pin(Anchor.Left, -200, RoadCellY),
-            RowSign("crown", "home.vip", Palette.Yellow).Pin(Anchor.Left, -200, -RoadCellY),
+            roadSigns[0].Pin(Anchor.Left, -200, RoadCellY),
+            roadSigns[1].Pin(Anchor.Left, -200, -RoadCellY),
             currentRankProgress.Fill(),
             rankScorePosParent.Pin(Anchor.Left));
         seasonRewardScroller.Get<ClipRect>()?.Enabled = false;
@@ -105,9 +107,13 @@ public sealed partial class HomeWindow
                 new Node("Gap").Sized(8),
                 new Image("icon/trophy").Sized(40).With(new EffectLocator(EffectLocatorType.HomeSeasonRewardsCurrentTrophy)),
                 currentRankText),
-            new Box(Palette.Shade.WithAlpha(0.45f)).Fill(4, 54, 4, 14).With(new ClipRect()).Add(
+            new Box(Palette.Shade.WithAlpha(0.45f)).Fill(4, 54, 4, 14).With(new ClipRect(), RoadCells()).Add(
                 seasonRewardScroller.Fill(RoadLookBack, 0, 0, 0)));
     }
+
+    /// <summary>The road's rewards, thresholds and row signs, each shown only while the road's frame holds it whole.</summary>
+    private WholeCells RoadCells() => new(
+        Axis.Horizontal, () => seasonRewardScroller.Content.Children.Concat(rankScorePosParent.Children).Concat(roadSigns));
 
     private ButtonBehaviour CardChest() =>
         Kit.Tappable(new HitArea(), OnCardChest).Named("CardChest").Sized(312, 112)
