@@ -136,6 +136,7 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
     protected override void LateUpdate()
     {
         UpdateHpBars();
+        UpdatePowerArrows();
         surrenderBtn.Active = IsRunning && !UserData.InBattleGuide;
         if (IsRunning)
         {
