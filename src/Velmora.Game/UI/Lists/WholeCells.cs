@@ -6,7 +6,10 @@ namespace Velmora;
 /// </summary>
 public sealed class WholeCells(Axis axis, Func<IEnumerable<Node>> cells) : Component
 {
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Refresh();
+
+    /// <summary>Judges the cells where they stand now, for a strip that has just moved some of them.</summary>
+    public void Refresh()
     {
         var clear = ClearPart(Node);
         foreach (var cell in cells())

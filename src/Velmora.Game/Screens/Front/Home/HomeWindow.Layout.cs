@@ -13,6 +13,9 @@ public sealed partial class HomeWindow
     private readonly Node[] roadSigns =
         [RowSign("gift", "common.free", Palette.Cyan), RowSign("crown", "home.vip", Palette.Yellow)];
     private readonly Slider currentRankProgress;
+
+    /// <summary>The road's rewards, thresholds and row signs, each shown only while the road's frame holds it whole.</summary>
+    private readonly WholeCells roadCells;
     private readonly Node bestRankProgress = new Box(Palette.Violet, 8).Node;
     private readonly Label currentRankText = Kit.Title("", 30);
     private readonly Label bestRankText = Kit.Heading("", 20).Tinted(Palette.Lilac);
@@ -38,6 +41,8 @@ public sealed partial class HomeWindow
     {
         Image fill = new(Kit.Skin("bar", Tone.Gold)), walker = new Image("icon/trophy").Sized(40);
         currentRankProgress = new Slider(fill, walker) { Enabled = false }.Add(fill, walker);
+        roadCells = new(
+            Axis.Horizontal, () => seasonRewardScroller.Content.Children.Concat(rankScorePosParent.Children).Concat(roadSigns));
         cardChestProgress = Kit.ProgressBar(Tone.Blue, cardChestText);
         this.Sized(Display.Width, Display.Height).Add(
             Kit.Backdrop("home"),
@@ -107,13 +112,10 @@ public sealed partial class HomeWindow
                 new Node("Gap").Sized(8),
                 new Image("icon/trophy").Sized(40).With(new EffectLocator(EffectLocatorType.HomeSeasonRewardsCurrentTrophy)),
                 currentRankText),
-            new Box(Palette.Shade.WithAlpha(0.45f)).Fill(4, 54, 4, 14).With(new ClipRect(), RoadCells()).Add(
+            new Box(Palette.Shade.WithAlpha(0.45f)).Fill(4, 54, 4, 14).With(new ClipRect(), roadCells).Add(
                 seasonRewardScroller.Fill(RoadLookBack, 0, 0, 0)));
     }
 
-    /// <summary>The road's rewards, thresholds and row signs, each shown only while the road's frame holds it whole.</summary>
-    private WholeCells RoadCells() => new(
-        Axis.Horizontal, () => seasonRewardScroller.Content.Children.Concat(rankScorePosParent.Children).Concat(roadSigns));
 
     private ButtonBehaviour CardChest() =>
         Kit.Tappable(new HitArea(), OnCardChest).Named("CardChest").Sized(312, 112)
