@@ -76,6 +76,7 @@ public sealed class CollectionTests
         var looked = HeroInfoDialog.Show(new CardInfo(201, 3, 0), hasCard: false)!;
         game.Wait(0.1);
         Assert.True(InGrey(looked.FindBelow<HeroItem>()!));
+        Assert.Contains("Level 3", looked.Texts());
         game.Back();
 
         UIHelper.ClaimCards(401, 1, showDialog: false);

@@ -77,8 +77,8 @@ public sealed partial class HeroInfoDialog : UIWindow<HeroInfoDialog>
         var canUpgrade = hasCard && upgradeAmount > 0 && info.Pieces >= upgradeAmount;
         heroItem.ShowInfo(info, selected: false);
 
-        // A card shown at the level it would come at is still one not found yet, and grey as in the collection.
-        heroItem.SetAcquittedState(UserCardData.HasCard(info.Id));
+        // A card shown at the level it would come at keeps that level, but is grey as in the collection until found.
+        heroItem.ShowInColour(UserCardData.HasCard(info.Id));
         (qualityText.Text, qualityText.Color) = (MultiLanguageMeta.TryGetText(meta.rareDesc), QualityColor.Get(meta.rare));
         nameText.Text = MultiLanguageMeta.TryGetText(meta.ml_name);
         descriptionText.Text = MultiLanguageMeta.TryGetText(meta.ml_desc).Replace("\\n", "\n", StringComparison.Ordinal);
