@@ -67,8 +67,13 @@ public sealed partial class BattleMainWindow
     }
 
     // A start, an end or an emptied board changes what a tap does without a change of SP, so the arrows look each frame.
-    private void UpdatePowerArrows() =>
-        selfPowerItems.ForEach(item => item.TapPowersUp = attachedPlay != null && Self.CanPowerUp(item.CardId));
+    private void UpdatePowerArrows()
+    {
+        foreach (var item in selfPowerItems)
+        {
+            item.TapPowersUp = attachedPlay != null && Self.CanPowerUp(item.CardId);
+        }
+    }
 
     private void UpdateRivalPowers() => rivalPowerItems.ForEach(item => item.Level = Rival.GetCardPower(item.CardId));
 
