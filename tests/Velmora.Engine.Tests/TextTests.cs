@@ -40,6 +40,22 @@ public sealed class TextTests : EngineTest
             edge => Assert.Equal(edge.Item1, edge.Item2, 1.5f));
     }
 
+    [Theory]
+    [InlineData("Each shadow you defeat pays 10 SP", 220)]
+    [InlineData("Each shadow you defeat pays 10 SP", 420)]
+    [InlineData("Power up a kind to make all of its cards stronger.", 280)]
+    [InlineData("Spend 100 coins to play again", 180)]
+    [InlineData("每击败一个暗影就能获得10点SP，用来召唤卡牌", 300)]
+    [InlineData("合成两张相同的卡牌，让它们变得更强。", 250)]
+    public void ANumberKeepsItsUnitAndNoWordStandsAloneOnTheLastLine(string text, float width)
+    {
+        var lines = new Label(text, 30) { MinFontSize = 30 }.Sized(width, 0).Lines;
+
+        Assert.True(lines.Count > 1, string.Join('|', lines));
+        Assert.DoesNotContain(lines.SkipLast(1), line => char.IsAsciiDigit(line[^1]));
+        Assert.True(lines[^1].Contains(' ', StringComparison.Ordinal) || lines[^1].Count(char.IsLetter) > 1, string.Join('|', lines));
+    }
+
     [Fact]
     public void AChineseLineNeverBeginsWithClosingPunctuation()
     {

@@ -19,6 +19,10 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The left and bottom edges count as inside, the right and top ones do not.</summary>
     public bool Contains(Vector2 point) => point.X >= Left && point.X < Right && point.Y >= Bottom && point.Y < Top;
 
+    /// <summary>The other lies wholly inside this one; its edges may lie on this one's.</summary>
+    public bool Holds(Rect other) =>
+        other.Left >= Left && other.Right <= Right && other.Bottom >= Bottom && other.Top <= Top;
+
     /// <summary>Rectangles that only touch do not overlap.</summary>
     public bool Overlaps(Rect other) => other.Right > Left && other.Left < Right && other.Top > Bottom && other.Bottom < Top;
 

@@ -39,6 +39,9 @@ public sealed class Label(string text = "", float fontSize = 24) : Graphic
     /// <summary>The font size after shrinking.</summary>
     public float FittedFontSize => Arranged.FontSize;
 
+    /// <summary>The lines that the text is broken into.</summary>
+    public IReadOnlyList<string> Lines => [.. Arranged.Lines];
+
     /// <summary>It does not fit even at <see cref="MinFontSize"/>.</summary>
     public bool Overflows => Text.Length > 0 && Arranged.Overflows;
 

@@ -25,6 +25,10 @@ internal sealed class TextLayout
     public Vector2 Size { get; private set; }
     public bool Overflows { get; private set; }
 
+    /// <summary>The text of each line, as broken.</summary>
+    public IEnumerable<string> Lines => lines.Select(line => string.Concat(
+        characters.GetRange(line.Start, line.End - line.Start).Select(char.ConvertFromUtf32)));
+
     /// <summary>Where the letters put ink, y down from the top of the first line; empty without letters.</summary>
     public SKRect Ink(TextAlign align)
     {
@@ -146,19 +150,64 @@ internal sealed class TextLayout
     {
         lines.Clear();
         var splitWord = false;
-        int start = 0, lastBreak = 0;
-        var width = 0f;
-        for (var index = 0; index < characters.Count; index++)
+        for (int start = 0, index = 0; index <= characters.Count; index++)
         {
-            var character = characters[index];
-            if (character == '\n')
+            if (index == characters.Count || characters[index] == '\n')
             {
-                AddLine(start, index);
-                (start, width) = (index + 1, 0);
-                continue;
+                splitWord |= BreakParagraph(start, index, limit);
+                start = index + 1;
+            }
+        }
+
+        return splitWord;
+    }
+
+    /// <summary>
+    /// Breaks one paragraph; when that leaves a word alone on its last line, it tries narrower lines, which carry words
+    /// down, and keeps the first that gives the last line company in as many lines.
+    /// </summary>
+    private bool BreakParagraph(int start, int end, float limit)
+    {
+        const int Tries = 24;
+        var first = lines.Count;
+        var splitWord = Fill(start, end, limit);
+        var count = lines.Count - first;
+        if (splitWord || count < 2 || !IsLone(lines[^1]))
+        {
+            return splitWord;
+        }
+
+        var kept = lines.GetRange(first, count);
+        for (var tried = 0; tried < Tries; tried++)
+        {
+            var narrower = lines.Skip(first).Max(line => line.Width) - 1e-2f;
+            lines.RemoveRange(first, lines.Count - first);
+            if (Fill(start, end, narrower) || lines.Count - first > count)
+            {
+                break;
             }
 
-            if (index > start && CanBreakBetween(characters[index - 1], character))
+            if (!IsLone(lines[^1]))
+            {
+                return false;
+            }
+        }
+
+        lines.RemoveRange(first, lines.Count - first);
+        lines.AddRange(kept);
+        return false;
+    }
+
+    /// <summary>Fills the lines of a paragraph for a width in ems; true when a word had to be split.</summary>
+    private bool Fill(int start, int end, float limit)
+    {
+        var splitWord = false;
+        var lastBreak = start;
+        var width = 0f;
+        for (var index = start; index < end; index++)
+        {
+            var character = characters[index];
+            if (index > start && CanBreakAt(index))
             {
                 lastBreak = index;
             }
@@ -167,14 +216,40 @@ internal sealed class TextLayout
             if (width > limit + 1e-3f && index > start && character != ' ')
             {
                 splitWord |= lastBreak <= start;
-                var end = lastBreak > start ? lastBreak : index;
-                AddLine(start, end);
-                (start, width) = (end, Measure(end, index + 1));
+                var stop = lastBreak > start ? lastBreak : index;
+                AddLine(start, stop);
+                (start, width) = (stop, Measure(stop, index + 1));
             }
         }
 
-        AddLine(start, characters.Count);
+        AddLine(start, end);
         return splitWord;
+    }
+
+    /// <summary>A number keeps the word after it, its unit or what it counts: "10 SP" never breaks.</summary>
+    private bool CanBreakAt(int index)
+    {
+        var before = index - 1;
+        while (before > 0 && characters[before] == ' ')
+        {
+            before--;
+        }
+
+        return CanBreakBetween(characters[index - 1], characters[index]) && !char.IsAsciiDigit((char)characters[before]);
+    }
+
+    /// <summary>A line that could not be broken anywhere holds one word, or one ideograph with its marks.</summary>
+    private bool IsLone(Line line)
+    {
+        for (var index = line.Start + 1; index < line.End; index++)
+        {
+            if (CanBreakAt(index))
+            {
+                return false;
+            }
+        }
+
+        return line.End > line.Start;
     }
 
     private void AddLine(int start, int end)

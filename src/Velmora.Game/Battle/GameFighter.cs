@@ -116,17 +116,24 @@ public sealed class GameFighter : Component
         return true;
     }
 
-    public bool PowerUp(int id)
+    /// <summary>Whether a power-up of the kind would be taken now: the fighter plays, holds a card and can pay.</summary>
+    public bool CanPowerUp(int id)
     {
         var level = power[id];
-        var price = GameConstance.CostPowerUp[level];
-        if (!isActive || cardManager.GetCardCount() == 0 || ScorePoint < price || level >= GameConstance.MaxPowerUp)
+        return isActive && cardManager.GetCardCount() > 0 && level < GameConstance.MaxPowerUp
+            && ScorePoint >= GameConstance.CostPowerUp[level];
+    }
+
+    public bool PowerUp(int id)
+    {
+        if (!CanPowerUp(id))
         {
             return false;
         }
 
+        var level = power[id];
         power[id] = level + 1;
-        AddScorePoint(-price);
+        AddScorePoint(-GameConstance.CostPowerUp[level]);
         cardManager.SetCardPower(id, level + 1);
         return true;
     }

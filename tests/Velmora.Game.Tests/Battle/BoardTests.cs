@@ -146,4 +146,17 @@ public sealed class BoardTests
             (cell.Key, false, fight.Cell(cell.Key), (Sorting?)null),
             (cell.Value.Pos, cell.Value.sp.onDrag, cell.Value.sp.Node.Position, cell.Value.sp.Node.Sorting)));
     }
+
+    [Fact]
+    public void ANewCardsTileSpringsUpWithItsFigure() => BattleFixture.Play(Setup, fight =>
+    {
+        var card = fight.Place(3, Plain);
+        var tile = fight.Board.Node.Children.Single(node => node.Get<Image>() is { Sprite: not null } && node.Position == fight.Cell(3));
+        fight.Game.Wait(0.1);
+        Assert.InRange(tile.Scale.X, 0.05f, 0.99f);
+        Assert.Equal(card.sp.Node.Scale.X, tile.Scale.X, 0.01f);
+
+        fight.Game.Wait(GameCard.PopSeconds);
+        Assert.Equal((1f, 1f), (tile.Scale.X, card.sp.Node.Scale.X));
+    });
 }

@@ -55,7 +55,8 @@ internal static class GalleryVerb
     ];
 
     /// <summary>Shows an exhibit in a new game and saves its picture when given a file. It fails on text that a player
-    /// would find wrong: text cut by its box, and on a Chinese screen an English word.</summary>
+    /// would find wrong: text cut by its box or by an edge, a word
+    /// alone on a last line, and on a Chinese screen an English word.</summary>
     internal static void Draw(Exhibit exhibit, string language, string? file = null, Overlaps? overlaps = null) =>
         FreshGame.Play(exhibit.Options(), game =>
     {
@@ -85,6 +86,16 @@ internal static class GalleryVerb
         if (cut.Count > 0)
         {
             throw new DriverException($"Text overflows its box: {string.Join(", ", cut)}");
+        }
+
+        if (CutTexts.OnScreen() is { Count: > 0 } edged)
+        {
+            throw new DriverException($"Text cut by an edge: {string.Join(", ", edged.Select(text => $"\"{text}\""))}");
+        }
+
+        if (LoneWords.OnScreen() is { Count: > 0 } lone)
+        {
+            throw new DriverException($"A word alone on a last line, or a number apart from its unit: {string.Join(", ", lone.Select(text => $"\"{text}\""))}");
         }
 
         if (language == "zh" && LatinWords.OnScreen() is { Count: > 0 } english)

@@ -39,6 +39,7 @@ internal static class ShopExhibits
         Opening("legend", LegendChest, seconds: 4.4),
         Opening("all", RoyalChest, seconds: 4.4, "ShowAll"),
         Opening("all-few", CardChest, seconds: 4.4, "ShowAll"),
+        Opening("all-two", SupportChest, seconds: 4.4, "ShowAll"),
     ];
 
     private static Exhibit Page(string state, ShopWindow.ShopGroupIndex group, Action? prepare = null) =>

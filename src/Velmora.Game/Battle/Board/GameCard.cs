@@ -3,7 +3,8 @@ namespace Velmora;
 /// <summary>A card on a board, or its picture in a widget. It aims and shoots; its behaviour decides the rest.</summary>
 public sealed partial class GameCard : GameNode
 {
-    private const float PopSeconds = 0.3f;
+    /// <summary>How long a new card takes to spring up to its size.</summary>
+    public const float PopSeconds = 0.3f;
     private const float RemovalSeconds = 0.1f;
 
     private static int serialId;

@@ -55,6 +55,9 @@ public sealed partial class GameCardManager : Component
         (card.CardManager, card.Pos) = (this, pos);
         card.GameInit(new GameCard.CardConfig(id, Fighter.GetCardLevel(id), dot, Fighter.GetCardPower(id), DisplayOnly: false));
         Seat(card, pos);
+
+        // The tile springs up with its figure, so that a new card never shows as a bare tile.
+        bases[pos].Node.TweenScale(1, GameCard.PopSeconds).From(0).WithEase(Ease.OutBack);
         if (Fighter.IsSelfPlayer)
         {
             UserAchievementData.SetAchievementRecord(UserAchievementData.AchievementType.BattleCardIdStars, id, dot);

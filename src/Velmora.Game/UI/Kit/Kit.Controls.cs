@@ -26,10 +26,11 @@ public static partial class Kit
     public static ButtonBehaviour ClaimButton(Action? onClick, SceneObject? face = null) =>
         Button(Tone.Gold, face ?? ClaimCaption(), onClick);
 
-    public static Row ClaimCaption(string labelKey = "common.claim") => Captioned("gift", labelKey);
+    public static Row ClaimCaption(string labelKey = "common.claim", float size = 30) => Captioned("gift", labelKey, size);
 
-    /// <summary>A button's face of an icon and a caption.</summary>
-    public static Row Captioned(string icon, string labelKey) => new Row(10).Add(Icon(icon, 44), Heading().Localized(labelKey));
+    /// <summary>A button's face of an icon and a caption, the icon a half again as tall as the letters.</summary>
+    public static Row Captioned(string icon, string labelKey, float size = 30) =>
+        new Row(size / 3).Add(Icon(icon, size * 22 / 15), Heading("", size).Localized(labelKey));
 
     public static ButtonBehaviour IconButton(string icon, Action? onClick, Tone tone = Tone.Blue) =>
         Button(tone, Icon(icon, 46), onClick).Sized(72, 76);

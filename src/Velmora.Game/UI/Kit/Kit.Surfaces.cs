@@ -63,6 +63,10 @@ public static partial class Kit
     public static ScrollView ShowsMore(this ScrollView list, Color? ground = null) =>
         list.With(new ScrollHints(list, ground ?? Palette.WellFace));
 
+    /// <summary>Draws only the cells of a strip that it shows whole, the fades at its ends included.</summary>
+    public static ScrollView KeepsCellsWhole(this ScrollView strip, Func<IEnumerable<Node>> cells) =>
+        strip.With(new WholeCells(strip.Axis, cells));
+
     /// <summary>Springs in when it first shows, and shrinks away in a window's close animation.</summary>
     public static T PopsUp<T>(this T widget)
         where T : SceneObject => widget.With(new CanvasGroup(), new EnterCloseAnim

@@ -9,6 +9,9 @@ public sealed class ScrollHints : Component
     private const float FadeDepth = 64;
     private const float FadeRamp = 16;
     private const float FadeInset = 8;
+
+    /// <summary>Ink under a fade that is at least this opaque no longer reads.</summary>
+    private const float Hiding = 0.25f;
     private const float ThumbWidth = 6;
     private const float ThumbShortest = 48;
 
@@ -35,6 +38,16 @@ public sealed class ScrollHints : Component
             thumb.Named("Thumb").Pin(Anchor.TopRight, -2));
     }
 
+    public Axis Axis => view.Axis;
+
+    /// <summary>How far in from each end its fade hides what lies under it; an end with nothing beyond it has no fade.</summary>
+    public (float Leading, float Trailing) Faded =>
+        (HiddenDepth(LeadingAlpha), HiddenDepth(TrailingAlpha));
+
+    private float LeadingAlpha => Math.Clamp(view.Offset / FadeRamp, 0, 1);
+
+    private float TrailingAlpha => Math.Clamp((view.MaxOffset - view.Offset) / FadeRamp, 0, 1);
+
     protected override void LateUpdate()
     {
         var size = view.Node.Size;
@@ -42,8 +55,7 @@ public sealed class ScrollHints : Component
         var fadeSize = new Vector2(across - 2 * FadeInset, FadeDepth);
         (leadingFade.Node.SizeDelta, trailingFade.Node.SizeDelta) = (fadeSize, fadeSize);
         // A fade is whole as soon as a little is hidden, so that an item cut by the edge never shows its cut.
-        leadingFade.Alpha = Math.Clamp(view.Offset / FadeRamp, 0, 1);
-        trailingFade.Alpha = Math.Clamp((view.MaxOffset - view.Offset) / FadeRamp, 0, 1);
+        (leadingFade.Alpha, trailingFade.Alpha) = (LeadingAlpha, TrailingAlpha);
 
         var content = view.Content.Size.Y;
         thumb.Node.Active = view.Axis == Axis.Vertical && view.MaxOffset > 0;
@@ -55,4 +67,7 @@ public sealed class ScrollHints : Component
             thumb.Node.AnchoredPosition = new Vector2(-2, -travel);
         }
     }
+
+    // The fade runs from opaque at the edge to clear at its depth, all times its alpha.
+    private static float HiddenDepth(float alpha) => alpha <= Hiding ? 0 : FadeDepth * (1 - Hiding / alpha);
 }

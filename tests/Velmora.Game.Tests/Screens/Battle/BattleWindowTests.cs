@@ -54,6 +54,35 @@ public sealed class BattleWindowTests
         Assert.Equal((5, 5, 700, false), (player.GetCardPower(power.CardId), power.Level, player.ScorePoint, power.Active));
     });
 
+    [Fact]
+    public void AnArrowStandsOnlyWhereATapWouldPowerUp() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        var battle = game.EnterBattle();
+        var (player, powers) = (battle.selfFighter, BattleMainWindow.Instance!.FindAllBelow<PowerItem>().FindAll(item => !item.SimpleMode));
+        string Arrows() => string.Concat(powers.Select(item => item.Node.Find("UpArrow")!.ActiveInHierarchy ? '^' : '.'));
+
+        // Before the start and on an empty board the row is green, as 100 SP pays for a power-up, but a tap takes none.
+        game.Wait(1);
+        Assert.Equal((".....", true), (Arrows(), powers.TrueForAll(item => item.Active)));
+        game.Until(battle.Active);
+        player.enemySpawner.FollowsSchedule = false;
+        game.Wait(0.1);
+        Assert.Equal(".....", Arrows());
+
+        player.AddScorePoint(10);
+        game.Tap("Summon");
+        Assert.Equal("^^^^^", Arrows());
+        game.Tap(powers[0].Node.Position);
+        Assert.Equal((2, "....."), (player.GetCardPower(powers[0].CardId), Arrows()));
+
+        player.AddScorePoint(GameConstance.CostPowerUp[1]);
+        Assert.Equal(".^^^^", Arrows());
+        player.cardManager.RemoveCardAt(player.cardManager.cards.Keys.Single());
+        game.Wait(0.05);
+        Assert.Equal(".....", Arrows());
+    });
+
     [Theory]
     [InlineData(BattleMode.PvP)]
     [InlineData(BattleMode.Coop)]

@@ -2,7 +2,10 @@ namespace Velmora.Tests.Screens.Battle;
 
 public sealed class MatchingTipTests
 {
-    /// <summary>Without its last word, or its last few ideographs, a tip of several lines still needs all of them.</summary>
+    /// <summary>
+    /// Without its last word, or its last few ideographs, a tip of several lines still needs all of them; and no line
+    /// ends in a number whose unit starts the next ("10 / SP").
+    /// </summary>
     [Fact]
     public void NoTipEndsInALineOfAWordAlone() => FreshGame.Play(game =>
     {
@@ -18,6 +21,11 @@ public sealed class MatchingTipTests
             {
                 var text = MultiLanguageMeta.TryGetText(tip.ml_content);
                 dialog.ShowTip(text);
+                if (LoneWords.IsBroken(label.Lines))
+                {
+                    alone.Add($"{text}: {string.Join('|', label.Lines)}");
+                }
+
                 var height = label.TextSize.Y;
                 label.Text = chinese ? text[..^4] : text[..text.LastIndexOf(' ')];
                 if (label.TextSize.Y < height)

@@ -72,7 +72,11 @@ public sealed class TutorialBattleTests
         game.Until(() => UserData.CurrentGuideStep > Step.IntroPowerUp);
         Assert.Equal(sp, player.ScorePoint);
 
+        // The rules that follow hold the battle, so a tap takes nothing until they are read.
         player.AddScorePoint(GameConstance.CostPowerUp[1]);
+        Assert.All(powers, item => Assert.False(item.Node.Find("UpArrow")!.ActiveInHierarchy));
+        game.FollowTutorial();
+        game.Wait(0.1);
         Assert.All(powers, item => Assert.True(item.Node.Find("UpArrow")!.ActiveInHierarchy));
     });
 

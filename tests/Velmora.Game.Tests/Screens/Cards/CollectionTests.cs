@@ -72,6 +72,13 @@ public sealed class CollectionTests
         Assert.False(game.Sees("Use") || game.Sees("Upgrade"));
         game.Back();
 
+        // Shown at the level that it would come at, as a chest's contents show it, it is still a card not found.
+        var looked = HeroInfoDialog.Show(new CardInfo(201, 3, 0), hasCard: false)!;
+        game.Wait(0.1);
+        Assert.True(InGrey(looked.FindBelow<HeroItem>()!));
+        Assert.Contains("Level 3", looked.Texts());
+        game.Back();
+
         UIHelper.ClaimCards(401, 1, showDialog: false);
         UIHelper.ClaimCards(201, 3, showDialog: true);
         var reward = Scene.Root.FindBelow<CardRewardDialog>()!;

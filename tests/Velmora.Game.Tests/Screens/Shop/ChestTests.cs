@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Velmora.Tests.Screens.Shop.Shopper;
 
 namespace Velmora.Tests.Screens.Shop;
@@ -80,6 +81,35 @@ public sealed class ChestTests
         Assert.InRange(Vector2.Distance(cells[0].Node.Position, cardsTab.WorldPosition), 0, 2);
         game.Until(() => !opening.IsOpen, patience: 2);
         Assert.Equal(before, Holdings);
+    });
+
+    [Fact]
+    public void TwoCardsStandTogetherAndABarLooksFullOnceItCountsPastALevel() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        var opening = ChestRewardsDialog.Show(new(
+            CardChest, [new(101, 1, 0, 4, IsNew: true), new(201, 1, 0, 1, IsNew: true)], 0, 0, 0, null))!;
+        var full = Kit.Skin("bar", Tone.Green).Name;
+        var pastALevel = new List<(int Count, bool Full)>();
+        game.Until(
+            () =>
+            {
+                if (opening.FindBelow<CardPiecesProgress>() is { } bar && bar.Texts()[0].Split('/') is [var count, var need]
+                    && int.Parse(count, CultureInfo.InvariantCulture) > int.Parse(need, CultureInfo.InvariantCulture))
+                {
+                    var shown = int.Parse(count, CultureInfo.InvariantCulture);
+                    pastALevel.Add((shown, bar.FindAllBelow<Image>().Any(image => image.Sprite?.Name == full)));
+                }
+
+                return pastALevel.Contains((4, true));
+            },
+            patience: 8);
+
+        Assert.DoesNotContain(pastALevel, look => !look.Full);
+        game.Until("ShowAll");
+        game.Wait(3);
+        game.Tap("ShowAll");
+        Assert.Equal([-80, 80], opening.FindAllBelow<CardRewardItem>().Select(cell => cell.Node.AnchoredPosition.X));
     });
 
     [Fact]

@@ -58,6 +58,17 @@ public sealed class PowerItem : Component
         }
     }
 
+    /// <summary>Whether the battle would take a power-up now, which its looks alone do not say: an empty board takes none.</summary>
+    public bool TapPowersUp
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowArrow();
+        }
+    }
+
     public bool SimpleMode
     {
         get;
@@ -90,7 +101,7 @@ public sealed class PowerItem : Component
     } = -1;
 
     /// <summary>The arrow invites a tap, so it shows only where a tap powers up.</summary>
-    private void ShowArrow() => upArrow.Node.Active = Active && Interactable && !SimpleMode;
+    private void ShowArrow() => upArrow.Node.Active = Active && Interactable && TapPowersUp && !SimpleMode;
 
     private void OnClick()
     {

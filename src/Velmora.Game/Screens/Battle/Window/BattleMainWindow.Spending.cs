@@ -62,6 +62,17 @@ public sealed partial class BattleMainWindow
             item.Cost = GameConstance.CostPowerUp[item.Level];
             item.Active = item.Interactable = Self.ScorePoint >= item.Cost && item.Level < GameConstance.MaxPowerUp;
         }
+
+        UpdatePowerArrows();
+    }
+
+    // A start, an end or an emptied board changes what a tap does without a change of SP, so the arrows look each frame.
+    private void UpdatePowerArrows()
+    {
+        foreach (var item in selfPowerItems)
+        {
+            item.TapPowersUp = attachedPlay != null && Self.CanPowerUp(item.CardId);
+        }
     }
 
     private void UpdateRivalPowers() => rivalPowerItems.ForEach(item => item.Level = Rival.GetCardPower(item.CardId));

@@ -155,6 +155,8 @@ public sealed partial class BattleMainWindow : UIWindow<BattleMainWindow>
 
         // Hearts lost while the roulette stands over them break once it has gone.
         selfLifeDisplay.Held = rivalLifeDisplay.Held = RandomBossDialog.Instance != null;
+
+        UpdatePowerArrows();
         surrenderBtn.Active = IsRunning && !UserData.InBattleGuide;
         if (IsRunning)
         {

@@ -10,7 +10,12 @@ public sealed partial class HomeWindow
     private readonly ScrollView seasonRewardScroller = new(Axis.Horizontal, new Node("Cells"));
     private readonly Node rankProgressTransform = new("Track");
     private readonly Node rankScorePosParent = new("Milestones");
+    private readonly Node[] roadSigns =
+        [RowSign("gift", "common.free", Palette.Cyan), RowSign("crown", "home.vip", Palette.Yellow)];
     private readonly Slider currentRankProgress;
+
+    /// <summary>The road's rewards, thresholds and row signs, each shown only while the road's frame holds it whole.</summary>
+    private readonly WholeCells roadCells;
     private readonly Node bestRankProgress = new Box(Palette.Violet, 8).Node;
     private readonly Label currentRankText = Kit.Title("", 30);
     private readonly Label bestRankText = Kit.Heading("", 20).Tinted(Palette.Lilac);
@@ -36,6 +41,8 @@ public sealed partial class HomeWindow
     {
         Image fill = new(Kit.Skin("bar", Tone.Gold)), walker = new Image("icon/trophy").Sized(40);
         currentRankProgress = new Slider(fill, walker) { Enabled = false }.Add(fill, walker);
+        roadCells = new(
+            Axis.Horizontal, () => seasonRewardScroller.Content.Children.Concat(rankScorePosParent.Children).Concat(roadSigns));
         cardChestProgress = Kit.ProgressBar(Tone.Blue, cardChestText);
         this.Sized(Display.Width, Display.Height).Add(
             Kit.Backdrop("home"),
@@ -89,8 +96,8 @@ public sealed partial class HomeWindow
         rankProgressTransform.Pin(Anchor.Left).Sized(0, 16).Add(
             new Box(Palette.Ink, 12) { BorderColor = Color.Hex(0x6a5ab8), BorderWidth = 2 }.Fill(-4),
             bestRankProgress.Pin(Anchor.Left).Sized(0, 16),
-            RowSign("gift", "common.free", Palette.Cyan).Pin(Anchor.Left, -200, RoadCellY),
-            RowSign("crown", "home.vip", Palette.Yellow).Pin(Anchor.Left, -200, -RoadCellY),
+            roadSigns[0].Pin(Anchor.Left, -200, RoadCellY),
+            roadSigns[1].Pin(Anchor.Left, -200, -RoadCellY),
             currentRankProgress.Fill(),
             rankScorePosParent.Pin(Anchor.Left));
         seasonRewardScroller.Get<ClipRect>()?.Enabled = false;
@@ -105,9 +112,10 @@ public sealed partial class HomeWindow
                 new Node("Gap").Sized(8),
                 new Image("icon/trophy").Sized(40).With(new EffectLocator(EffectLocatorType.HomeSeasonRewardsCurrentTrophy)),
                 currentRankText),
-            new Box(Palette.Shade.WithAlpha(0.45f)).Fill(4, 54, 4, 14).With(new ClipRect()).Add(
+            new Box(Palette.Shade.WithAlpha(0.45f)).Fill(4, 54, 4, 14).With(new ClipRect(), roadCells).Add(
                 seasonRewardScroller.Fill(RoadLookBack, 0, 0, 0)));
     }
+
 
     private ButtonBehaviour CardChest() =>
         Kit.Tappable(new HitArea(), OnCardChest).Named("CardChest").Sized(312, 112)

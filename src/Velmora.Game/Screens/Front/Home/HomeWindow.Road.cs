@@ -56,8 +56,11 @@ public sealed partial class HomeWindow
         }
     }
 
-    public void OnSeasonRewardScroll() =>
+    public void OnSeasonRewardScroll()
+    {
         rankProgressTransform.SetLocalPositionX(seasonRewardScroller.Content.LocalPosition.X + SeasonRewardStartX);
+        roadCells.Refresh();
+    }
 
     public void OnSeasonRewardItemClick(SeasonRewardItem cell)
     {

@@ -31,7 +31,8 @@ public sealed partial class PlayerInfoDialog
                     Service("profile.rename", resetNamePriceText, resetNameTone, OnResetUserNameClick).Named("Rename")),
                 Kit.Well().Sized(528, 200).Add(
                     ladder = new ScrollView(Axis.Horizontal, rankClassItemParent = new Node("Classes").Sized(0, 192).Add(
-                        rankProgress = Kit.ProgressBar(Tone.Gold).Fill(ItemOffsetX - 4, 116, ItemTailX - 4, 48))).Fill(4).ShowsMore()),
+                        rankProgress = Kit.ProgressBar(Tone.Gold).Fill(ItemOffsetX - 4, 116, ItemTailX - 4, 48))).Fill(4).ShowsMore()
+                        .KeepsCellsWhole(() => rankClassItemParent.Children.Where(item => item != rankProgress.Node))),
                 Kit.Plate().Sized(528, 240).Add(
                     new Row(8).Pin(Anchor.Top, 0, -8).Add(
                         Statistic("swords", "profile.wins", winText).Sized(240, 96),

@@ -8,6 +8,9 @@ public sealed partial class ChestRewardsDialog : UIWindow<ChestRewardsDialog>
     private const float GridWidth = 640;
     private const float RowSpacing = 160;
 
+    /// <summary>A few cards keep this step rather than spread to the edges of the grid, where they would read apart.</summary>
+    private const float ColumnSpacing = 160;
+
     private readonly List<CardRewardItem> rewardItems = [];
     private readonly List<Vector2> itemPositions = [];
     private DialogParam dialogParam;
@@ -34,7 +37,7 @@ public sealed partial class ChestRewardsDialog : UIWindow<ChestRewardsDialog>
     {
         var (columns, rows) = (Math.Min(MaxColumns, count), RowsFor(count));
         return Enumerable.Range(0, count).Select(index => new Vector2(
-            GridWidth / columns * (index % columns - (columns - 1) / 2f), RowSpacing * ((rows - 1) / 2f - index / columns)));
+            MathF.Min(GridWidth / columns, ColumnSpacing) * (index % columns - (columns - 1) / 2f), RowSpacing * ((rows - 1) / 2f - index / columns)));
     }
 
     private void Init(DialogParam given)

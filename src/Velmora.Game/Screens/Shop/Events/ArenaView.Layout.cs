@@ -40,7 +40,8 @@ public sealed partial class ArenaView
                 new Row(10).Pin(Anchor.Left, 24, 2).Add(Kit.Icon("crown", 56), Caption("events.wins"), winCountText),
                 new Row(8).Pin(Anchor.Right, -24, 2).Add(Caption("events.defeats")).Add(failCountToggles)),
             rewardParent = Kit.DarkPanel().Sized(608, 320).At(0, 88)
-                .Add(trackScroll.With(new MultiScroll { horizontalOrVertical = true }).Fill(8).ShowsMore(Palette.Night)).Node,
+                .Add(trackScroll.With(new MultiScroll { horizontalOrVertical = true }).Fill(8).ShowsMore(Palette.Night)
+                    .KeepsCellsWhole(() => rewardItems.Values.Select(cell => cell.Node))).Node,
             selectingCardsParent = new Node("Offers").At(0, 104).Hidden().Add(selectingCards),
             cardSetParent = Kit.DarkPanel().Sized(608, CardSetDisplayHeight).Pivoted(Anchor.Top).At(0, -88).Add(
                 new Row(8).Pin(Anchor.Top, 0, -14).Add(Kit.Icon("cards", 40), Caption("events.deck")),

@@ -75,7 +75,7 @@ public sealed partial class ArenaView
 
     /// <summary>
     /// Puts the first reward that waits, or else the next one to win, just left of the middle with the one after it. Two
-    /// cells then stand clear of the faded ends, and only those cut by an end lie under its fade.
+    /// cells then stand clear of the faded ends, and those that an end would cut are not drawn.
     /// </summary>
     private void ScrollToNextReward()
     {

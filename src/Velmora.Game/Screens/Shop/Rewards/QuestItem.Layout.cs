@@ -26,7 +26,7 @@ public sealed partial class QuestItem
             OnRewardClick,
             new Column(2).Add(
                 new Row(4).Add(Reward("icon/coin", rewardCoinsText), Reward("icon/diamond", rewardDiamondsText)),
-                Kit.Heading("", 26).Localized("common.claim"))).Named("Claim").Sized(152, 100).At(174, 2).Node,
+                Kit.ClaimCaption(size: 24))).Named("Claim").Sized(152, 100).At(174, 2).Node,
         unavailableCover = new Box(Palette.Cream.WithAlpha(0.6f), 16).Fill(3, 3, 3, 8)
             .Add(Kit.Icon("check", 80).At(174, 0)).Node);
 

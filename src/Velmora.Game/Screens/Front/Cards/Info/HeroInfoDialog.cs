@@ -76,6 +76,9 @@ public sealed partial class HeroInfoDialog : UIWindow<HeroInfoDialog>
         upgradeAmount = Math.Max(0, CardUpgradeMeta.GetRequireAmount(meta.rare, info.Level));
         var canUpgrade = hasCard && upgradeAmount > 0 && info.Pieces >= upgradeAmount;
         heroItem.ShowInfo(info, selected: false);
+
+        // A card shown at the level it would come at keeps that level, but is grey as in the collection until found.
+        heroItem.ShowInColour(UserCardData.HasCard(info.Id));
         (qualityText.Text, qualityText.Color) = (MultiLanguageMeta.TryGetText(meta.rareDesc), QualityColor.Get(meta.rare));
         nameText.Text = MultiLanguageMeta.TryGetText(meta.ml_name);
         descriptionText.Text = MultiLanguageMeta.TryGetText(meta.ml_desc).Replace("\\n", "\n", StringComparison.Ordinal);

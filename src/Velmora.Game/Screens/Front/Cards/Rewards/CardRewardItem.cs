@@ -80,7 +80,9 @@ public sealed partial class CardRewardItem : Component
         }
 
         // On the stage the name goes right under the card and the pieces under the name, all clear of the chest below.
-        piecesProgress.Shown(true).At(0, -150).Play(itemInfo.FromPieces, TotalPieces);
+        // The count turns the bar full where it reaches a level's pieces, not after it has counted past them.
+        var full = maxPieces > 0 ? Math.Clamp(maxPieces, itemInfo.FromPieces, TotalPieces) : TotalPieces;
+        piecesProgress.Shown(true).At(0, -150).Play(itemInfo.FromPieces, full, () => piecesProgress.Play(full, TotalPieces));
         cardName.At(0, -94).Sized(320, 56).FontSize = 40;
     }
 

@@ -53,11 +53,17 @@ public sealed partial class HeroItem : PooledObject
 
         levelText.Shown(owned);
         qualityText.Shown(!owned);
-        var tint = owned ? Color.White : new Color(0.5f, 0.5f, 0.5f);
+        ShowInColour(owned);
+    }
+
+    /// <summary>Draws the card in its colours, or grey as a card not found yet, whatever the texts show.</summary>
+    public void ShowInColour(bool found)
+    {
+        var tint = found ? Color.White : new Color(0.5f, 0.5f, 0.5f);
         colorAdapter.ForEach(graphic => graphic.Color = tint.WithAlpha(graphic.Alpha));
 
         // Darkened alone, a card's bright art still looks owned; a card not found yet is drawn without its colours.
-        UIHelper.SetGray(cardBasic.Node, !owned);
+        UIHelper.SetGray(cardBasic.Node, !found);
     }
 
     public void OnCardTapped() => Raise(OnCardTapEvent);
