@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Velmora.Server.Tests;
@@ -12,6 +13,8 @@ public sealed class CallWindowsTests
     private static readonly WindowLimit TwoAMinute = new() { Calls = 2, Window = TimeSpan.FromMinutes(1) };
 
     private readonly FakeTimeProvider clock = new();
+
+    private CallWindows? filled;
 
     [Fact]
     public void TheOldestAddressIsForgottenFirstWhenANewOneComesAndEachWindowWhenItEnds()
@@ -42,18 +45,30 @@ public sealed class CallWindowsTests
     public void AMillionAddressesCostNoMoreThanTheAddressesKept()
     {
         const int Kept = 65_536;
-        var windows = new CallWindows(TwoAMinute, clock, Kept);
-        var before = GC.GetTotalMemory(forceFullCollection: true);
 
+        // What letting the windows go gives back, measured in two collections with nothing between them, so that what
+        // other tests' servers left behind or free meanwhile counts on neither side.
+        var withWindows = FillFromAMillionAddresses(Kept);
+        filled = null;
+        var held = withWindows - GC.GetTotalMemory(forceFullCollection: true);
+        Assert.InRange(held, Kept * 50, Kept * 250);
+    }
+
+    /// <summary>
+    /// Fills the windows that the field holds and measures the heap with them. Only a field holds them, as a local of
+    /// the test may be kept alive by the runtime until it returns.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private long FillFromAMillionAddresses(int kept)
+    {
+        filled = new(TwoAMinute, clock, kept);
         for (var number = 0; number < 1_000_000; number++)
         {
-            Assert.Null(windows.TryCall(new IPAddress(BitConverter.GetBytes(0x0A000000 + number))));
+            Assert.Null(filled.TryCall(new IPAddress(BitConverter.GetBytes(0x0A000000 + number))));
         }
 
-        var held = GC.GetTotalMemory(forceFullCollection: true) - before;
-        Assert.Equal(Kept, windows.Count);
-        Assert.InRange(held, 0, Kept * 250);
-        GC.KeepAlive(windows);
+        Assert.Equal(kept, filled.Count);
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     /// <summary>How many of so many calls in a row the address may make.</summary>
