@@ -15,9 +15,6 @@ public sealed class GivingWayTests : ServerTest
     private const int StalledLogins = 16;
     private const string Stranger = "127.0.0.100";
 
-    /// <summary>1.3 MB sent, and a reply counted as 2.6 MB, the most its text can take.</summary>
-    private static readonly string EuroSave = new('\u20AC', 436_000);
-
     private readonly ConcurrentQueue<string> lines = new();
 
     // The small bodies' part of the budget holds four stalled logins; the replies' four unread large saves.
@@ -54,7 +51,7 @@ public sealed class GivingWayTests : ServerTest
         for (var player = 0; player < Holders; player++)
         {
             tokens.Add(await NewPlayerAsync());
-            var body = new ByteArrayContent(Encoding.UTF8.GetBytes("data=" + EuroSave));
+            var body = new ByteArrayContent(Encoding.UTF8.GetBytes("data=" + LargeSaves.Euro));
             body.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
             await DataAsync(SavePath, tokens[^1], body);
         }

@@ -11,9 +11,6 @@ public sealed class LargeBodyTests : ServerTest
     private const int FieldBytes = 1_048_000;
     private const int TooLarge = 4;
 
-    /// <summary>A save whose every letter is escaped to nine: 436,000 of them are 1.3 MB sent, 3.9 MB read back.</summary>
-    private static readonly string EuroSave = new('\u20AC', 436_000);
-
     [Theory]
     [InlineData(false, 0, 0)]
     [InlineData(true, 0, 0)]
@@ -41,7 +38,7 @@ public sealed class LargeBodyTests : ServerTest
     {
         var token = await NewPlayerAsync();
         var post = call.StartsWith("four", StringComparison.Ordinal);
-        var body = post ? FourFields(4 * (FieldBytes + 2)) : Encoding.UTF8.GetBytes("data=" + EuroSave);
+        var body = post ? FourFields(4 * (FieldBytes + 2)) : Encoding.UTF8.GetBytes("data=" + LargeSaves.Euro);
         await DataAsync(SavePath, token, new Body(body));
 
         var before = GC.GetTotalAllocatedBytes(precise: true);

@@ -11,9 +11,6 @@ public sealed class SlowReaderTests : ServerTest
     private const int Readers = 8;
     private const int Unavailable = 5;
 
-    /// <summary>Each letter is escaped to nine in the reply: 1.3 MB sent, 3.9 MB to read.</summary>
-    private static readonly string EuroSave = new('\u20AC', 436_000);
-
     public override Task InitializeAsync() => StartLimitedAsync(new CallLimits { ReplyBytesInFlight = 12 << 20 });
 
     /// <summary>
@@ -48,18 +45,18 @@ public sealed class SlowReaderTests : ServerTest
         Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
         if (served < 4)
         {
-            Assert.Equal(EuroSave, WebUtility.UrlDecode((string?)envelope["data"]!["player"]));
+            Assert.Equal(LargeSaves.Euro, WebUtility.UrlDecode((string?)envelope["data"]!["player"]));
         }
 
         readers.ToList().ForEach(reader => reader.Dispose());
         await Task.Delay(500);
-        Assert.Equal(EuroSave, await PullAsync(tokens[^1]));
+        Assert.Equal(LargeSaves.Euro, await PullAsync(tokens[^1]));
     }
 
     private async Task<string> PlayerWithEuroSaveAsync()
     {
         var token = await NewPlayerAsync();
-        var body = new ByteArrayContent(Encoding.UTF8.GetBytes("data=" + EuroSave));
+        var body = new ByteArrayContent(Encoding.UTF8.GetBytes("data=" + LargeSaves.Euro));
         body.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
         await DataAsync(SavePath, token, body);
         return token;
