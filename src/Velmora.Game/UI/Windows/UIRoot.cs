@@ -11,6 +11,7 @@ public sealed partial class UIRoot : Component
     private readonly List<UIWindow> windows = [];
     private readonly List<Node> graphicRaycasterCache = [];
     private readonly List<Node> raycastResultList = [];
+    private float roomAtTop;
 
     public static UIRoot root => live ?? throw new InvalidOperationException("The interface root has not woken.");
 
@@ -99,13 +100,18 @@ public sealed partial class UIRoot : Component
     /// Draws the windows and the dialogs smaller and lower, whole and in proportion, so that the given height of the
     /// screen's top edge is left to the top layer; 0 gives them the whole screen again. Taps follow the drawing.
     /// </summary>
+    /// <remarks>The notice asks for it every frame, so only a change of height moves the layers.</remarks>
     public void LeaveRoomAtTop(float height)
     {
-        var scale = new Vector2((Display.Height - height) / Display.Height);
-        foreach (var layer in new[] { windowsParent, dialogParent })
+        if (height == roomAtTop)
         {
-            (layer.Scale, layer.AnchoredPosition) = (scale, new Vector2(0, -height / 2));
+            return;
         }
+
+        roomAtTop = height;
+        var (scale, position) = (new Vector2((Display.Height - height) / Display.Height), new Vector2(0, -height / 2));
+        (windowsParent.Scale, windowsParent.AnchoredPosition) = (scale, position);
+        (dialogParent.Scale, dialogParent.AnchoredPosition) = (scale, position);
     }
 
     public Node? AddTopUi(string key, Vector2 worldPosition) =>
