@@ -11,8 +11,9 @@ namespace Velmora.Server;
 /// within a smaller one. When all are open, the address that holds the most gives way to a newcomer, busy or not: its
 /// connection that has waited longest without a call goes, or else its oldest. So one client with many connections,
 /// from one address or a hundred, can never shut out a player who holds fewer; among addresses that hold as many, one
-/// with a connection that only waits goes before one whose calls all run, and the one quiet longest first. A new connection is refused only when its address has its share, or
-/// holds one already and would then hold as many as the address that gives way.
+/// with a connection that only waits goes before one whose calls all run, and the one quiet longest first. A new
+/// connection is refused only when its address has its share, or holds one already and would then hold as many as the
+/// address that gives way.
 /// </summary>
 /// <remarks>
 /// Kestrel's own bound of connections refuses the newcomer whoever holds the rest, which is what a flood wants, and so
@@ -26,10 +27,10 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
     private readonly SemaphoreSlim room = new(total > int.MaxValue - Arriving ? int.MaxValue : total + Arriving);
     private readonly Lock gate = new();
     private readonly Dictionary<string, Held> byId = [];
-    private readonly Dictionary<IPAddress, Holder> byAddress = [];
+    private readonly Dictionary<IPAddress, AddressHold> byAddress = [];
 
     // Those that give way first come first.
-    private readonly SortedSet<Holder> giveWayOrder = new(Comparer<Holder>.Create(Holder.CompareGiveWay));
+    private readonly SortedSet<AddressHold> giveWayOrder = new(Comparer<AddressHold>.Create(AddressHold.CompareGiveWay));
     private long moments;
 
     /// <summary>Waits until the server has room for one more connection, which it then holds until it leaves.</summary>
@@ -146,7 +147,7 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
     {
         if (!byAddress.TryGetValue(address, out var holder))
         {
-            byAddress[address] = holder = new Holder(address);
+            byAddress[address] = holder = new AddressHold(address);
         }
 
         var held = new Held(connection, holder);
@@ -163,7 +164,7 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
             return;
         }
 
-        var holder = held.Holder;
+        var holder = held.AddressHold;
         Change(holder, () => holder.Remove(held));
         if (holder.Count == 0)
         {
@@ -178,13 +179,13 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
         {
             if (byId.TryGetValue(connectionId, out var held))
             {
-                Change(held.Holder, () => held.Holder.Mark(held, busy, ++moments));
+                Change(held.AddressHold, () => held.AddressHold.Mark(held, busy, ++moments));
             }
         }
     }
 
     /// <summary>A holder's place in the order follows what it holds, so it leaves the set while that changes.</summary>
-    private void Change(Holder holder, Action change)
+    private void Change(AddressHold holder, Action change)
     {
         giveWayOrder.Remove(holder);
         change();
@@ -194,17 +195,17 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
         }
     }
 
-    private sealed class Held(ConnectionContext connection, Holder holder)
+    private sealed class Held(ConnectionContext connection, AddressHold holder)
     {
         public ConnectionContext Connection { get; } = connection;
-        public Holder Holder { get; } = holder;
-        public IPAddress Address => Holder.Address;
+        public AddressHold AddressHold { get; } = holder;
+        public IPAddress Address => AddressHold.Address;
         public int Calls { get; set; }
         public LinkedListNode<Held>? Node { get; set; }
     }
 
     /// <summary>One address's connections: those without a call, the longest waiting first, then those with one.</summary>
-    private sealed class Holder(IPAddress address)
+    private sealed class AddressHold(IPAddress address)
     {
         private readonly LinkedList<Held> idle = new();
         private readonly LinkedList<Held> busy = new();
@@ -226,7 +227,7 @@ internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusa
         /// The address that holds the most first; of those, one with a connection that waits before one whose calls all
         /// run, and then the one quiet longest.
         /// </summary>
-        public static int CompareGiveWay(Holder? one, Holder? other)
+        public static int CompareGiveWay(AddressHold? one, AddressHold? other)
         {
             if (ReferenceEquals(one, other))
             {

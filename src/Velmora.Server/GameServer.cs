@@ -21,9 +21,9 @@ public sealed class GameServer : IAsyncDisposable
     private const int ReadAheadBytes = 8 << 10;
 
     private const int AcceptQueue = 4096;
+    private const int ReplyBufferBytes = 16 << 10;
 
     private static readonly TimeSpan HeadWait = TimeSpan.FromSeconds(10);
-    private const int ReplyBufferBytes = 16 << 10;
 
     private readonly WebApplication app;
     private readonly Router router;
