@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 using Velmora.Server.Api;
 using Velmora.Server.Storage;
 
@@ -137,9 +138,12 @@ public sealed class GameServer : IAsyncDisposable
         });
         if (options.LimitsAddresses)
         {
-            // Kestrel binds with the last transport given, so this one goes before the sockets that it takes from.
+            // Kestrel binds with the last transport given, and so with this one rather than its own sockets.
             builder.Services.AddSingleton<IConnectionListenerFactory>(services => new AcceptGate(
-                ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), services.GetRequiredService<ConnectionLimit>()));
+                services.GetRequiredService<IOptions<SocketTransportOptions>>().Value,
+                services.GetRequiredService<IMemoryPoolFactory<byte>>(),
+                services.GetRequiredService<ILoggerFactory>(),
+                services.GetRequiredService<ConnectionLimit>()));
         }
 
         builder.Services

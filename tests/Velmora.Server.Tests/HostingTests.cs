@@ -264,18 +264,69 @@ public sealed class HostingTests : ServerTest
     [Fact]
     public async Task ConnectionsReopenedAsFastAsTheyCloseLeaveTheProcessFilesAndAPlayerIsServed()
     {
+        var (longestWait, mostFiles) = await FloodUnderFileLimitAsync(3, async (from, server, stop) =>
+        {
+            using var socket = await ConnectAsync(from, server, stop);
+            await socket.ReceiveAsync(new byte[1], stop);
+        });
+
+        Assert.InRange(mostFiles, 0, OpenFileLimit - 8);
+        Assert.InRange(longestWait, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>
+    /// Connections that a hundred addresses open and close at once wait in the system's queue until the server takes
+    /// them. Once it is full the system drops every newcomer's handshake, and the client tries again only a second later.
+    /// </summary>
+    [Fact]
+    public async Task ConnectionsClosedAsSoonAsOpenedLeaveANewConnectionAnsweredWithinASecond()
+    {
+        var (longestWait, _) = await FloodUnderFileLimitAsync(4, async (from, server, stop) =>
+        {
+            using var socket = await ConnectAsync(from, server, stop);
+        });
+
+        Assert.InRange(longestWait, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
+    public async Task ATakenPortRefusesTheProgramOnOneLine()
+    {
+        var otherFolder = Directory.CreateTempSubdirectory("velmora-server-").FullName;
+        try
+        {
+            var (exitCode, said) = await RunProgramAsync("--data-dir", otherFolder, "--urls", Url);
+
+            Assert.Equal(1, exitCode);
+            Assert.Equal($"Cannot start the server: Failed to bind to address {Url}: address already in use.", said.Trim());
+        }
+        finally
+        {
+            Directory.Delete(otherFolder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Runs the program under the open-file limit and floods it for four seconds from 100 addresses of 127.0.N, 4 loops
+    /// at each, while a player asks it for its settings every 50 ms, each time on a new connection from a new address (as
+    /// one that has just closed a connection may still hold it, and be refused while the flood holds as few).
+    /// </summary>
+    /// <returns>The longest that the player waited, and the most files that the program had open.</returns>
+    private async Task<(TimeSpan LongestWait, int MostFiles)> FloodUnderFileLimitAsync(
+        int thirdByte, Func<IPAddress, IPEndPoint, CancellationToken, Task> connection)
+    {
         var (program, url, server) = await StartUnderFileLimitAsync();
         using var running = program;
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(4));
-        var flood = Task.WhenAll(Enumerable.Range(0, 400).Select(number => ReopenAsync(IPAddress.Parse($"127.0.3.{1 + (number % 100)}"), server, stop.Token)));
-        var mostFiles = 0;
-        var longestWait = TimeSpan.Zero;
-        using var player = FromAddress(IPAddress.Parse("127.0.0.2"));
+        var flood = Task.WhenAll(Enumerable.Range(0, 400).Select(number => RepeatAsync(
+            () => connection(IPAddress.Parse($"127.0.{thirdByte}.{1 + (number % 100)}"), server, stop.Token), stop.Token)));
+        var (longestWait, mostFiles) = (TimeSpan.Zero, 0);
         try
         {
-            while (!stop.IsCancellationRequested)
+            for (var round = 0; !stop.IsCancellationRequested; round++)
             {
                 mostFiles = Math.Max(mostFiles, Directory.GetFiles($"/proc/{program.Id}/fd").Length);
+                using var player = FromAddress(IPAddress.Parse($"127.0.0.{2 + (round % 200)}"));
                 var watch = Stopwatch.StartNew();
                 Assert.Contains("LatestVersion", await player.GetStringAsync(url + "/velmora/config.json"), StringComparison.Ordinal);
                 longestWait = watch.Elapsed > longestWait ? watch.Elapsed : longestWait;
@@ -284,8 +335,7 @@ public sealed class HostingTests : ServerTest
 
             await flood;
             Assert.False(program.HasExited);
-            Assert.InRange(mostFiles, 0, OpenFileLimit - 8);
-            Assert.InRange(longestWait, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+            return (longestWait, mostFiles);
         }
         finally
         {
@@ -293,14 +343,13 @@ public sealed class HostingTests : ServerTest
         }
     }
 
-    private static async Task ReopenAsync(IPAddress local, IPEndPoint server, CancellationToken stop)
+    private static async Task RepeatAsync(Func<Task> connection, CancellationToken stop)
     {
         while (!stop.IsCancellationRequested)
         {
             try
             {
-                using var socket = await ConnectAsync(local, server, stop);
-                await socket.ReceiveAsync(new byte[1], stop);
+                await connection();
             }
             catch (Exception error) when (error is SocketException or OperationCanceledException)
             {
