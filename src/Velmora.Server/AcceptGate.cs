@@ -166,8 +166,7 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
                 var connection = connections.Create(accepted);
                 // The connection owns the socket now, and the room that it holds is given back once Kestrel is done with it.
                 (accepted, handedOn) = (null, true);
-                await taken.Writer.WriteAsync(connection);
-                return true;
+                return await HandOnAsync(connection);
             }
             catch (Exception stopped) when (stopped is ObjectDisposedException or OperationCanceledException
                 or SocketException { SocketErrorCode: SocketError.OperationAborted })
@@ -186,6 +185,22 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
                 {
                     limit.Leave();
                 }
+            }
+        }
+
+        /// <summary>Gives the connection to Kestrel; false once another taker's failure has ended the listening.</summary>
+        private async Task<bool> HandOnAsync(ConnectionContext connection)
+        {
+            try
+            {
+                await taken.Writer.WriteAsync(connection);
+                return true;
+            }
+            catch (ChannelClosedException)
+            {
+                await connection.DisposeAsync();
+                limit.Leave();
+                return false;
             }
         }
     }
