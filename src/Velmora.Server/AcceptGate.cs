@@ -165,8 +165,9 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
 
                 var connection = connections.Create(accepted);
                 // The connection owns the socket now, and the room that it holds is given back once Kestrel is done with it.
-                (accepted, handedOn) = (null, true);
-                return await HandOnAsync(connection);
+                accepted = null;
+                handedOn = await HandOnAsync(connection);
+                return handedOn;
             }
             catch (Exception stopped) when (stopped is ObjectDisposedException or OperationCanceledException
                 or SocketException { SocketErrorCode: SocketError.OperationAborted })
@@ -199,7 +200,6 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
             catch (ChannelClosedException)
             {
                 await connection.DisposeAsync();
-                limit.Leave();
                 return false;
             }
         }
