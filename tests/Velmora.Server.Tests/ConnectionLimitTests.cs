@@ -29,9 +29,8 @@ public sealed class ConnectionLimitTests : ServerTest
     public async Task AnAddressHoldsOnlyItsShareAndConnectsAgainWhenOneCloses()
     {
         var held = await OpenAsync(Stranger(0), PerAddress);
-        var beyond = (await OpenAsync(Stranger(0), 1))[0];
 
-        Assert.True(await IsClosedAsync(beyond));
+        Assert.True(await IsRefusedAsync(Stranger(0)));
         Assert.All(held, socket => Assert.False(IsClosed(socket)));
         Assert.Contains("Server: Closed a connection from 127.0.1.1: its address has 2 open, the most that one address may hold", lines);
         await PushAsync(await NewPlayerAsync(), "served beside them");
@@ -93,8 +92,7 @@ public sealed class ConnectionLimitTests : ServerTest
             held.AddRange(await OpenAsync(Stranger(number), 1));
         }
 
-        var refused = (await OpenAsync(Stranger(1), 1))[0];
-        Assert.True(await IsClosedAsync(refused));
+        Assert.True(await IsRefusedAsync(Stranger(1)));
         Assert.Contains($"Server: Closed a connection from 127.0.1.2: all {Connections} connections that this server holds are open and its address holds nearly as many as any", lines);
 
         await PushAsync(await NewPlayerAsync(), "served though all were open");
@@ -159,6 +157,22 @@ public sealed class ConnectionLimitTests : ServerTest
         await socket.SendAsync(Encoding.ASCII.GetBytes(head + Body));
         // Time for the server to read the head and begin the call.
         await Task.Delay(100);
+    }
+
+    /// <summary>
+    /// Whether the server refuses a new connection from the address. Its reset may come before the connect has returned,
+    /// as the server takes a connection from the system's queue as soon as the handshake ends.
+    /// </summary>
+    private async Task<bool> IsRefusedAsync(IPAddress local)
+    {
+        try
+        {
+            return await IsClosedAsync((await OpenAsync(local, 1))[0]);
+        }
+        catch (SocketException reset) when (reset.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            return true;
+        }
     }
 
     private async Task<List<Socket>> OpenAsync(IPAddress local, int count)
