@@ -234,8 +234,10 @@ public sealed class PreferenceStore
 
     private void SetAside(string file)
     {
+        // A folder or a link at a name keeps it from being free, as a file does: a move fails on the one, and must not
+        // take the place of the other.
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
-            .First(name => !File.Exists(name));
+            .First(name => !Path.Exists(name));
         disk.Move(file, aside);
         foundDamage = true;
         Log.Write($"{file} is damaged and was set aside as {aside}");
