@@ -42,9 +42,20 @@ public sealed class MessageBoxTests
 
         var lines = MessageBox.Wrapped(reason).Split('\n');
 
-        Assert.All(lines, line => Assert.True(Fonts.WidthOf(line) <= Fonts.WidthOf(englishLine), line));
+        // A stop may hang past the bound, rather than begin a line.
+        Assert.All(lines, line => Assert.True(Fonts.WidthOf(line.TrimEnd('。', '，')) <= Fonts.WidthOf(englishLine), line));
         Assert.Contains(lines, line => line.Contains(new string('森', 20), StringComparison.Ordinal));
         Assert.DoesNotContain(lines, line => line.Contains(new string('森', 40), StringComparison.Ordinal));
         Assert.Equal(reason.Replace(" ", "").Replace("\n", ""), string.Concat(lines).Replace(" ", ""));
+    }
+
+    /// <summary>The notice at quitting in Chinese, whose second line is a stop too wide: the stop stays on it.</summary>
+    [Fact]
+    public void AStopHangsPastTheBoundRatherThanBeginALine()
+    {
+        const string notice = "数据文件夹中的文件 prefs.json 无法替换：它已被锁定，不能更改。\n\n如果现在退出，问题出现以来的进度将会丢失。请先解决问题，然后重试。";
+
+        Assert.Equal(notice, MessageBox.Wrapped(notice));
+        Assert.Equal("ab。\ncd", MessageBox.Wrapped("ab。cd", width: line => line.Length, bound: 2));
     }
 }

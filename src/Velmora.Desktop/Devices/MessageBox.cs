@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using SDL;
@@ -93,13 +94,16 @@ internal static unsafe class MessageBox
         yield return line;
     }
 
-    /// <summary>The word in pieces that each fill a line, cut between letters; a word that fits is one piece.</summary>
+    /// <summary>
+    /// The word in pieces that each fill a line, cut between letters; a word that fits is one piece. A stop or a comma
+    /// stays with the letter before it, as a line that began with one would read as a fault.
+    /// </summary>
     private static IEnumerable<string> PiecesOf(string word, Func<string, float> width, float bound)
     {
         var piece = new StringBuilder();
         foreach (var letter in word.EnumerateRunes())
         {
-            if (piece.Length > 0 && width($"{piece}{letter}") > bound)
+            if (piece.Length > 0 && !ClosesTheLetterBefore(letter) && width($"{piece}{letter}") > bound)
             {
                 yield return piece.ToString();
                 piece.Clear();
@@ -113,6 +117,9 @@ internal static unsafe class MessageBox
             yield return piece.ToString();
         }
     }
+
+    private static bool ClosesTheLetterBefore(Rune letter) => Rune.GetUnicodeCategory(letter)
+        is UnicodeCategory.OtherPunctuation or UnicodeCategory.ClosePunctuation or UnicodeCategory.FinalQuotePunctuation;
 
     private static nint Utf8(string text) => Marshal.StringToCoTaskMemUTF8(text);
 }
