@@ -93,7 +93,7 @@ public sealed class RefusedStartTests : IDisposable
         Assert.Contains("The data folder '/sys/velmora' cannot be written: it is read-only to you: permission is denied.", why);
     }
 
-    /// <summary>A pipe would wait for ever at the first read, and so would a link to one.</summary>
+    /// <summary>A pipe would wait for ever at the first read, and so would a link to one; a link in a circle fails every read.</summary>
     [Theory]
     [InlineData("lock", "a folder", "the file that keeps a second copy of the game off the data folder")]
     [InlineData("prefs.json", "a folder", "a file of the saved game")]
@@ -104,6 +104,9 @@ public sealed class RefusedStartTests : IDisposable
     [InlineData("prefs.json.bak", "a link to a named pipe", "a file of the saved game")]
     [InlineData("account", "a named pipe", "a file of the saved game")]
     [InlineData("account.tmp", "a link to a folder", "a file of the saved game")]
+    [InlineData("prefs.json", "a link that leads back to itself", "a file of the saved game")]
+    [InlineData("account", "a link that leads back to itself", "a file of the saved game")]
+    [InlineData("window.json", "a link that leads back to itself", "the file of the window's place")]
     [InlineData("window.json", "a named pipe", "the file of the window's place")]
     [InlineData("window.json.bak", "a folder", "the file of the window's place")]
     [InlineData("analytics.jsonl", "a named pipe", "the game's record of its events")]
@@ -125,6 +128,9 @@ public sealed class RefusedStartTests : IDisposable
             case "a link to a named pipe":
                 MakePipe(path + " elsewhere");
                 File.CreateSymbolicLink(path, path + " elsewhere");
+                break;
+            case "a link that leads back to itself":
+                File.CreateSymbolicLink(path, path);
                 break;
         }
 

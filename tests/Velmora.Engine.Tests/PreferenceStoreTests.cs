@@ -42,6 +42,23 @@ public sealed class PreferenceStoreTests : EngineTest
         Assert.Contains("old", File.ReadAllText($"{Prefs}.bak"));
     }
 
+    /// <summary>A move onto a folder fails, and onto a link would drop it, so the damaged file takes the next free name.</summary>
+    [Fact]
+    public void ADamagedFileGoesPastAFolderOrALinkAtTheNameItWouldTake()
+    {
+        Save("old");
+        Save("new");
+        File.WriteAllText(Prefs, "{");
+        Directory.CreateDirectory($"{Prefs}.damaged-1");
+        File.CreateSymbolicLink($"{Prefs}.damaged-2", Path.Combine(Folder, "none"));
+
+        Assert.Equal("old", Open().Get("key"));
+
+        Assert.Equal("{", File.ReadAllText($"{Prefs}.damaged-3"));
+        Assert.True(Directory.Exists($"{Prefs}.damaged-1"));
+        Assert.NotNull(new FileInfo($"{Prefs}.damaged-2").LinkTarget);
+    }
+
     [Fact]
     public void AReplaceReturnsOnlyOnceTheFolderIsOnTheDiskToo()
     {

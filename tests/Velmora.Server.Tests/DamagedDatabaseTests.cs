@@ -22,7 +22,9 @@ public sealed class DamagedDatabaseTests : ServerTest
     {
         LinkToAnotherDatabase,
         LinkToNone,
+        LinkToItself,
         Pipe,
+        Folder,
     }
 
     /// <summary>Files that are whole, but that the server cannot use as they stand.</summary>
@@ -116,20 +118,30 @@ public sealed class DamagedDatabaseTests : ServerTest
     }
 
     /// <summary>
-    /// A link to another database, or to none, at the database or one of its journals, and a pipe that would hang the
-    /// server: each is refused by the name of the file at fault, and nothing is made or changed where a link leads.
+    /// A link to another database, to none or to itself, at the database or one of its journals, a pipe that would hang
+    /// the server and a folder: each is refused by the name of the file at fault, and nothing is made or changed where a
+    /// link leads. SQLite opens the rollback journal only when it finds one, and so it must be looked at before.
     /// </summary>
     [Theory]
     [InlineData("", InPlace.LinkToAnotherDatabase, true)]
     [InlineData("", InPlace.LinkToNone, false)]
+    [InlineData("", InPlace.LinkToItself, true)]
     [InlineData("", InPlace.Pipe, true)]
+    [InlineData("-journal", InPlace.LinkToAnotherDatabase, true)]
+    [InlineData("-journal", InPlace.LinkToNone, false)]
+    [InlineData("-journal", InPlace.LinkToItself, false)]
+    [InlineData("-journal", InPlace.Pipe, true)]
+    [InlineData("-journal", InPlace.Folder, true)]
+    [InlineData("-journal", InPlace.Folder, false)]
     [InlineData("-wal", InPlace.LinkToAnotherDatabase, false)]
     [InlineData("-wal", InPlace.LinkToNone, true)]
     [InlineData("-wal", InPlace.Pipe, false)]
+    [InlineData("-wal", InPlace.Folder, true)]
     [InlineData("-shm", InPlace.LinkToAnotherDatabase, true)]
     [InlineData("-shm", InPlace.LinkToNone, false)]
+    [InlineData("-shm", InPlace.LinkToItself, true)]
     [InlineData("-shm", InPlace.Pipe, true)]
-    public async Task EitherServerRefusesALinkOrAPipeAtTheDatabaseOrAJournalByThatFilesName(string suffix, InPlace inPlace, bool gamesOwn)
+    public async Task EitherServerRefusesAnythingButAFileAtTheDatabaseOrAJournalByThatFilesName(string suffix, InPlace inPlace, bool gamesOwn)
     {
         await PushAsync(await NewPlayerAsync(), "kept");
         await StopAsync();
@@ -142,20 +154,33 @@ public sealed class DamagedDatabaseTests : ServerTest
             var atFault = DatabasePath + suffix;
             File.Delete(atFault);
             var target = Path.Combine(elsewhere, inPlace == InPlace.LinkToNone ? "none" : "theirs.db");
-            if (inPlace == InPlace.Pipe)
+            var what = inPlace switch
             {
-                NamedPipe.Make(atFault);
-            }
-            else
+                InPlace.Pipe => "a named pipe",
+                InPlace.Folder => "a folder",
+                InPlace.LinkToItself => "a link that leads back to itself",
+                _ => $"a link to {target}",
+            };
+            switch (inPlace)
             {
-                File.CreateSymbolicLink(atFault, target);
+                case InPlace.Pipe:
+                    NamedPipe.Make(atFault);
+                    break;
+                case InPlace.Folder:
+                    Directory.CreateDirectory(atFault);
+                    break;
+                case InPlace.LinkToItself:
+                    File.CreateSymbolicLink(atFault, atFault);
+                    break;
+                default:
+                    File.CreateSymbolicLink(atFault, target);
+                    break;
             }
 
             var refusal = await Assert.ThrowsAsync<DatabaseFileException>(
                 () => StartAsync(folder => gamesOwn ? GameServer.StartOwnAsync(folder) : GameServer.StartAsync(folder)));
 
             Assert.Equal(atFault, refusal.Path);
-            var what = inPlace == InPlace.Pipe ? "a named pipe" : $"a link to {target}";
             Assert.Contains($"{atFault} is {what}, not a file of the data folder.", refusal.Message, StringComparison.Ordinal);
             Assert.Equal(["theirs.db"], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
             Assert.Equal(before, Fingerprint(theirs));
@@ -164,6 +189,22 @@ public sealed class DamagedDatabaseTests : ServerTest
         {
             Directory.Delete(elsewhere, recursive: true);
         }
+    }
+
+    /// <summary>A move onto a folder fails, and onto a link would drop it: the damaged file takes the next free name.</summary>
+    [Fact]
+    public async Task AGamesOwnServerSetsADamagedDatabaseAsidePastWhateverStandsAtTheNamesItWouldTake()
+    {
+        var damaged = await DamageAsync(Damage.Garbage);
+        Directory.CreateDirectory($"{DatabasePath}.damaged-1");
+        File.CreateSymbolicLink($"{DatabasePath}.damaged-2-wal", Path.Combine(DataDirectory, "none"));
+
+        var server = await StartAsync(folder => GameServer.StartOwnAsync(folder));
+
+        Assert.Contains($"set it aside as {DatabasePath}.damaged-3 ", server.Repair, StringComparison.Ordinal);
+        Assert.Equal(damaged, Fingerprint($"{DatabasePath}.damaged-3"));
+        Assert.True(Directory.Exists($"{DatabasePath}.damaged-1"));
+        Assert.NotNull(new FileInfo($"{DatabasePath}.damaged-2-wal").LinkTarget);
     }
 
     /// <summary>As root, only the immutable flag keeps a file from being written.</summary>

@@ -20,11 +20,11 @@ public sealed class FileInPlaceTests : IDisposable
     [InlineData("a socket", FileInPlace.Kind.Socket, "a socket")]
     [InlineData("a link to a file", FileInPlace.Kind.Link, null)]
     [InlineData("a link to none", FileInPlace.Kind.Link, null)]
-    [InlineData("a link to itself", FileInPlace.Kind.Link, null)]
+    [InlineData("a link to itself", FileInPlace.Kind.Link, "a link that leads back to itself")]
     [InlineData("a link to a folder", FileInPlace.Kind.Link, "a link to a folder")]
     [InlineData("a link to a device", FileInPlace.Kind.Link, "a link to a device")]
     [InlineData("a link to a link to a pipe", FileInPlace.Kind.Link, "a link to a named pipe")]
-    public void EachKindIsToldApartAndAllButFilesAndLinksToThemAreUnfit(string made, FileInPlace.Kind kind, string? unfit)
+    public void EachKindIsToldApartAndAllButFilesAndLinksToThemOrToNoneAreUnfit(string made, FileInPlace.Kind kind, string? unfit)
     {
         using var socket = Make(made);
 

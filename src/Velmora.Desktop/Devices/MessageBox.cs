@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using SDL;
@@ -14,10 +15,11 @@ internal static unsafe class MessageBox
         || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
 
     /// <summary>
-    /// The box on X11 is as wide as its longest line, and no wider than the screen, which cuts the rest off; 72
-    /// characters of its font take some 600 pixels, which any screen has.
+    /// The box on X11 is as wide as its longest line, and no wider than the screen, which cuts the rest off. Its font
+    /// gives an ideograph the room of two letters, as the game's fonts do, so lines are measured in those: 30 ems are some
+    /// 72 letters of an English sentence or 32 ideographs, which take some 600 pixels of the box, as any screen has.
     /// </summary>
-    private const int Columns = 72;
+    private const float LineEms = 30;
 
     public static void ShowError(string title, string message)
     {
@@ -68,26 +70,56 @@ internal static unsafe class MessageBox
         }
     }
 
-    /// <summary>Breaks the text into lines of at most so many characters, between words, and inside a word, a path say, longer than a line.</summary>
-    internal static string Wrapped(string text, int columns = Columns) =>
-        string.Join('\n', text.Split('\n').SelectMany(paragraph => LinesOf(paragraph, columns)));
+    /// <summary>Breaks the text into lines no wider than the bound, between words, and inside a word, a path say, wider than a line.</summary>
+    internal static string Wrapped(string text) => Wrapped(text, Fonts.WidthOf, LineEms);
 
-    private static IEnumerable<string> LinesOf(string paragraph, int columns)
+    internal static string Wrapped(string text, Func<string, float> width, float bound) =>
+        string.Join('\n', text.Split('\n').SelectMany(paragraph => LinesOf(paragraph, width, bound)));
+
+    private static IEnumerable<string> LinesOf(string paragraph, Func<string, float> width, float bound)
     {
-        var line = new StringBuilder();
-        foreach (var word in paragraph.Split(' ').SelectMany(word => word.Chunk(columns).Select(part => new string(part))))
+        var line = "";
+        foreach (var word in paragraph.Split(' ').SelectMany(word => PiecesOf(word, width, bound)))
         {
-            if (line.Length > 0 && line.Length + 1 + word.Length > columns)
+            var longer = line.Length > 0 ? $"{line} {word}" : word;
+            if (line.Length > 0 && width(longer) > bound)
             {
-                yield return line.ToString();
-                line.Clear();
+                yield return line;
+                longer = word;
             }
 
-            line.Append(line.Length > 0 ? " " : "").Append(word);
+            line = longer;
         }
 
-        yield return line.ToString();
+        yield return line;
     }
+
+    /// <summary>
+    /// The word in pieces that each fill a line, cut between letters; a word that fits is one piece. A stop or a comma
+    /// stays with the letter before it, as a line that began with one would read as a fault.
+    /// </summary>
+    private static IEnumerable<string> PiecesOf(string word, Func<string, float> width, float bound)
+    {
+        var piece = new StringBuilder();
+        foreach (var letter in word.EnumerateRunes())
+        {
+            if (piece.Length > 0 && !ClosesTheLetterBefore(letter) && width($"{piece}{letter}") > bound)
+            {
+                yield return piece.ToString();
+                piece.Clear();
+            }
+
+            piece.Append(letter.ToString());
+        }
+
+        if (piece.Length > 0)
+        {
+            yield return piece.ToString();
+        }
+    }
+
+    private static bool ClosesTheLetterBefore(Rune letter) => Rune.GetUnicodeCategory(letter)
+        is UnicodeCategory.OtherPunctuation or UnicodeCategory.ClosePunctuation or UnicodeCategory.FinalQuotePunctuation;
 
     private static nint Utf8(string text) => Marshal.StringToCoTaskMemUTF8(text);
 }

@@ -37,6 +37,9 @@ public sealed class PreferenceStore
     /// <summary>Why the last write failed; null once one succeeds.</summary>
     public WriteFault? Fault { get; private set; }
 
+    /// <summary>The file that refused to be replaced, while <see cref="Fault"/> is <see cref="WriteFault.Locked"/>.</summary>
+    public string? LockedFile { get; private set; }
+
     private string BackupPath => BackupOf(path);
 
     public bool Has(string key) => entries.ContainsKey(key);
@@ -119,8 +122,21 @@ public sealed class PreferenceStore
     {
         disk.Write(ScratchOf(path), bytes);
         beforeRename?.Invoke();
-        disk.Move(ScratchOf(path), path);
+        MoveInPlace(disk, path);
         disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    /// <summary>Renames the scratch over the file. The folder has just taken the scratch, so a refusal now is the file's.</summary>
+    private static void MoveInPlace(IDisk disk, string path)
+    {
+        try
+        {
+            disk.Move(ScratchOf(path), path);
+        }
+        catch (UnauthorizedAccessException refusal)
+        {
+            throw new LockedFileException(path, refusal);
+        }
     }
 
     /// <summary>Writes now even when nothing changed, to learn whether the folder can take a save, and returns why not.</summary>
@@ -152,7 +168,7 @@ public sealed class PreferenceStore
             if (hasGoodFile && disk.Read(path) is { } current)
             {
                 disk.Write(ScratchOf(BackupPath), current);
-                disk.Move(ScratchOf(BackupPath), BackupPath);
+                MoveInPlace(disk, BackupPath);
             }
         });
         (hasGoodFile, IsDirty) = (true, false);
@@ -172,7 +188,7 @@ public sealed class PreferenceStore
                 Log.Write($"Wrote {path} again");
             }
 
-            Fault = null;
+            (Fault, LockedFile) = (null, null);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -182,7 +198,7 @@ public sealed class PreferenceStore
                 Log.Write($"Could not write {path}: {failure.Message}");
             }
 
-            Fault = WriteFaults.Of(failure);
+            (Fault, LockedFile) = (WriteFaults.Of(failure), (failure as LockedFileException)?.FilePath);
             return false;
         }
     }
@@ -234,8 +250,10 @@ public sealed class PreferenceStore
 
     private void SetAside(string file)
     {
+        // A folder or a link at a name keeps it from being free, as a file does: a move fails on the one, and must not
+        // take the place of the other.
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
-            .First(name => !File.Exists(name));
+            .First(name => !Path.Exists(name));
         disk.Move(file, aside);
         foundDamage = true;
         Log.Write($"{file} is damaged and was set aside as {aside}");

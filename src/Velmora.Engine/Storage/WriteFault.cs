@@ -9,5 +9,8 @@ public enum WriteFault
     /// <summary>The folder or the disk may not be written, for example a read-only one.</summary>
     NoPermission,
 
+    /// <summary>The folder takes new files, but a file in it refuses to be replaced: one marked immutable, say.</summary>
+    Locked,
+
     Other,
 }

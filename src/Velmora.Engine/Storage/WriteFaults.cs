@@ -20,6 +20,7 @@ public static class WriteFaults
 
     public static WriteFault Of(Exception failure) => failure switch
     {
+        LockedFileException => WriteFault.Locked,
         UnauthorizedAccessException => WriteFault.NoPermission,
         IOException { HResult: WindowsDiskFull or WindowsHandleDiskFull } => WriteFault.NoSpace,
         IOException { HResult: WindowsWriteProtect } => WriteFault.NoPermission,

@@ -13,6 +13,9 @@ public static class Fonts
 
     public static bool CanDraw(int codePoint) => Find(codePoint).Id != 0;
 
+    /// <summary>How far the text reaches on one line, in ems.</summary>
+    public static float WidthOf(string text) => text.EnumerateRunes().Sum(rune => Find(rune.Value).Advance);
+
     /// <summary>How tall the digits are, in ems: the measure by which a reader judges the room between two numbers.</summary>
     public static float DigitHeight => Find('0').Ink.Height;
 

@@ -65,8 +65,7 @@ internal sealed class TextLayout
         return ink;
     }
 
-    public static float WidthOf(string text, float fontSize) =>
-        text.EnumerateRunes().Sum(rune => Fonts.Find(rune.Value).Advance) * fontSize;
+    public static float WidthOf(string text, float fontSize) => Fonts.WidthOf(text) * fontSize;
 
     public void Arrange(string text, Vector2 box, float fontSize, float minFontSize, bool wrap)
     {

@@ -12,6 +12,13 @@ internal sealed class Database : IDisposable
     private const int Corrupt = 11;
     private const int CannotOpen = 14;
 
+    // SQLite keeps its journals beside the database under these endings: the rollback journal, which it looks for at every
+    // open to finish what a crash cut short, and the write-ahead log and its index, which it keeps while it runs.
+    private const string RollbackJournal = "-journal";
+    private const string WriteAheadLog = "-wal";
+    private const string WriteAheadIndex = "-shm";
+    private static readonly string[] Journals = [RollbackJournal, WriteAheadLog, WriteAheadIndex];
+
     private const string Setup = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = FULL;
@@ -100,13 +107,14 @@ internal sealed class Database : IDisposable
         turn.Release();
     }
 
-    /// <summary>Moves a damaged file and its journal beside it under a free name, which it returns.</summary>
+    /// <summary>Moves a damaged file and its journals beside it under a free name, which it returns.</summary>
     public static string SetAside(string path)
     {
+        // Whatever stands at a name, a folder or a link to none as well, keeps it from being free.
         var aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{path}.damaged-{number}")
-            .First(name => !File.Exists(name));
-        foreach (var journal in new[] { "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
+            .First(name => Journals.Prepend("").All(suffix => !Path.Exists(name + suffix)));
+        foreach (var journal in Journals.Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + journal, aside + journal);
         }
@@ -124,18 +132,26 @@ internal sealed class Database : IDisposable
     {
         foreach (var (file, what) in Files(path))
         {
-            var (unfit, advice) = FileInPlace.Of(file) is FileInPlace.Kind.Link
+            // A link that leads to a file or to none is named by where it leads, as that is what the operator made.
+            var link = FileInPlace.Of(file) is FileInPlace.Kind.Link;
+            var unfit = FileInPlace.Unfit(file);
+            var (named, advice) = link && unfit is null
                 ? ($"a link to {new FileInfo(file).LinkTarget}", "Move the link away, or the file that it leads to in its place")
-                : (FileInPlace.Unfit(file), "Move it away");
-            if (unfit != null)
+                : (unfit, "Move it away");
+            if (named != null)
             {
-                throw new DatabaseFileException(file, $"The {what} {file} is {unfit}, not a file of the data folder. {advice}, then start again.");
+                throw new DatabaseFileException(file, $"The {what} {file} is {named}, not a file of the data folder. {advice}, then start again.");
             }
         }
     }
 
     private static (string File, string What)[] Files(string path) =>
-        [(path, "database"), (path + "-wal", "database's journal"), (path + "-shm", "database's index of its journal")];
+    [
+        (path, "database"),
+        (path + RollbackJournal, "database's rollback journal"),
+        (path + WriteAheadLog, "database's journal"),
+        (path + WriteAheadIndex, "database's index of its journal"),
+    ];
 
     /// <summary>
     /// Runs the work in a transaction of its own. A rollback that fails (out of memory, when the work failed for want of

@@ -27,6 +27,9 @@ public static partial class FileInPlace
         Pipe,
         Socket,
         Device,
+
+        /// <summary>Links that lead round in a circle, so that a read or a write through them reaches no file at all.</summary>
+        Loop,
     }
 
     /// <summary>What stands at the name itself: a link is a link, whatever it leads to.</summary>
@@ -42,10 +45,9 @@ public static partial class FileInPlace
 
         if (Status(path, out var status) != 0)
         {
-            // Links that lead round in a circle lead to no file, as a link to a missing one does.
             var error = Marshal.GetLastPInvokeError();
-            return error is NoSuchFile or NotAFolder || error == LinkLoop
-                ? Kind.Missing
+            return error is NoSuchFile or NotAFolder ? Kind.Missing
+                : error == LinkLoop ? Kind.Loop
                 : throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}");
         }
 
@@ -61,7 +63,7 @@ public static partial class FileInPlace
 
     /// <summary>
     /// What stands at the name, worded to complete "is": "a folder", "a link to a named pipe". Null for a plain file or
-    /// nothing, or a link to either, which a write replaces.
+    /// nothing, or a link to either, which a write replaces. A link in a circle is unfit too: every open of it fails.
     /// </summary>
     public static string? Unfit(string path) => Of(path) switch
     {
@@ -69,6 +71,7 @@ public static partial class FileInPlace
         Kind.Link => Behind(path) switch
         {
             Kind.File or Kind.Missing => null,
+            Kind.Loop => Named(Kind.Loop),
             var behind => $"a link to {Named(behind)}",
         },
         var kind => Named(kind),
@@ -85,6 +88,7 @@ public static partial class FileInPlace
 
     private static string Named(Kind kind) => kind switch
     {
+        Kind.Loop => "a link that leads back to itself",
         Kind.Folder => "a folder",
         Kind.Pipe => "a named pipe",
         Kind.Socket => "a socket",

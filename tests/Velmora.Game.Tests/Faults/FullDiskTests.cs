@@ -33,6 +33,35 @@ public class FullDiskTests
             Assert.False(game.Sees(Quoted(reason)));
         });
 
+    /// <summary>The folder still takes new files, so the player is sent to the file, not to the folder.</summary>
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void AFileThatRefusesToBeReplacedIsNamedAndPlayIsSavedOnceItIsFreed(string name) => FreshGame.Isolate(() =>
+    {
+        using var game = new Driver(new GameOptions());
+        game.ToMenu();
+        var locked = Path.Combine(game.Host.DataDirectory, name);
+        UserData.Coin += 1;
+        game.Wait(2);
+        Chattr("+i", locked);
+        try
+        {
+            UserData.Coin += 10;
+            game.Wait(5);
+            game.Expect(Quoted($"The file {name} in the data folder cannot be replaced: it is locked against changes."));
+            Assert.NotEqual(UserData.Coin, StoredCoins(game));
+        }
+        finally
+        {
+            Chattr("-i", locked);
+        }
+
+        game.Wait(2);
+        Assert.Equal(UserData.Coin, StoredCoins(game));
+        Assert.False(game.Sees("\"Progress cannot be saved\""));
+    });
+
     [Fact]
     public void TheLoadingNamesAFullDiskRatherThanTheServerAndGoesOnOnceThereIsSpace() => FreshGame.Isolate(() =>
     {
@@ -56,6 +85,14 @@ public class FullDiskTests
     });
 
     private static string Quoted(string text) => $"\"{text}\"";
+
+    /// <summary>The immutable flag keeps even root from replacing a file, in a folder that root may write.</summary>
+    private static void Chattr(string change, string path)
+    {
+        using var chattr = System.Diagnostics.Process.Start("chattr", [change, path]);
+        chattr.WaitForExit();
+        Assert.Equal(0, chattr.ExitCode);
+    }
 
     /// <summary>The coins of the save document in the file, not in memory.</summary>
     private static int StoredCoins(Driver game)

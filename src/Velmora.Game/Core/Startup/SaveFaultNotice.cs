@@ -35,12 +35,13 @@ public sealed class SaveFaultNotice : Component
                 reason = Kit.Heading("", 18).AlignedLeft().Set(label => label.Node.Set(Spans(top: false))))));
 
     /// <summary>What the player is told about a fault, in the present language.</summary>
-    public static string Reason(WriteFault fault) => Kit.Text(fault switch
+    public static string Reason(WriteFault fault) => fault switch
     {
-        WriteFault.NoSpace => "save.fault.noSpace",
-        WriteFault.NoPermission => "save.fault.noPermission",
-        _ => "save.fault.other",
-    });
+        WriteFault.NoSpace => Kit.Text("save.fault.noSpace"),
+        WriteFault.NoPermission => Kit.Text("save.fault.noPermission"),
+        WriteFault.Locked => Kit.Text("save.fault.locked", Path.GetFileName(App.Preferences.LockedFile)),
+        _ => Kit.Text("save.fault.other"),
+    };
 
     protected override void Awake() => LanguageManager.LanguageChangeEvent += ShowReason;
 
