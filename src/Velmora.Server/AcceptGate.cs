@@ -37,10 +37,10 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
     private static readonly int Takers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     // How long a borrowed taker waits on a queue that another emptied first, before it is free for another listener.
-    private static readonly TimeSpan HelperPatience = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan BorrowedPatience = TimeSpan.FromSeconds(1);
 
     // The takers beyond each listener's own, which any listener may borrow while its queue is not empty.
-    private readonly SemaphoreSlim helpers = new(Takers - 1);
+    private readonly SemaphoreSlim sharedTakers = new(Takers - 1);
 
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
     {
@@ -56,7 +56,7 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
         }
 
         socket.Listen(options.Backlog);
-        return new(new Listener(socket, new SocketConnections(options, pools, logs), limit, options.NoDelay, helpers));
+        return new(new Listener(socket, new SocketConnections(options, pools, logs), limit, options.NoDelay, sharedTakers));
     }
 
     public bool CanBind(EndPoint endpoint) => endpoint is IPEndPoint or UnixDomainSocketEndPoint or FileHandleEndPoint;
@@ -67,16 +67,16 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
         private readonly SocketConnections connections;
         private readonly ConnectionLimit limit;
         private readonly bool noDelay;
-        private readonly SemaphoreSlim helpers;
+        private readonly SemaphoreSlim sharedTakers;
         private readonly Channel<ConnectionContext> taken = Channel.CreateBounded<ConnectionContext>(Takers);
         private readonly CancellationTokenSource unbound = new();
         private int takersLeft = 1;
 
-        public Listener(Socket socket, SocketConnections connections, ConnectionLimit limit, bool noDelay, SemaphoreSlim helpers)
+        public Listener(Socket socket, SocketConnections connections, ConnectionLimit limit, bool noDelay, SemaphoreSlim sharedTakers)
         {
-            (this.socket, this.connections, this.limit, this.noDelay, this.helpers) = (socket, connections, limit, noDelay, helpers);
+            (this.socket, this.connections, this.limit, this.noDelay, this.sharedTakers) = (socket, connections, limit, noDelay, sharedTakers);
             EndPoint = socket.LocalEndPoint!;
-            _ = Task.Run(() => TakeAsync(helper: false));
+            _ = Task.Run(() => TakeAsync(borrowed: false));
         }
 
         public EndPoint EndPoint { get; }
@@ -138,30 +138,30 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
         }
 
         /// <summary>Borrows the shared takers that are free while connections wait behind the one just taken.</summary>
-        private void CallHelpers()
+        private void BorrowTakers()
         {
-            while (Waiting() && helpers.Wait(0))
+            while (Waiting() && sharedTakers.Wait(0))
             {
                 Interlocked.Increment(ref takersLeft);
-                _ = Task.Run(() => TakeAsync(helper: true));
+                _ = Task.Run(() => TakeAsync(borrowed: true));
             }
         }
 
         /// <summary>
-        /// Takes connections from the queue until the socket is unbound, or for a helper until the queue is empty. The
+        /// Takes connections from the queue until the socket is unbound, or for a borrowed taker until the queue is empty. The
         /// last taker to end says so to Kestrel, or passes on the failure that ended it, which Kestrel logs as it would
         /// its own sockets' failure to accept.
         /// </summary>
-        private async Task TakeAsync(bool helper)
+        private async Task TakeAsync(bool borrowed)
         {
             Exception? failure = null;
             try
             {
-                while (await TakeOneAsync(helper))
+                while (await TakeOneAsync(borrowed))
                 {
-                    if (!helper)
+                    if (!borrowed)
                     {
-                        CallHelpers();
+                        BorrowTakers();
                     }
                     else if (!Waiting())
                     {
@@ -175,9 +175,9 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
             }
             finally
             {
-                if (helper)
+                if (borrowed)
                 {
-                    helpers.Release();
+                    sharedTakers.Release();
                 }
 
                 if (Interlocked.Decrement(ref takersLeft) == 0 || failure is not null)
@@ -189,14 +189,14 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
 
         /// <summary>
         /// Takes one connection and hands it on once the server has room for it; false once the socket no longer
-        /// listens, or a helper has waited its patience for nothing.
+        /// listens, or a borrowed taker has waited its patience for nothing.
         /// </summary>
-        private async Task<bool> TakeOneAsync(bool helper)
+        private async Task<bool> TakeOneAsync(bool borrowed)
         {
             var (accepted, roomHeld, handedOn) = ((Socket?)null, false, false);
             try
             {
-                accepted = helper ? await AcceptWithinPatienceAsync() : await socket.AcceptAsync(unbound.Token);
+                accepted = borrowed ? await AcceptWithinPatienceAsync() : await socket.AcceptAsync(unbound.Token);
 
                 if (ClosedAlready(accepted))
                 {
@@ -247,7 +247,7 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
         private async Task<Socket> AcceptWithinPatienceAsync()
         {
             using var patience = CancellationTokenSource.CreateLinkedTokenSource(unbound.Token);
-            patience.CancelAfter(HelperPatience);
+            patience.CancelAfter(BorrowedPatience);
             return await socket.AcceptAsync(patience.Token);
         }
 
