@@ -8,10 +8,12 @@ using Microsoft.Extensions.Logging;
 namespace Velmora.Server;
 
 /// <summary>
-/// Listens on the server's sockets, and takes a connection from the system's queue only while the connections that
-/// the server has are within its bound and a few more being closed. Every connection taken is a file of the process,
-/// and a flood that opens them faster than they can be refused would otherwise take the last of its files, so that the
-/// runtime itself could open none; those that wait in the queue cost the process nothing.
+/// Listens on the server's sockets, and hands on a connection taken from the system's queue only while the connections
+/// that the server has are within its bound and a few more being closed. Every connection taken is a file of the
+/// process, and a flood that opens them faster than they can be refused would otherwise take the last of its files, so
+/// that the runtime itself could open none; those that wait in the queue cost the process nothing. A taker that has no
+/// room for what it took holds it, and takes nothing more until it has; so the files taken beyond the room are one
+/// for each taker.
 /// </summary>
 /// <remarks>
 /// A flood that opens connections and closes them at once leaves thousands in the queue that nobody will speak on.
@@ -21,11 +23,24 @@ namespace Velmora.Server;
 /// closed for the cost of a poll, before Kestrel makes anything of it. Kestrel's own sockets take one connection at a
 /// time and make each ready to serve first: under a flood from a machine of the same size they took about 25,000 a
 /// second and the queue filled every second or so, where these take about 85,000.
+/// <para>
+/// A taker asks for room only once it has a connection, as one that waits on a listener nobody speaks on would
+/// otherwise hold its room for nothing: with a few listeners, their takers held more than the room kept for arrivals,
+/// and no newcomer could be taken to make the busiest address give way. Each listener has a taker of its own, and
+/// borrows the rest from the few that all listeners share only while connections wait in its queue; so the files held
+/// beyond the room stay few, however many listeners the server has.
+/// </para>
 /// </remarks>
 internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFactory<byte> pools, ILoggerFactory logs, ConnectionLimit limit)
     : IConnectionListenerFactory, IConnectionListenerFactorySelector
 {
     private static readonly int Takers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    // How long a borrowed taker waits on a queue that another emptied first, before it is free for another listener.
+    private static readonly TimeSpan BorrowedPatience = TimeSpan.FromSeconds(1);
+
+    // The takers beyond each listener's own, which any listener may borrow while its queue is not empty.
+    private readonly SemaphoreSlim sharedTakers = new(Takers - 1);
 
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
     {
@@ -41,7 +56,7 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
         }
 
         socket.Listen(options.Backlog);
-        return new(new Listener(socket, new SocketConnections(options, pools, logs), limit, options.NoDelay));
+        return new(new Listener(socket, new SocketConnections(options, pools, logs), limit, options.NoDelay, sharedTakers));
     }
 
     public bool CanBind(EndPoint endpoint) => endpoint is IPEndPoint or UnixDomainSocketEndPoint or FileHandleEndPoint;
@@ -52,18 +67,16 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
         private readonly SocketConnections connections;
         private readonly ConnectionLimit limit;
         private readonly bool noDelay;
+        private readonly SemaphoreSlim sharedTakers;
         private readonly Channel<ConnectionContext> taken = Channel.CreateBounded<ConnectionContext>(Takers);
         private readonly CancellationTokenSource unbound = new();
-        private int takersLeft = Takers;
+        private int takersLeft = 1;
 
-        public Listener(Socket socket, SocketConnections connections, ConnectionLimit limit, bool noDelay)
+        public Listener(Socket socket, SocketConnections connections, ConnectionLimit limit, bool noDelay, SemaphoreSlim sharedTakers)
         {
-            (this.socket, this.connections, this.limit, this.noDelay) = (socket, connections, limit, noDelay);
+            (this.socket, this.connections, this.limit, this.noDelay, this.sharedTakers) = (socket, connections, limit, noDelay, sharedTakers);
             EndPoint = socket.LocalEndPoint!;
-            for (var taker = 0; taker < Takers; taker++)
-            {
-                _ = Task.Run(TakeAsync);
-            }
+            _ = Task.Run(() => TakeAsync(borrowed: false));
         }
 
         public EndPoint EndPoint { get; }
@@ -111,17 +124,49 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
             }
         }
 
+        /// <summary>Whether connections wait in the system's queue, or the socket no longer listens.</summary>
+        private bool Waiting()
+        {
+            try
+            {
+                return socket.Poll(0, SelectMode.SelectRead);
+            }
+            catch (Exception stopped) when (stopped is ObjectDisposedException or SocketException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>Borrows the shared takers that are free while connections wait behind the one just taken.</summary>
+        private void BorrowTakers()
+        {
+            while (Waiting() && sharedTakers.Wait(0))
+            {
+                Interlocked.Increment(ref takersLeft);
+                _ = Task.Run(() => TakeAsync(borrowed: true));
+            }
+        }
+
         /// <summary>
-        /// Takes connections from the queue until the socket is unbound. The last taker to end says so to Kestrel, or
-        /// passes on the failure that ended it, which Kestrel logs as it would its own sockets' failure to accept.
+        /// Takes connections from the queue until the socket is unbound, or for a borrowed taker until the queue is empty. The
+        /// last taker to end says so to Kestrel, or passes on the failure that ended it, which Kestrel logs as it would
+        /// its own sockets' failure to accept.
         /// </summary>
-        private async Task TakeAsync()
+        private async Task TakeAsync(bool borrowed)
         {
             Exception? failure = null;
             try
             {
-                while (await TakeOneAsync())
+                while (await TakeOneAsync(borrowed))
                 {
+                    if (!borrowed)
+                    {
+                        BorrowTakers();
+                    }
+                    else if (!Waiting())
+                    {
+                        break;
+                    }
                 }
             }
             catch (Exception unexpected)
@@ -130,6 +175,11 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
             }
             finally
             {
+                if (borrowed)
+                {
+                    sharedTakers.Release();
+                }
+
                 if (Interlocked.Decrement(ref takersLeft) == 0 || failure is not null)
                 {
                     taken.Writer.TryComplete(failure);
@@ -137,23 +187,28 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
             }
         }
 
-        /// <summary>Takes one connection, once the server has room for it; false once the socket no longer listens.</summary>
-        private async Task<bool> TakeOneAsync()
+        /// <summary>
+        /// Takes one connection and hands it on once the server has room for it; false once the socket no longer
+        /// listens, or a borrowed taker has waited its patience for nothing.
+        /// </summary>
+        private async Task<bool> TakeOneAsync(bool borrowed)
         {
+            var (accepted, roomHeld, handedOn) = ((Socket?)null, false, false);
             try
             {
-                await limit.WaitForRoomAsync(unbound.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                return false;
-            }
+                accepted = borrowed ? await AcceptWithinPatienceAsync() : await socket.AcceptAsync(unbound.Token);
 
-            var (accepted, handedOn) = ((Socket?)null, false);
-            try
-            {
-                accepted = await socket.AcceptAsync(unbound.Token);
                 if (ClosedAlready(accepted))
+                {
+                    return true;
+                }
+
+                var room = limit.WaitForRoomAsync(unbound.Token);
+                var waited = !room.IsCompletedSuccessfully;
+                await room;
+                roomHeld = true;
+                // Its client may have given up while it waited for the room.
+                if (waited && ClosedAlready(accepted))
                 {
                     return true;
                 }
@@ -182,11 +237,18 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
             finally
             {
                 accepted?.Dispose();
-                if (!handedOn)
+                if (roomHeld && !handedOn)
                 {
                     limit.Leave();
                 }
             }
+        }
+
+        private async Task<Socket> AcceptWithinPatienceAsync()
+        {
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(unbound.Token);
+            patience.CancelAfter(BorrowedPatience);
+            return await socket.AcceptAsync(patience.Token);
         }
 
         /// <summary>Gives the connection to Kestrel; false once another taker's failure has ended the listening.</summary>

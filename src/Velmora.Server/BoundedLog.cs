@@ -9,11 +9,19 @@ namespace Velmora.Server;
 /// Bounds every line that reaches the server's log, Kestrel's and the runtime's included, as refusals are: so many a
 /// minute, then the count of those left out when the minute ends. Each entry is one line of bounded length, with its
 /// failure's type and message and no stack trace, since a flood can make the same failure thousands of times.
-/// Refusals and storage failures keep bounds of their own, so that neither can crowd out the other or these.
+/// Refusals and storage failures keep bounds of their own, so that neither can crowd out the other or these. Kestrel's
+/// line for a body that it could not read to its end is said in the server's words, as the refusal that it is.
 /// </summary>
 internal sealed class BoundedLog : ILoggerProvider
 {
     public const int MaxLineLength = 500;
+
+    private const string KestrelCategory = "Microsoft.AspNetCore.Server.Kestrel";
+
+    // Kestrel writes this as a failure of its own once a call has stopped reading its body. Here that is only ever a
+    // refusal for the client's fault: its body did not come within the deadline, or it gave way to another client. The
+    // rest of the body can then never be read, and Kestrel closes the connection, as it should.
+    private const int UnreadBodyEvent = 67;
 
     private static readonly string[] BoundedElsewhere = [typeof(Refusals).FullName!, typeof(StorageFailures).FullName!];
 
@@ -38,7 +46,9 @@ internal sealed class BoundedLog : ILoggerProvider
     }
 
     public ILogger CreateLogger(string categoryName) =>
-        BoundedElsewhere.Contains(categoryName) ? inner.CreateLogger(categoryName) : new Bounded(inner.CreateLogger(categoryName), bound);
+        BoundedElsewhere.Contains(categoryName)
+            ? inner.CreateLogger(categoryName)
+            : new Bounded(inner.CreateLogger(categoryName), bound, kestrel: categoryName == KestrelCategory);
 
     public void Dispose()
     {
@@ -59,7 +69,14 @@ internal sealed class BoundedLog : ILoggerProvider
         return text.Length > MaxLineLength ? line + "..." : line;
     }
 
-    private sealed class Bounded(ILogger inner, MinuteBound bound) : ILogger
+    /// <summary>The connection of Kestrel's line, which names it among the values of its message.</summary>
+    private static string UnreadBody<TState>(TState state)
+    {
+        var connection = (state as IEnumerable<KeyValuePair<string, object?>>)?.FirstOrDefault(value => value.Key == "ConnectionId").Value;
+        return $"Closed connection {connection}: its call was refused before its body had all come, so the rest of the body is not read";
+    }
+
+    private sealed class Bounded(ILogger inner, MinuteBound bound, bool kestrel) : ILogger
     {
         public bool IsEnabled(LogLevel logLevel) => inner.IsEnabled(logLevel);
 
@@ -68,6 +85,11 @@ internal sealed class BoundedLog : ILoggerProvider
 
         public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
+            if (kestrel && eventId.Id == UnreadBodyEvent)
+            {
+                (logLevel, formatter, exception) = (LogLevel.Warning, (given, _) => UnreadBody(given), null);
+            }
+
             if (IsEnabled(logLevel) && bound.TryTake())
             {
                 inner.Log(logLevel, eventId, state, null, (given, _) => OneLine(formatter(given, exception), exception));

@@ -17,13 +17,7 @@ public sealed class ConnectionLimitTests : ServerTest
     private readonly ConcurrentQueue<string> lines = new();
     private readonly List<Socket> sockets = [];
 
-    public override async Task InitializeAsync() =>
-        await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
-        {
-            Limits = new CallLimits { Connections = Connections, ConnectionsPerAddress = PerAddress },
-            LimitsAddresses = true,
-            Logging = logging => logging.AddProvider(new LineLogger(lines.Enqueue)),
-        }));
+    public override Task InitializeAsync() => StartListeningAsync(1);
 
     [Fact]
     public async Task AnAddressHoldsOnlyItsShareAndConnectsAgainWhenOneCloses()
@@ -101,6 +95,31 @@ public sealed class ConnectionLimitTests : ServerTest
         Assert.All(held.Skip(1), socket => Assert.False(IsClosed(socket)));
     }
 
+    /// <summary>
+    /// The takers of a listener that nobody speaks on wait there; with more listeners, they once held all the room kept
+    /// for connections that arrive, so that the newcomer that would make the busiest address give way was never taken.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(17)]
+    [InlineData(64)]
+    public async Task WithManyListenersANewAddressIsStillServedWhenAllAreOpen(int listeners)
+    {
+        await StopAsync();
+        await StartListeningAsync(listeners);
+        var held = new List<Socket>();
+        for (var number = 0; number < Connections; number++)
+        {
+            held.AddRange(await OpenAsync(Stranger(number), 1));
+        }
+
+        var served = Task.Run(async () => await PushAsync(await NewPlayerAsync(), "served though all were open"));
+
+        await served.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(await IsClosedAsync(held[0]));
+        Assert.All(held.Skip(1), socket => Assert.False(IsClosed(socket)));
+    }
+
     [Theory]
     [InlineData("127.0.0.9", "127.0.0.9")]
     [InlineData("::ffff:127.0.0.9", "127.0.0.9")]
@@ -114,6 +133,15 @@ public sealed class ConnectionLimitTests : ServerTest
         sockets.ForEach(socket => socket.Dispose());
         await base.DisposeAsync();
     }
+
+    /// <summary>Starts the server over the folder with so many listeners, the first of which the tests speak to.</summary>
+    private Task StartListeningAsync(int listeners) =>
+        StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, string.Join(';', Enumerable.Repeat("http://127.0.0.1:0", listeners)))
+        {
+            Limits = new CallLimits { Connections = Connections, ConnectionsPerAddress = PerAddress },
+            LimitsAddresses = true,
+            Logging = logging => logging.AddProvider(new LineLogger(lines.Enqueue)),
+        }));
 
     /// <summary>Each a loopback address of its own, apart from the player's.</summary>
     private static IPAddress Stranger(int number) => IPAddress.Parse($"127.0.1.{number + 1}");

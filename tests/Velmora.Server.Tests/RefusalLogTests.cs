@@ -116,6 +116,41 @@ public sealed class RefusalLogTests : ServerTest
             Logged().Where(line => line.StartsWith("Refused", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// A body that does not come within its deadline is refused, and the rest of it can never be read: the connection
+    /// is closed, and the operator reads both in the server's words, at the level of a refusal rather than a failure.
+    /// </summary>
+    [Fact]
+    public async Task ABodyLeftUnreadByItsRefusalIsLoggedAsARefusalWithItsConnectionClosed()
+    {
+        await StopAsync();
+        var settings = Path.Combine(DataDirectory, "settings.json");
+        await File.WriteAllTextAsync(settings, """{ "Limits": { "BodyDeadline": "00:00:01" } }""");
+        using var program = ServerProgram.Start("--data-dir", DataDirectory, "--urls", "http://127.0.0.1:0", "--settings", settings);
+        try
+        {
+            var url = (await program.StandardOutput.ReadLineAsync())!["Listening on ".Length..];
+            using var stalled = await RawConnection.OpenAsync(url);
+            await stalled.SendHeadAsync("POST", LoginPath, null, "Content-Type: application/x-www-form-urlencoded", "Content-Length: 100");
+            await stalled.SendAsync("account=ab"u8.ToArray());
+
+            Assert.Contains("\"error\":5", await stalled.ReadAnswerAsync(), StringComparison.Ordinal);
+            // No other answer comes, so what is read ends only when the server closes the connection.
+            Assert.DoesNotContain("}", await stalled.ReadAnswerAsync().WaitAsync(TimeSpan.FromSeconds(10)), StringComparison.Ordinal);
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+            Assert.Matches(
+                @"^\S+ \S+ warn: Velmora\.Server\.Api\.Refusals\[0\] Refused POST /User/login/2001 from 127\.0\.0\.1: Unavailable, its body did not arrive within the deadline$",
+                await program.StandardError.ReadLineAsync(patience.Token));
+            Assert.Matches(
+                @"^\S+ \S+ warn: Microsoft\.AspNetCore\.Server\.Kestrel\[67\] Closed connection \S+: its call was refused before its body had all come, so the rest of the body is not read$",
+                await program.StandardError.ReadLineAsync(patience.Token));
+        }
+        finally
+        {
+            program.Kill();
+        }
+    }
+
     /// <summary>A save of 1 MB announced, and all of it sent but the last byte.</summary>
     private async Task<RawConnection> StartHeldBodyAsync(string from, string token)
     {

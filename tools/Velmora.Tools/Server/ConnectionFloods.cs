@@ -7,7 +7,8 @@ namespace Velmora.Tools;
 /// <summary>
 /// Floods of connections from a hundred addresses against the server under an open-file limit of 1,024, while another
 /// address logs in, uploads a save of 1 MB and reads it back. Each may kill the server halfway and start it again on
-/// the same folder, after which every save acknowledged must read back.
+/// the same folder, after which every save acknowledged must read back. The server may listen on many addresses, of
+/// which the flood and the other address use the first.
 /// </summary>
 internal static class ConnectionFloods
 {
@@ -25,7 +26,7 @@ internal static class ConnectionFloods
 
     private static readonly TimeSpan HeadByteEvery = TimeSpan.FromSeconds(1);
 
-    public static async Task<int> RunAsync(string kind, TimeSpan length, bool kill, int port)
+    public static async Task<int> RunAsync(string kind, TimeSpan length, bool kill, int port, int listeners)
     {
         Func<IPAddress, IPEndPoint, CancellationToken, Task> connection = kind switch
         {
@@ -35,7 +36,7 @@ internal static class ConnectionFloods
             _ => throw new ArgumentException($"The flood is one of {Kinds}.", nameof(kind)),
         };
         using var folder = new TemporaryFolder();
-        var server = new ServerProcess(folder.Path, port, FileLimit);
+        var server = new ServerProcess(folder.Path, port, FileLimit, listeners);
         var baseline = server.Megabytes;
         var other = new OtherAddress(server.Url, OtherFirstAddress, SaveBytes).Start();
         var (opened, killed, peak) = (0, false, 0.0);
@@ -74,7 +75,7 @@ internal static class ConnectionFloods
         if (killed)
         {
             server.Dispose();
-            server = new ServerProcess(folder.Path, port + 1, FileLimit);
+            server = new ServerProcess(folder.Path, port + Listeners.Ports(listeners), FileLimit, listeners);
         }
 
         using (server)
@@ -89,6 +90,7 @@ internal static class ConnectionFloods
                 flood = kind,
                 addresses = Addresses,
                 fileLimit = FileLimit,
+                listeners,
                 connectionsOpened = opened,
                 killed,
                 baselineMegabytes = Math.Round(baseline),

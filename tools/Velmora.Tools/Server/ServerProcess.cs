@@ -11,7 +11,8 @@ internal sealed class ServerProcess : IDisposable
     private double peak;
 
     /// <param name="fileLimit">The open-file limit to run it under, through the shell's ulimit; null keeps this one's.</param>
-    public ServerProcess(string dataDirectory, int port, int? fileLimit = null)
+    /// <param name="listeners">How many listeners it has, from the port on, as <see cref="Listeners"/> gives them.</param>
+    public ServerProcess(string dataDirectory, int port, int? fileLimit = null, int listeners = 1)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(fileLimit is null ? dotnet : "/bin/sh")
@@ -23,7 +24,7 @@ internal sealed class ServerProcess : IDisposable
         string[] arguments =
         [
             .. shell, "exec", Path.Combine(AppContext.BaseDirectory, "Velmora.Server.dll"),
-            "--urls", $"http://127.0.0.1:{port}", "--data-dir", dataDirectory,
+            "--urls", Listeners.Urls(port, listeners), "--data-dir", dataDirectory,
         ];
         arguments.ToList().ForEach(start.ArgumentList.Add);
         program = Process.Start(start)!;

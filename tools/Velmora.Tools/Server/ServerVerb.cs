@@ -31,6 +31,11 @@ internal static class ServerVerb
             Description = $"Instead: a flood of connections from 100 addresses under an open-file limit of 1,024: {ConnectionFloods.Kinds}.",
         };
         var killHalfway = new Option<bool>("--kill-halfway") { Description = "Kills the server halfway through the flood of connections." };
+        var listeners = new Option<int>("--listeners")
+        {
+            Description = $"The listeners of the server that the flood of connections comes to, from 1 to {Listeners.Most}; localhost counts as two.",
+            DefaultValueFactory = _ => 1,
+        };
         var addresses = new Option<int>("--addresses")
         {
             Description = "The addresses that the readers of a flood come from.",
@@ -44,7 +49,7 @@ internal static class ServerVerb
         var port = new Option<int>("--port") { DefaultValueFactory = _ => 5390 };
         var command = new Command("server", "Loads the standalone server on a loopback port, and reports what it kept.")
         {
-            clients, uploads, bodies, idle, kills, flood, connections, killHalfway, addresses, seconds, port,
+            clients, uploads, bodies, idle, kills, flood, connections, killHalfway, listeners, addresses, seconds, port,
         };
         command.SetAction(given =>
         {
@@ -52,7 +57,8 @@ internal static class ServerVerb
             return given.GetValue(flood) is { } kind
                 ? Floods.RunAsync(kind, given.GetValue(clients), given.GetValue(addresses), TimeSpan.FromSeconds(given.GetValue(seconds)), at)
                 : given.GetValue(connections) is { } connectionKind
-                ? ConnectionFloods.RunAsync(connectionKind, TimeSpan.FromSeconds(given.GetValue(seconds)), given.GetValue(killHalfway), at)
+                ? ConnectionFloods.RunAsync(
+                    connectionKind, TimeSpan.FromSeconds(given.GetValue(seconds)), given.GetValue(killHalfway), at, given.GetValue(listeners))
                 : given.GetValue(bodies) ? FloodAsync(at)
                 : given.GetValue(idle) ? IdleFlood.RunAsync(at)
                 : given.GetValue(kills) is > 0 and var count ? KillAsync(count, given.GetValue(clients), at)
