@@ -14,9 +14,9 @@ internal static class LocalSave
     // that has stored the restored document, and the next start would otherwise take it for a sound one.
     private const string RestoredKey = "SaveKey_RestoredSave";
 
-    // The packed state that the server has not taken yet. At a start that is the stored one, as the last run may have
-    // ended within the pause between two pushes, or with the server failing.
-    private static string? unpushed;
+    // The moment of the stored state that the server has not taken yet. At a start that is the stored one, as the last
+    // run may have ended within the pause between two pushes, or with the server failing.
+    private static long? unpushed;
 
     private static long moment;
 
@@ -53,11 +53,6 @@ internal static class LocalSave
         unpushed = null;
         var document = Read();
         loaded = true;
-        if (unpushed is not null)
-        {
-            unpushed = Pack(document);
-        }
-
         if (IsRestored)
         {
             CodePlayerPrefs.SetString(RestoredKey, StoredText.Of((int)Restored));
@@ -101,14 +96,16 @@ internal static class LocalSave
     }
 
     /// <summary>
-    /// Offers the last stored text to the server, unless a push is too recent or there is no login. What a push did not
+    /// Offers the last stored state to the server, unless a push is too recent or there is no login. What a push did not
     /// deliver is offered again at every call until one does, so the server's copy catches up without a further change.
+    /// The state is packed only then, from the live one while nothing in it has changed since it was stored.
     /// </summary>
     public static void PushPending()
     {
-        if (unpushed is { } text && UserRemoteData.CanPush && !string.IsNullOrEmpty(UserRemoteData.LoginToken))
+        if (unpushed is { } stored && !GameDataHelper.Dirty && !StateEntries.Changed && UserRemoteData.CanPush
+            && !string.IsNullOrEmpty(UserRemoteData.LoginToken))
         {
-            Send(text).Forget();
+            Send(stored, ServerCopy.Pack(GameDataHelper.Source, moment, StateEntries.Read())).Forget();
         }
     }
 
@@ -147,10 +144,8 @@ internal static class LocalSave
         CodePlayerPrefs.SetString(MomentKey, StoredText.Of(moment));
         GameDataHelper.Clean();
         StateEntries.Changed = false;
-        unpushed = Pack(GameDataHelper.Source);
+        unpushed = moment;
     }
-
-    private static string Pack(GameData document) => ServerCopy.Pack(document, moment, StateEntries.Read());
 
     private static GameData Read()
     {
@@ -160,7 +155,7 @@ internal static class LocalSave
             {
                 var document = GameData.FromJson(EncryptCode.Decompress(text));
                 moment = CodePlayerPrefs.Get(MomentKey, StoredText.ToLong, 0L);
-                unpushed = text;
+                unpushed = moment;
                 Logs.Warning("Existed Local data");
                 return document;
             }
@@ -182,15 +177,15 @@ internal static class LocalSave
         return GameData.CreateNew();
     }
 
-    private static async Task Send(string text)
+    private static async Task Send(long stored, string text)
     {
         if (!await UserRemoteData.PushPlayerData(UserRemoteData.LoginToken, text))
         {
             return;
         }
 
-        // A text stored during the push is newer, and still waits.
-        if (unpushed == text)
+        // A state stored during the push is newer, and still waits.
+        if (unpushed == stored)
         {
             unpushed = null;
         }
