@@ -37,7 +37,7 @@ public sealed partial class AppMain
     {
         // A write that failed is tried again at every tick until one succeeds, not only after the next change.
         CodePlayerPrefs.RetryFailedSave();
-        if (GameDataHelper.Dirty)
+        if (GameDataHelper.Dirty || StateEntries.Changed)
         {
             LocalSave.Store();
         }
@@ -51,7 +51,8 @@ public sealed partial class AppMain
         CodePlayerPrefs.Save();
     }
 
-    private static void ClearSavedDataCache()
+    /// <summary>Makes the facades read their entries again, writing first what they still hold unsaved.</summary>
+    internal static void ClearSavedDataCache()
     {
         UserBattleData.ClearCache();
         UserCardData.ClearCache();

@@ -6,23 +6,26 @@ internal static class LocalSave
     /// <summary>Where an unreadable document is kept, so that the next save does not destroy it.</summary>
     public const string DamagedKey = DataConstant.SaveKey + "_Damaged";
 
-    // The digest of the last text that the server took, stored once it said so, in the flush after the document's.
-    private const string PushedKey = "SaveKey_PushedSave";
+    // The count of the stores of the document, stored with it: of two states at the same version, the one of the higher
+    // count is the later, whether it comes from the preferences, their backup or the server.
+    private const string MomentKey = "SaveKey_SaveMoment";
 
     // What a restored document came from, kept until a login has settled it with the server's copy. A run that ends before
     // that has stored the restored document, and the next start would otherwise take it for a sound one.
     private const string RestoredKey = "SaveKey_RestoredSave";
 
-    // The stored text that the server has not taken yet. At a start that is the stored one, as the last run may have ended
-    // within the pause between two pushes, or with the server failing.
-    private static string? unpushed;
+    // The moment of the stored state that the server has not taken yet. At a start that is the stored one, as the last
+    // run may have ended within the pause between two pushes, or with the server failing.
+    private static long? unpushed;
+
+    private static long moment;
 
     // Until the stored document is read, the live one is a blank stand-in that must never be stored over it.
     private static bool loaded;
 
     /// <summary>
     /// What the stored document came from when damage made it come from the backup or be lost, and so it may be older
-    /// than the last one saved. Then the server's copy wins at the same version too; None once a login settled the two.
+    /// than the last one saved; None once a login settled it with the server's copy.
     /// </summary>
     public static StoreRecovery Restored { get; private set; }
 
@@ -72,20 +75,37 @@ internal static class LocalSave
     }
 
     /// <summary>
-    /// Whether the server's copy holds changes that a document restored from damage lacks: it was sent after that
-    /// document was stored. One sent before it is older, however equal the versions are.
+    /// Whether the server's copy is of a later moment than the live state, and so is to replace it. A copy sent before
+    /// copies carried the state's entries is taken at a higher version only, and never over a state restored from the
+    /// backup, whose entries it would leave beside a document of another moment: it is taken over a lost one.
     /// </summary>
-    public static bool HasMissed(string packed) => EncryptCode.GetMD5(packed) != CodePlayerPrefs.GetString(PushedKey);
+    public static bool IsOlderThan(ServerCopy copy) => copy.Entries is null
+        ? copy.Document.Version > GameDataHelper.Source.Version && Restored != StoreRecovery.FromBackup
+        : copy.IsLaterThan(GameDataHelper.Source.Version, moment);
+
+    /// <summary>Puts the server's copy in place of the live state: its document, one version above it, and its entries.</summary>
+    public static void Take(ServerCopy copy)
+    {
+        if (copy.Entries is { } entries)
+        {
+            StateEntries.Take(entries);
+        }
+
+        GameDataHelper.Source.ReplaceWith(copy.Document);
+        moment = copy.Moment;
+    }
 
     /// <summary>
-    /// Offers the last stored text to the server, unless a push is too recent or there is no login. What a push did not
+    /// Offers the last stored state to the server, unless a push is too recent or there is no login. What a push did not
     /// deliver is offered again at every call until one does, so the server's copy catches up without a further change.
+    /// The state is packed only then, from the live one while nothing in it has changed since it was stored.
     /// </summary>
     public static void PushPending()
     {
-        if (unpushed is { } text && UserRemoteData.CanPush && !string.IsNullOrEmpty(UserRemoteData.LoginToken))
+        if (unpushed is { } stored && !GameDataHelper.Dirty && !StateEntries.Changed && UserRemoteData.CanPush
+            && !string.IsNullOrEmpty(UserRemoteData.LoginToken))
         {
-            Send(text).Forget();
+            Send(stored, ServerCopy.Pack(GameDataHelper.Source, moment, StateEntries.Read())).Forget();
         }
     }
 
@@ -97,22 +117,34 @@ internal static class LocalSave
     /// </summary>
     public static void StorePending()
     {
-        UserQuestData.CheckChanged();
-        UserAchievementData.SaveAchievementRecords();
-        if (loaded && GameDataHelper.Dirty)
+        WritePending();
+        if (loaded && (GameDataHelper.Dirty || StateEntries.Changed))
         {
-            Store();
+            WriteDocument();
         }
     }
 
-    /// <summary>Stores the live document and returns its stored text.</summary>
-    public static string Store()
+    /// <summary>Stores the live document with what waits in memory, and has the state of that moment pushed.</summary>
+    public static void Store()
     {
-        var text = EncryptCode.Compress(GameDataHelper.Source.ToJson());
-        CodePlayerPrefs.SetString(DataConstant.SaveKey, text);
+        WritePending();
+        WriteDocument();
+    }
+
+    private static void WritePending()
+    {
+        UserQuestData.CheckChanged();
+        UserAchievementData.SaveAchievementRecords();
+    }
+
+    private static void WriteDocument()
+    {
+        moment++;
+        CodePlayerPrefs.SetString(DataConstant.SaveKey, EncryptCode.Compress(GameDataHelper.Source.ToJson()));
+        CodePlayerPrefs.SetString(MomentKey, StoredText.Of(moment));
         GameDataHelper.Clean();
-        unpushed = text;
-        return text;
+        StateEntries.Changed = false;
+        unpushed = moment;
     }
 
     private static GameData Read()
@@ -122,7 +154,8 @@ internal static class LocalSave
             if (CodePlayerPrefs.GetString(DataConstant.SaveKey, "") is { Length: > 0 } text)
             {
                 var document = GameData.FromJson(EncryptCode.Decompress(text));
-                unpushed = text;
+                moment = CodePlayerPrefs.Get(MomentKey, StoredText.ToLong, 0L);
+                unpushed = moment;
                 Logs.Warning("Existed Local data");
                 return document;
             }
@@ -140,21 +173,19 @@ internal static class LocalSave
         }
 
         Logs.Warning("New Local data");
+        moment = 0;
         return GameData.CreateNew();
     }
 
-    private static async Task Send(string text)
+    private static async Task Send(long stored, string text)
     {
         if (!await UserRemoteData.PushPlayerData(UserRemoteData.LoginToken, text))
         {
             return;
         }
 
-        // A copy that the server never took cannot be one that a restored document missed.
-        CodePlayerPrefs.SetString(PushedKey, EncryptCode.GetMD5(text));
-
-        // A text stored during the push is newer, and still waits.
-        if (unpushed == text)
+        // A state stored during the push is newer, and still waits.
+        if (unpushed == stored)
         {
             unpushed = null;
         }

@@ -82,6 +82,13 @@ public static partial class UserAchievementData
         }
     }
 
+    /// <summary>Forgets the records without writing them, once other ones were put in their entry.</summary>
+    public static void ClearCache()
+    {
+        AchievementRecordCache.Clear();
+        Dirty = false;
+    }
+
     private static void SeedFromCollection()
     {
         foreach (var (key, level) in UserCardData.GetAllCardData())

@@ -12,7 +12,9 @@ public static class CodePlayerPrefs
 
     public static void SetString(string key, string value)
     {
-        App.Preferences.Set(EncryptCode.EncodeString(key), EncryptCode.EncodeString(value));
+        var (storedKey, storedValue) = (EncryptCode.EncodeString(key), EncryptCode.EncodeString(value));
+        StateEntries.Written(key, App.Preferences.Get(storedKey) != storedValue);
+        App.Preferences.Set(storedKey, storedValue);
         Dirty = true;
     }
 

@@ -7,6 +7,10 @@ internal static class StoredText
 {
     public static string Of(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    public static string Of(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static long ToLong(string text) => long.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
+
     public static string Join(char separator, params object[] fields) =>
         string.Join(separator, fields.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)));
 

@@ -7,6 +7,9 @@ public sealed class DamagedSaveTests : IDisposable
     private const int PushedFirst = 777;
     private const int InTheBackup = 1077;
     private const int Last = 1277;
+
+    // The version that the first login gives a guest's save, as the server had no copy of it.
+    private const int LoginVersion = LocalVersion + 1;
     private const string FromServer = "It was restored from your copy on the server.";
     private const string FromBackup = "It was restored from its backup, which may lack your last moments of play.";
     private const string Lost = "The saved game on this device was damaged and could not be restored, so you start afresh.";
@@ -96,6 +99,34 @@ public sealed class DamagedSaveTests : IDisposable
 
         File.WriteAllText(Prefs, "{\"damaged");
         ExpectRestored(players[0], Last, Last, FromBackup);
+    }
+
+    /// <summary>
+    /// The server holds a copy that an earlier build sent: the document alone, without the claims and records beside it.
+    /// Over a backup it would leave the backup's claims beside its rewards, so it replaces only a save that was lost.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, InTheBackup, FromBackup)]
+    [InlineData(false, 1, InTheBackup, FromBackup)]
+    [InlineData(true, 0, ServerCoins, FromServer)]
+    public void ACopyWithoutTheStateBesideItReplacesOnlyALostSave(bool backupDamaged, int versionsAbove, int coins, string notice)
+    {
+        PlayAndKeepTheFileBeforeTheLast(pushedAfterTheBackup: false);
+        File.WriteAllText(Prefs, "{\"damaged");
+        File.Move(Prefs + ".older", Prefs + ".bak", overwrite: true);
+        if (backupDamaged)
+        {
+            File.WriteAllBytes(Prefs + ".bak", [0xFF, 0x00, 0x7B]);
+        }
+
+        device.Play(game =>
+        {
+            game.UntilLoaded();
+            game.Upload(UserRemoteData.UId, Packed(LoginVersion + versionsAbove));
+            game.EnterMenu();
+            game.Expect($"\"The saved game on this device was damaged. {notice}\"");
+            Assert.Equal(coins, UserData.Coin);
+        });
     }
 
     /// <summary>Both preference files hold another file's sound text, and the account file names a player.</summary>

@@ -19,9 +19,9 @@ internal static class AccountSwitch
 
         var device = GameDataHelper.Source;
         var account = packed.Length > 0 ? ServerCopy.Read(packed) : null;
-        var kept = account is null || device.HasSameProgressAs(account)
+        var kept = account is null || device.HasSameProgressAs(account.Document)
             ? KeptProgress.Device
-            : await ProgressChoiceDialog.Ask(device, account);
+            : await ProgressChoiceDialog.Ask(device, account.Document);
         if (kept is null)
         {
             return null;
@@ -29,11 +29,11 @@ internal static class AccountSwitch
 
         if (kept == KeptProgress.Account)
         {
-            device.ReplaceWith(account!);
+            LocalSave.Take(account!);
         }
         else
         {
-            device.SetVersion(Math.Max(device.Version, account?.Version ?? 0) + 1);
+            device.SetVersion(Math.Max(device.Version, account?.Document.Version ?? 0) + 1);
         }
 
         AccountLink.Adopt(userId);

@@ -32,7 +32,7 @@ public sealed partial class MainMenuLoadingDialog
         }
         else if (ServerCopy.Read(packed) is { } remote)
         {
-            tookServerCopy = await Settle(GameDataHelper.Source, remote, LocalSave.IsRestored && LocalSave.HasMissed(packed));
+            tookServerCopy = await Settle(remote);
         }
 
         if (LocalSave.IsRestored)
@@ -45,19 +45,17 @@ public sealed partial class MainMenuLoadingDialog
     }
 
     /// <summary>Returns whether the server's copy replaced the local save.</summary>
-    private async Task<bool> Settle(GameData local, GameData remote, bool localMissedTheCopy)
+    private async Task<bool> Settle(ServerCopy remote)
     {
-        // A save restored from damage can lack the last changes, which only the server's copy then holds.
-        var isNewer = remote.Version > local.Version || (localMissedTheCopy && remote.Version == local.Version);
-        if (isNewer && (!tryBindAccount || await AskToOverride()))
+        if (LocalSave.IsOlderThan(remote) && (!tryBindAccount || await AskToOverride()))
         {
-            local.ReplaceWith(remote);
+            LocalSave.Take(remote);
             return true;
         }
 
         if (tryBindAccount)
         {
-            local.IncreaseVersion();
+            GameDataHelper.Source.IncreaseVersion();
         }
 
         return false;
