@@ -30,12 +30,18 @@ internal sealed class WorkPace(CallLimits limits, TimeProvider clock)
         await next(context);
     }
 
-    private static TimeSpan Later(TimeSpan one, TimeSpan other) => one > other ? one : other;
-
     public Task ServeAsync(ConnectionContext connection, ConnectionDelegate next)
     {
         var address = ConnectionLimit.Client((connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
         return next(new PacedConnection(
-            connection, input => new FramePace(input, (count, heads) => Later(frames.Charge(address, count), heads > 0 ? calls.Charge(address, heads) : TimeSpan.Zero), clock, connection.ConnectionClosed)));
+            connection, input => new FramePace(input, (count, heads) => Charge(address, count, heads), clock, connection.ConnectionClosed)));
+    }
+
+    /// <summary>How long a read of the frames waits: until both the frames and the calls that their heads open are paid for.</summary>
+    private TimeSpan Charge(IPAddress address, int count, int heads)
+    {
+        var forFrames = frames.Charge(address, count);
+        var forCalls = heads > 0 ? calls.Charge(address, heads) : TimeSpan.Zero;
+        return forFrames > forCalls ? forFrames : forCalls;
     }
 }
