@@ -16,6 +16,12 @@ public sealed class CallLimits
     /// <summary>Uploads of saves and scores.</summary>
     public WindowLimit Uploads { get; set; } = new() { Calls = 60, Window = TimeSpan.FromMinutes(1) };
 
+    /// <summary>The calls that one address makes a second, of every route and those that find none; those beyond wait their turn.</summary>
+    public int CallsPerSecond { get; set; } = 20;
+
+    /// <summary>The frames that one address's HTTP/2 connections send a second, a PING or a reset as much as a stream's head.</summary>
+    public int Http2FramesPerSecond { get; set; } = 200;
+
     /// <summary>The bytes of posted bodies held in memory at once, by all clients together.</summary>
     public long BodyBytesInFlight { get; set; } = 64 << 20;
 
@@ -85,6 +91,8 @@ public sealed class CallLimits
         Positive("Accounts:Window", Accounts.Window.Ticks);
         Positive("Uploads:Calls", Uploads.Calls);
         Positive("Uploads:Window", Uploads.Window.Ticks);
+        Positive("CallsPerSecond", CallsPerSecond);
+        Positive("Http2FramesPerSecond", Http2FramesPerSecond);
         Positive("BodyBytesInFlight", BodyBytesInFlight);
         Positive("BodyWait", BodyWait.Ticks);
         Positive("BodyDeadline", BodyDeadline.Ticks);

@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -20,6 +21,13 @@ public sealed class GameServer : IAsyncDisposable
     // Kestrel reads ahead of the server up to this much on each connection, even while its body waits for a share, so
     // it is what a thousand waiting connections cost. A request's head must fit in it too; a game's are a few hundred bytes.
     private const int ReadAheadBytes = 8 << 10;
+
+    // The least window, and the least bound of a frame, that HTTP/2 allows.
+    private const int Http2LeastWindow = 65_535;
+    private const int Http2LeastFrame = 16 << 10;
+
+    // The table of header fields that HTTP/2 starts a connection with, and that a client may not make larger.
+    private const int HpackTableBytes = 4096;
 
     private const int AcceptQueue = 4096;
     private const int ReplyBufferBytes = 16 << 10;
@@ -87,6 +95,8 @@ public sealed class GameServer : IAsyncDisposable
             {
                 if (options.LimitsAddresses)
                 {
+                    // Before a call counts as running, so that a connection whose call waits its pace goes first.
+                    app.Use(app.Services.GetRequiredService<WorkPace>().CallAsync);
                     app.Use(app.Services.GetRequiredService<ConnectionLimit>().CallAsync);
                     app.Use(app.Services.GetRequiredService<AddressLimits>().CallAsync);
                 }
@@ -127,13 +137,20 @@ public sealed class GameServer : IAsyncDisposable
             // What a reply may hold in the connection's buffers before its writer waits for the client to read: a
             // thousand slow readers of a large reply hold this much each, and no more.
             kestrel.Limits.MaxResponseBufferSize = ReplyBufferBytes;
+            LimitHttp2(kestrel.Limits.Http2);
             if (options.LimitsAddresses)
             {
-                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next =>
-                {
-                    var limit = endpoint.ApplicationServices.GetRequiredService<ConnectionLimit>();
-                    return connection => limit.ServeAsync(connection, next);
-                }));
+                kestrel.ConfigureEndpointDefaults(endpoint => endpoint
+                    .Use(next =>
+                    {
+                        var limit = endpoint.ApplicationServices.GetRequiredService<ConnectionLimit>();
+                        return connection => limit.ServeAsync(connection, next);
+                    })
+                    .Use(next =>
+                    {
+                        var pace = endpoint.ApplicationServices.GetRequiredService<WorkPace>();
+                        return connection => pace.ServeAsync(connection, next);
+                    }));
             }
         });
         if (options.LimitsAddresses)
@@ -158,6 +175,7 @@ public sealed class GameServer : IAsyncDisposable
                 options.Limits.ConnectionBound(FileLimit.Read()), options.Limits.ConnectionsPerAddress, services.GetRequiredService<Refusals>()))
             .AddSingleton(services => new AddressLimits(
                 options.Limits, services.GetRequiredService<TimeProvider>(), services.GetRequiredService<Refusals>()))
+            .AddSingleton(services => new WorkPace(options.Limits, services.GetRequiredService<TimeProvider>()))
             .AddSingleton<Router>();
         if (options.LimitsAddresses)
         {
@@ -167,6 +185,22 @@ public sealed class GameServer : IAsyncDisposable
         options.Logging(builder.Logging);
         BoundedLog.Wrap(builder.Services);
         return builder.Build();
+    }
+
+    /// <summary>
+    /// One stream at a time makes an HTTP/2 connection what an HTTP/1.1 one is to every bound of the server's, which
+    /// count a connection as one call in flight: so many streams a connection, so many calls that no bound saw. A
+    /// game makes one call at a time. What a client may make the server hold for a stream is as small as HTTP/2 lets
+    /// it be; a body beyond its window waits for the server to read it, as an HTTP/1.1 one waits beyond the read-ahead.
+    /// </summary>
+    private static void LimitHttp2(Http2Limits limits)
+    {
+        limits.MaxStreamsPerConnection = 1;
+        limits.InitialStreamWindowSize = Http2LeastWindow;
+        limits.InitialConnectionWindowSize = Http2LeastWindow;
+        limits.MaxFrameSize = Http2LeastFrame;
+        limits.HeaderTableSize = HpackTableBytes;
+        limits.MaxRequestHeaderFieldSize = ReadAheadBytes;
     }
 
     private async Task StopAsync()

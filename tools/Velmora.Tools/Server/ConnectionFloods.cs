@@ -12,7 +12,7 @@ namespace Velmora.Tools;
 /// </summary>
 internal static class ConnectionFloods
 {
-    public const string Kinds = "heads, churn or reopened";
+    public const string Kinds = "heads, churn, reopened, " + CallFloods.Kinds;
 
     private const int FileLimit = 1024;
     private const int Addresses = 100;
@@ -25,36 +25,50 @@ internal static class ConnectionFloods
     private const int OtherFirstAddress = 30_000;
 
     private static readonly TimeSpan HeadByteEvery = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan HandshakesDone = TimeSpan.FromSeconds(3);
 
     public static async Task<int> RunAsync(string kind, TimeSpan length, bool kill, int port, int listeners)
     {
-        Func<IPAddress, IPEndPoint, CancellationToken, Task> connection = kind switch
+        var flood = kind switch
         {
-            "heads" => SlowHeadAsync,
-            "churn" => ChurnAsync,
-            "reopened" => IdleAsync,
-            _ => throw new ArgumentException($"The flood is one of {Kinds}.", nameof(kind)),
+            "heads" => new ConnectionFlood(SlowHeadAsync, EachAddress),
+            "churn" => new ConnectionFlood(ChurnAsync, ChurnersEach),
+            "reopened" => new ConnectionFlood(IdleAsync, EachAddress),
+            _ => CallFloods.Find(kind) ?? throw new ArgumentException($"The flood is one of {Kinds}.", nameof(kind)),
         };
         using var folder = new TemporaryFolder();
-        var server = new ServerProcess(folder.Path, port, FileLimit, listeners);
+        var server = new ServerProcess(folder.Path, port, FileLimit, listeners, flood.Https);
         var baseline = server.Megabytes;
-        var other = new OtherAddress(server.Url, OtherFirstAddress, SaveBytes).Start();
+        var other = new OtherAddress(server.Url, OtherFirstAddress, SaveBytes);
+        if (!flood.Https)
+        {
+            other.Start();
+        }
+
         var (opened, killed, peak) = (0, false, 0.0);
         // What the other address saw until the kill, since the calls that it cuts fail as they would for any player.
         var before = (Wait: TimeSpan.Zero, SaveRound: TimeSpan.Zero, Failures: 0);
         using (var stop = new CancellationTokenSource(length))
         {
             var target = new IPEndPoint(IPAddress.Loopback, port);
-            var flood = Task.WhenAll(Enumerable.Range(0, Addresses * (kind == "churn" ? ChurnersEach : EachAddress)).Select(async number =>
+            var flooding = Task.WhenAll(Enumerable.Range(0, Addresses * flood.LoopsEach).Select(async number =>
             {
                 var from = LoadClient.Address(FirstAddress + (number % Addresses));
                 while (!stop.IsCancellationRequested)
                 {
                     Interlocked.Increment(ref opened);
-                    await connection(from, target, stop.Token).ContinueWith(_ => { }, TaskScheduler.Default);
+                    await flood.Connection(from, target, stop.Token).ContinueWith(_ => { }, TaskScheduler.Default);
                 }
             }));
             var watching = WatchAsync(server, stop.Token);
+            if (flood.Https)
+            {
+                // The flood's first hundreds of handshakes are this process's own work, which would hold up the
+                // other address's client rather than the server; a player meets the flood once it is under way.
+                await Task.Delay(HandshakesDone);
+                other.Start();
+            }
+
             if (kill)
             {
                 await Task.Delay(length / 2);
@@ -63,7 +77,7 @@ internal static class ConnectionFloods
                 killed = true;
             }
 
-            await flood;
+            await flooding;
             peak = await watching;
         }
 
@@ -75,7 +89,7 @@ internal static class ConnectionFloods
         if (killed)
         {
             server.Dispose();
-            server = new ServerProcess(folder.Path, port + Listeners.Ports(listeners), FileLimit, listeners);
+            server = new ServerProcess(folder.Path, port + Listeners.Ports(listeners), FileLimit, listeners, flood.Https);
         }
 
         using (server)
@@ -187,3 +201,7 @@ internal static class ConnectionFloods
         }
     }
 }
+
+/// <summary>What each loop at an address does, again and again while the flood lasts, and over which scheme.</summary>
+/// <param name="LoopsEach">The loops at each address, each with one connection open at a time.</param>
+internal sealed record ConnectionFlood(Func<IPAddress, IPEndPoint, CancellationToken, Task> Connection, int LoopsEach, bool Https = false);

@@ -10,7 +10,7 @@ internal static class Listeners
     public const int Most = 64;
 
     /// <summary>The value of the server's --urls for so many listeners from the port on.</summary>
-    public static string Urls(int port, int count)
+    public static string Urls(string scheme, int port, int count)
     {
         if (count is < 1 or > Most)
         {
@@ -18,8 +18,8 @@ internal static class Listeners
         }
 
         return count == 1
-            ? $"http://127.0.0.1:{port}"
-            : string.Join(';', [$"http://localhost:{port}", .. Enumerable.Range(port + 1, count - 2).Select(other => $"http://127.0.0.1:{other}")]);
+            ? $"{scheme}://127.0.0.1:{port}"
+            : string.Join(';', [$"{scheme}://localhost:{port}", .. Enumerable.Range(port + 1, count - 2).Select(other => $"{scheme}://127.0.0.1:{other}")]);
     }
 
     /// <summary>The ports that so many listeners take from the port on.</summary>

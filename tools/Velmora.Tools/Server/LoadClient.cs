@@ -19,6 +19,8 @@ internal sealed class LoadClient : IDisposable
         http = new HttpClient(new SocketsHttpHandler
         {
             UseProxy = false,
+            // The floods' https server has a certificate made for the run.
+            SslOptions = { RemoteCertificateValidationCallback = (_, _, _, _) => true },
             ConnectCallback = async (context, cancel) =>
             {
                 var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);

@@ -8,13 +8,16 @@ internal sealed class ServerProcess : IDisposable
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
 
     private readonly Process program;
+    private readonly TemporaryFolder? certificateFolder;
     private double peak;
 
     /// <param name="fileLimit">The open-file limit to run it under, through the shell's ulimit; null keeps this one's.</param>
     /// <param name="listeners">How many listeners it has, from the port on, as <see cref="Listeners"/> gives them.</param>
-    public ServerProcess(string dataDirectory, int port, int? fileLimit = null, int listeners = 1)
+    /// <param name="https">Whether it serves https, with a certificate made for it, as a server that others reach does.</param>
+    public ServerProcess(string dataDirectory, int port, int? fileLimit = null, int listeners = 1, bool https = false)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var scheme = https ? "https" : "http";
         var start = new ProcessStartInfo(fileLimit is null ? dotnet : "/bin/sh")
         {
             RedirectStandardOutput = true,
@@ -24,11 +27,18 @@ internal sealed class ServerProcess : IDisposable
         string[] arguments =
         [
             .. shell, "exec", Path.Combine(AppContext.BaseDirectory, "Velmora.Server.dll"),
-            "--urls", Listeners.Urls(port, listeners), "--data-dir", dataDirectory,
+            "--urls", Listeners.Urls(scheme, port, listeners), "--data-dir", dataDirectory,
         ];
         arguments.ToList().ForEach(start.ArgumentList.Add);
+        if (https)
+        {
+            certificateFolder = new TemporaryFolder();
+            start.Environment["Kestrel__Certificates__Default__Path"] = SelfSignedCertificate.Write(certificateFolder.Path);
+            start.Environment["Kestrel__Certificates__Default__Password"] = SelfSignedCertificate.Password;
+        }
+
         program = Process.Start(start)!;
-        Url = $"http://127.0.0.1:{port}";
+        Url = $"{scheme}://127.0.0.1:{port}";
         var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         program.OutputDataReceived += (_, line) => listening.TrySetResult(line.Data ?? "");
         program.ErrorDataReceived += (_, line) => Errors.Add(line.Data ?? "");
@@ -106,5 +116,6 @@ internal sealed class ServerProcess : IDisposable
         }
 
         program.Dispose();
+        certificateFolder?.Dispose();
     }
 }
