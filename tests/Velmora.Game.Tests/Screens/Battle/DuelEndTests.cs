@@ -158,7 +158,7 @@ public sealed class DuelEndTests
         Assert.Equal(before - 1, Hearts());
     });
 
-    private static GamePlay RunningBattle(Driver game)
+    internal static GamePlay RunningBattle(Driver game)
     {
         game.ToMenu();
         var battle = game.EnterBattle();
@@ -167,7 +167,7 @@ public sealed class DuelEndTests
         return battle;
     }
 
-    private static void LoseDownTo(Driver game, GameFighter side, int lives)
+    internal static void LoseDownTo(Driver game, GameFighter side, int lives)
     {
         while (side.Life > lives)
         {
@@ -177,7 +177,7 @@ public sealed class DuelEndTests
         game.Wait(1.5);
     }
 
-    private static void ReachEnd(GameEnemySpawner road, bool boss)
+    internal static void ReachEnd(GameEnemySpawner road, bool boss)
     {
         var enemy = road.CreateEnemy(boss ? EnemyType.Boss : EnemyType.Normal, 1000, boss ? GamePlay.Instance!.BossId : 0)!;
         road.OnEnemyReachEnd(enemy);
