@@ -158,6 +158,23 @@ public sealed class DuelEndTests
         Assert.Equal(before - 1, Hearts());
     });
 
+    /// <summary>The roulette lies between the boards while the battle goes on, and keeps no tap from it.</summary>
+    [Fact]
+    public void TheBattleTakesTapsWhileTheRouletteTurns() => FreshGame.Play(game =>
+    {
+        var battle = RunningBattle(game);
+        battle.BossTimer = 0.01f;
+        game.Until(() => RandomBossDialog.Instance != null);
+        var board = battle.selfFighter.cardManager.cards;
+        battle.selfFighter.AddScorePoint(1000);
+        var before = board.Count;
+
+        game.Tap(Scene.Root.Find("Summon")!.Position);
+
+        Assert.NotNull(RandomBossDialog.Instance);
+        Assert.Equal(before + 1, board.Count);
+    });
+
     internal static GamePlay RunningBattle(Driver game)
     {
         game.ToMenu();
