@@ -68,4 +68,29 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(100, completed.Position.X);
         AssertCalls("completed");
     }
+
+    [Fact]
+    public void APageStandsStillOnceItsTweensThatEndHaveEndedAndItsCountsCanBeTakenToTheirEnd()
+    {
+        var page = Show(new Node("page"));
+        var (count, title, hidden, elsewhere) =
+            (new Node("count"), new Node("title"), new Node("hidden") { Active = false }, Show(new Node("elsewhere")));
+        page.Add(count, title, hidden);
+        elsewhere.TweenScale(2, 5);
+        hidden.TweenScale(2, 5);
+        title.TweenRotateBy(360, 1).WithLoops(Tween.Endless);
+        title.TweenScale(0.9f, 1).AsFeedback();
+        Assert.Equal(Motion.Still, Tween.MotionWithin(page));
+
+        new Sequence().Append(title.TweenScale(2, 0.5f));
+        count.TweenLocalMoveX(10, 1).Skippable().OnComplete(() => count.TweenLocalMoveX(20, 1).Skippable());
+        Assert.Equal(Motion.Fixed, Tween.MotionWithin(page));
+        Host.Run(0.6);
+        Assert.Equal(Motion.Skippable, Tween.MotionWithin(page));
+
+        Tween.SkipWithin(page);
+        Assert.Equal(20, count.LocalPosition.X);
+        Assert.Equal(Motion.Still, Tween.MotionWithin(page));
+        Assert.True(elsewhere.Scale.X < 2, "A tween outside the page was skipped.");
+    }
 }

@@ -8,6 +8,24 @@ public sealed class Sequence(SceneObject? target = null) : Tween(target)
 
     internal override bool IsOrphaned => base.IsOrphaned || entries.Exists(static entry => entry.Tween.IsOrphaned);
 
+    internal override bool Moves(Node root)
+    {
+        if (base.Moves(root))
+        {
+            return true;
+        }
+
+        foreach (var (_, tween) in entries)
+        {
+            if (tween.Moves(root))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Adds a tween after everything so far.</summary>
     public Sequence Append(Tween tween) => Insert(lastAppended = Duration, tween);
 

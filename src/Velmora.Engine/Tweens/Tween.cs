@@ -22,6 +22,9 @@ public abstract class Tween
     /// <summary>Neither finished nor killed.</summary>
     public bool IsActive { get; private set; } = true;
 
+    /// <summary>How it keeps what it moves from standing still; see <see cref="MotionWithin"/>.</summary>
+    public Motion Motion { get; internal set; } = Motion.Fixed;
+
     /// <summary>The seconds of one loop.</summary>
     public float Duration { get; private protected set; }
 
@@ -40,6 +43,41 @@ public abstract class Tween
     public static ValueTween<float> To(
         Func<float> get, Action<float> set, float end, float duration, SceneObject? target = null) =>
         new(target, get, set, float.Lerp, end, duration);
+
+    /// <summary>
+    /// How the running tweens move what is shown at or below a node: the most that any of them does. An endless tween
+    /// never ends, so it leaves the node still.
+    /// </summary>
+    public static Motion MotionWithin(Node root)
+    {
+        var motion = Motion.Still;
+        for (var index = 0; index < Running.Count && motion != Motion.Fixed; index++)
+        {
+            if (Running[index] is { IsActive: true, IsNested: false } tween && tween.Motion > motion && tween.Loops != Endless
+                && tween.Moves(root))
+            {
+                motion = tween.Motion;
+            }
+        }
+
+        return motion;
+    }
+
+    /// <summary>Takes the skippable tweens at or below a node to their end, and those that their ends start.</summary>
+    public static void SkipWithin(Node root)
+    {
+        const int Rounds = 8;
+        for (var round = 0; round < Rounds && MotionWithin(root) == Motion.Skippable; round++)
+        {
+            for (var index = 0; index < Running.Count; index++)
+            {
+                if (Running[index] is { IsActive: true, IsNested: false, Motion: Motion.Skippable } tween && tween.Moves(root))
+                {
+                    tween.Complete();
+                }
+            }
+        }
+    }
 
     public static void KillAll(SceneObject target, bool complete = false)
     {
@@ -107,6 +145,9 @@ public abstract class Tween
         (finished, loop) = (false, 0);
         Restart();
     }
+
+    /// <summary>Whether it changes something shown at or below the node.</summary>
+    internal virtual bool Moves(Node root) => Target?.Carrier is { ActiveInHierarchy: true } carrier && carrier.IsWithin(root);
 
     private protected abstract void Show(float progress);
 

@@ -35,6 +35,8 @@ public sealed partial class GuideDialog : UIWindow<GuideDialog>
         set => group.Reveal(value);
     }
 
+    protected override bool WaitsToBeSeen => false;
+
     public static GuideDialog Show() =>
         (Instance ?? OpenDialog(CommonDialogAsset.GuideDialog))?.Set(overlay => overlay.Visible = true)
         ?? throw new InvalidOperationException("The common templates are not loaded.");

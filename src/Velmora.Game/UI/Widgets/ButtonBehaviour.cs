@@ -100,5 +100,6 @@ public sealed class ButtonBehaviour : Component, IPointerDownHandler, IPointerUp
             TransitionType.Fade => graphicTarget?.TweenFade(alpha, transitionDuration),
             _ => null,
         };
+        transition?.AsFeedback();
     }
 }

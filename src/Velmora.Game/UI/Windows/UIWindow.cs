@@ -18,6 +18,12 @@ public abstract class UIWindow : Component
     /// <summary>False from the moment that it is closed, which is before its node goes at the end of the frame.</summary>
     public bool IsOpen => IsAlive && !dismissed;
 
+    /// <summary>
+    /// A dialog takes taps only once it has come in and stands still; an overlay that lets taps through to what it points
+    /// at does not wait.
+    /// </summary>
+    protected virtual bool WaitsToBeSeen => IsDialog;
+
     /// <summary>What the back key does while this is the most recently opened window.</summary>
     protected virtual Action BackAction => UITools.NullCallback;
 
@@ -69,6 +75,11 @@ public abstract class UIWindow : Component
         if (!IsStatic)
         {
             BackKeyManager.RegisterBackEvent(BackAction, this);
+        }
+
+        if (WaitsToBeSeen && Node.FindBelow<ArrivalGate>() is null)
+        {
+            Node.Add(new ArrivalGate(this));
         }
 
         OnShow();

@@ -158,7 +158,24 @@ public sealed class DuelEndTests
         Assert.Equal(before - 1, Hearts());
     });
 
-    private static GamePlay RunningBattle(Driver game)
+    /// <summary>The roulette lies between the boards while the battle goes on, and keeps no tap from it.</summary>
+    [Fact]
+    public void TheBattleTakesTapsWhileTheRouletteTurns() => FreshGame.Play(game =>
+    {
+        var battle = RunningBattle(game);
+        battle.BossTimer = 0.01f;
+        game.Until(() => RandomBossDialog.Instance != null);
+        var board = battle.selfFighter.cardManager.cards;
+        battle.selfFighter.AddScorePoint(1000);
+        var before = board.Count;
+
+        game.Tap(Scene.Root.Find("Summon")!.Position);
+
+        Assert.NotNull(RandomBossDialog.Instance);
+        Assert.Equal(before + 1, board.Count);
+    });
+
+    internal static GamePlay RunningBattle(Driver game)
     {
         game.ToMenu();
         var battle = game.EnterBattle();
@@ -167,7 +184,7 @@ public sealed class DuelEndTests
         return battle;
     }
 
-    private static void LoseDownTo(Driver game, GameFighter side, int lives)
+    internal static void LoseDownTo(Driver game, GameFighter side, int lives)
     {
         while (side.Life > lives)
         {
@@ -177,7 +194,7 @@ public sealed class DuelEndTests
         game.Wait(1.5);
     }
 
-    private static void ReachEnd(GameEnemySpawner road, bool boss)
+    internal static void ReachEnd(GameEnemySpawner road, bool boss)
     {
         var enemy = road.CreateEnemy(boss ? EnemyType.Boss : EnemyType.Normal, 1000, boss ? GamePlay.Instance!.BossId : 0)!;
         road.OnEnemyReachEnd(enemy);

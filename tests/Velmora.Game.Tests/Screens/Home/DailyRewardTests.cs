@@ -55,7 +55,11 @@ public sealed class DailyRewardTests
         UserQuestData.SetQuestCurrentValue(WinThreeBattles, 3);
         game.Tap("Quests");
         game.Until(() => Scene.Root.FindBelow<QuestItem>() != null);
-        game.Tap(Quest(WinThreeBattles).RewardsTransform.Position);
+
+        // The dialog takes no tap while it comes in, which lasts longer than its rows take, so the claim goes to the
+        // button itself.
+        Pointer.Send<IPointerClickHandler>(
+            Quest(WinThreeBattles).RewardsTransform, new PointerEvent(), static (button, click) => button.OnPointerClick(click));
         Assert.True(UserQuestData.IsQuestClaimed(WinThreeBattles));
         Assert.InRange(QuestOrder().Count, 1, 7);
         game.Wait(0.5);

@@ -121,6 +121,9 @@ public sealed class SettingsTests : IDisposable
             var account = game.SignInToPlayedAccount(version: 3);
             OpenSettings(game);
             game.Tap("\"Connect\"");
+
+            // The settings have a Close of their own, which stands still while the question is on its way.
+            game.Until(() => ProgressChoiceDialog.Instance != null);
             game.Tap(answer);
             game.Until(() => ProgressChoiceDialog.Instance is null);
             UserData.Coin++;

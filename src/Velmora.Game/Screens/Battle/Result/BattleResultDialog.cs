@@ -56,7 +56,8 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
         if (from != to)
         {
             var seconds = Math.Abs(to - from) / 100f;
-            Tween.To(() => from, value => text.Text = ((int)MathF.Round(value)).ToStringWithSign(), to, seconds, text);
+            Tween.To(() => from, value => text.Text = ((int)MathF.Round(value)).ToStringWithSign(), to, seconds, text)
+                .Skippable();
         }
     }
 
@@ -103,9 +104,9 @@ public sealed partial class BattleResultDialog : UIWindow<BattleResultDialog>
 
     private void Enter()
     {
-        entering = true;
+        entering = shown.Interactable = true;
         infoParent.TweenScale(1, EnterSeconds).From(0).WithEase(Ease.OutBack);
-        shown.TweenFade(1, EnterSeconds).WithEase(Ease.OutQuad).OnComplete(() => shown.Interactable = true);
+        shown.TweenFade(1, EnterSeconds).WithEase(Ease.OutQuad);
     }
 
     private void Report()

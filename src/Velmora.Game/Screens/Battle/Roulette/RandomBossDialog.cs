@@ -19,6 +19,9 @@ public sealed partial class RandomBossDialog : UIWindow<RandomBossDialog>
     /// <summary>The cell that last came under the pointer.</summary>
     public Node CurrentIcon => itemTransforms[childIndex];
 
+    /// <summary>The battle goes on under it, and takes its taps.</summary>
+    protected override bool WaitsToBeSeen => false;
+
     public static RandomBossDialog? Show(int bossId) =>
         OpenDialog(BattleDialogAsset.BattleRandomBossDialog)?.Set(dialog => dialog.targetBossId = bossId);
 

@@ -48,6 +48,7 @@ public sealed class CardPiecesProgress : Component
 
         Tween.To(() => currentPieces, count => SetCurrentPieces((int)MathF.Round(count)), to, CountSeconds, piecesProgressBar)
             .From(from)
+            .Skippable()
             .OnComplete(RefreshSprites + callback);
     }
 
