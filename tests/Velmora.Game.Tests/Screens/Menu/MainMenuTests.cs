@@ -89,6 +89,10 @@ public sealed class MainMenuTests
 
         var flights = UIRoot.root.TopTransform.FindAllBelow<CollectCurrencyEffect>();
         Assert.Equal(2, flights.Count);
+
+        // Nor may a battle begun meanwhile have them open over it.
+        game.Tap(MenuSteps.Widget<ButtonBehaviour>("PvP").Node.Position);
+        Assert.Null(MatchingDialog.Instance);
         for (var seconds = 0.0; flights.Any(flight => flight.IsActiveAndEnabled); seconds += VirtualHost.FrameSeconds)
         {
             Assert.True(LoginRewardDialog.Instance == null, $"The login rewards opened over the winnings {seconds:0.00} s in.");

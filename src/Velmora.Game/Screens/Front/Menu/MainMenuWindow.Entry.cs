@@ -64,10 +64,17 @@ public sealed partial class MainMenuWindow
         }
     }
 
-    /// <summary>A flight is over when its effect has gone back to its pool, whether its icons arrived or it had none.</summary>
+    /// <summary>
+    /// The menu takes no tap while the winnings fly, as it would take none under a dialog, so that no battle or dialog
+    /// that the player opens meanwhile has the next dialog open over it. A flight is over when its effect has gone back
+    /// to its pool, whether its icons arrived or it had none.
+    /// </summary>
     private async Task AfterLanding(CollectCurrencyEffect?[] flights, Action next)
     {
+        var group = Node.GetOrAddComponent<CanvasGroup>();
+        group.BlocksRaycasts = group.Interactable = false;
         await Wait.Until(() => Array.TrueForAll(flights, flight => flight is not { IsActiveAndEnabled: true }), this);
+        group.BlocksRaycasts = group.Interactable = true;
         next();
     }
 
