@@ -56,7 +56,7 @@ internal static class GalleryVerb
 
     /// <summary>Shows an exhibit in a new game and saves its picture when given a file. It fails on text that a player
     /// would find wrong: text cut by its box or by an edge, a word
-    /// alone on a last line, and on a Chinese screen an English word.</summary>
+    /// alone on a last line, on a Chinese screen an English word, and text that an icon or a mark hides in part.</summary>
     internal static void Draw(Exhibit exhibit, string language, string? file = null, Overlaps? overlaps = null) =>
         FreshGame.Play(exhibit.Options(), game =>
     {
@@ -106,6 +106,11 @@ internal static class GalleryVerb
         if (UngroupedAmounts.OnScreen() is { Count: > 0 } ungrouped)
         {
             throw new DriverException($"An amount without its digits grouped: {string.Join(", ", ungrouped.Select(text => $"\"{text}\""))}");
+        }
+
+        if (CoveredTexts.OnScreen() is { Count: > 0 } covered)
+        {
+            throw new DriverException($"A picture over a text: {string.Join(", ", covered.Select(text => $"\"{text}\""))}");
         }
     });
 }

@@ -30,14 +30,16 @@ internal static class HomeExhibits
             UserBattleData.CoopPlayedTimes = UserBattleData.CoopMaxTimes;
             game.Wait(1);
         }),
-        InMenu("QuestDialog", _ =>
+        InMenu("QuestDialog", _ => ShowQuests()),
+        InMenu("QuestDialog-claimed", game =>
         {
-            UserQuestData.SetQuestCurrentValue(4, 3);
-            UserQuestData.SetQuestCurrentValue(1, 1);
-            UserQuestData.SetQuestCurrentValue(2, 3);
-            UserQuestData.ClaimQuest(1);
-            UserQuestData.ClaimDailyDiamonds();
-            QuestDialog.Show();
+            // The quest that is ready, claimed, among the one claimed before at the end of the list.
+            var dialog = ShowQuests();
+            game.Until(() => dialog.Node.Find("Quest4") != null);
+            var row = dialog.Node.Find("Quest4")!;
+            game.Tap(row.Find("Claim")!.Get<ButtonBehaviour>()!);
+            game.ScrollTo(row);
+            game.Wait(1.5);
         }),
         InMenu("LoginRewardDialog", _ => LoginRewardDialog.Show()),
         ClassChange("up", 6, 7),
@@ -78,6 +80,16 @@ internal static class HomeExhibits
         new[] { 101, 201, 301, 401, 410 }.ToDictionary(id => id + index, id => id / 100 + 8 - index);
 
     /// <summary>A lesson of the home page, as a player who has just done the ones before it meets it.</summary>
+    private static QuestDialog ShowQuests()
+    {
+        UserQuestData.SetQuestCurrentValue(4, 3);
+        UserQuestData.SetQuestCurrentValue(1, 1);
+        UserQuestData.SetQuestCurrentValue(2, 3);
+        UserQuestData.ClaimQuest(1);
+        UserQuestData.ClaimDailyDiamonds();
+        return QuestDialog.Show()!;
+    }
+
     private static Exhibit Lesson(UserData.GuideStep step) => new($"GuideDialog-home-{(int)step}-{step}", game =>
     {
         game.UntilLoaded();

@@ -17,6 +17,9 @@ public sealed partial class Driver
         }
 
         EnterMenu();
+
+        // After a win the menu's dialogs wait until the winnings have flown, and the menu takes taps again.
+        Until(() => CanvasGroup.Allows(MainMenuWindow.Instance?.Node));
         UIRoot.root.ClearDialogs();
         Step();
     }

@@ -65,9 +65,8 @@ public sealed class TutorialBattleTests
         var (sp, powers) = (player.ScorePoint, BattleMainWindow.Instance!.FindAllBelow<PowerItem>().FindAll(item => !item.SimpleMode));
         Assert.InRange(sp, 1, GameConstance.CostPowerUp[1] - 1);
 
-        // The row shows in full colour, but nothing there invites a power-up that the SP cannot pay.
-        Assert.All(powers, item => Assert.True(item.Active));
-        Assert.All(powers, item => Assert.False(item.Node.Find("UpArrow")!.ActiveInHierarchy));
+        // The row looks as it does in the battle: the SP pays for no power-up, so every button is grey.
+        Assert.All(powers, item => Assert.False(item.Active || item.Node.Find("UpArrow")!.ActiveInHierarchy));
         game.Tap(powers[0].Node.Position);
         game.Until(() => UserData.CurrentGuideStep > Step.IntroPowerUp);
         Assert.Equal(sp, player.ScorePoint);
@@ -75,6 +74,7 @@ public sealed class TutorialBattleTests
         // The rules that follow hold the battle, so a tap takes nothing until they are read.
         player.AddScorePoint(GameConstance.CostPowerUp[1]);
         Assert.All(powers, item => Assert.False(item.Node.Find("UpArrow")!.ActiveInHierarchy));
+        Assert.All(powers, item => Assert.True(item.Active));
         game.FollowTutorial();
         game.Wait(0.1);
         Assert.All(powers, item => Assert.True(item.Node.Find("UpArrow")!.ActiveInHierarchy));

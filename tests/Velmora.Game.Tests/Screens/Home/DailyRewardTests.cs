@@ -21,6 +21,13 @@ public sealed class DailyRewardTests
             Assert.Equal((coins + 100, diamonds + 10), (UserData.Coin, UserData.Diamond));
             Assert.Equal([1, 2, 3, 5, 6, 7, 8, 4], QuestOrder());
 
+            // The claimed row, now the last, says so, and its mark hides none of its words and amounts.
+            game.ScrollTo(Quest(WinThreeBattles).Node);
+            game.Wait(0.5);
+            Assert.Empty(CoveredTexts.OnScreen());
+            var texts = ScreenReader.Texts().Where(spot => spot.Node.IsWithin(Quest(WinThreeBattles).Node));
+            Assert.Contains("Claimed", texts.Select(spot => spot.Text));
+
             game.ScrollTo(Gift("DailyCoins").Node);
             TapTwice(game, Gift("DailyCoins"));
             TapTwice(game, Gift("DailyDiamonds"));

@@ -78,6 +78,31 @@ public sealed class MainMenuTests
         Assert.NotNull(RankLevelDialog.Instance);
     });
 
+    [Fact]
+    public void AWinsRewardsLandBeforeTheLoginRewardsOpenOverThem() => FreshGame.Play(game =>
+    {
+        game.ToMenu();
+        LoginRewardDialog.Close();
+        DataCache.Set(DataCache.Keys.WinRewardCoins, 40);
+        DataCache.Set(DataCache.Keys.WinRewardTrophies, 30);
+        ComeBack(game, BattleMode.PvP, won: true);
+
+        var flights = UIRoot.root.TopTransform.FindAllBelow<CollectCurrencyEffect>();
+        Assert.Equal(2, flights.Count);
+
+        // Nor may a battle begun meanwhile have them open over it.
+        game.Tap(MenuSteps.Widget<ButtonBehaviour>("PvP").Node.Position);
+        Assert.Null(MatchingDialog.Instance);
+        for (var seconds = 0.0; flights.Any(flight => flight.IsActiveAndEnabled); seconds += VirtualHost.FrameSeconds)
+        {
+            Assert.True(LoginRewardDialog.Instance == null, $"The login rewards opened over the winnings {seconds:0.00} s in.");
+            game.Step();
+        }
+
+        game.Step();
+        Assert.NotNull(LoginRewardDialog.Instance);
+    });
+
     private static void ComeBack(Driver game, BattleMode mode, bool won)
     {
         MainMenuWindow.Close();

@@ -150,11 +150,10 @@ public sealed partial class BattleMainWindow
 
     private async Task GuideIntroPowerUp()
     {
+        // The row keeps the looks of the battle, grey where the SP cannot pay, so that the lesson shows what it says.
         gamePlay.SetFightersPause(true);
-        selfPowerItems.ForEach(item => item.Active = true);
         var row = Locate(EffectLocatorType.BattlePowerUpDisplay);
         await GuideRectTarget(row, Step.IntroPowerUp, GuideAction.ClickTarget, passEvent: false, AboveMiddle);
-        UpdateSelfPowers();
         UserData.CompleteGuideStep();
         await GuideInfo(Step.IntroPvPRules);
         UserData.CompleteGuideStep();

@@ -24,7 +24,7 @@ public sealed partial class SeasonRewardItem
             currencyParent = new Row(4).At(0, 4).Add(
                 currencyIcon = new Image().Sized(48),
                 currencyValue = Kit.Heading("", 28)).Node),
-        lockIcon = Kit.Icon("lock", 34).Pin(Anchor.TopRight, 12, 6).Node,
+        lockIcon = Kit.Icon("lock", 34).Pin(Anchor.TopRight, 14, 10).Node,
         claimedIcon = Kit.Icon("check", 40).Pin(Anchor.TopRight, 14, 6).Node,
         readyIcon = Kit.Badge(Kit.Heading("!")).Pin(Anchor.TopRight, 14, 8).Node);
 }

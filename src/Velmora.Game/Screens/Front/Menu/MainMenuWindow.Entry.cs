@@ -14,16 +14,17 @@ public sealed partial class MainMenuWindow
 
     /// <summary>
     /// Shows what the last battle brought, and then whatever waits for the player: one dialog at a time, each opening
-    /// when the one before it closes.
+    /// when the one before it closes. The first waits until the winnings have reached their counters, which is what the
+    /// player watches on coming back, so that no icon flies across a dialog's text.
     /// </summary>
     public void DoEnter()
     {
         HttpRequestManager.Instance.NetworkConnected = true;
         UpdateUserInfo();
-        FlyChestPieces();
-        FlyWinRewards();
+        CollectCurrencyEffect?[] flights = [FlyChestPieces(), .. FlyWinRewards()];
 
         new DialogChain(this)
+            .Then(next => AfterLanding(flights, next).Forget())
             .Then(ShowGuideOrWelcome)
             .Then(ShowPromptOrSupportChest)
             .Then(() => RankLevelDialog.TryShow(
@@ -63,31 +64,48 @@ public sealed partial class MainMenuWindow
         }
     }
 
-    private static void FlyWinRewards()
+    /// <summary>
+    /// The menu takes no tap while the winnings fly, as it would take none under a dialog, so that no battle or dialog
+    /// that the player opens meanwhile has the next dialog open over it. A flight is over when its effect has gone back
+    /// to its pool, whether its icons arrived or it had none.
+    /// </summary>
+    private async Task AfterLanding(CollectCurrencyEffect?[] flights, Action next)
+    {
+        var group = Node.GetOrAddComponent<CanvasGroup>();
+        group.BlocksRaycasts = group.Interactable = false;
+        await Wait.Until(() => Array.TrueForAll(flights, flight => flight is not { IsActiveAndEnabled: true }), this);
+        group.BlocksRaycasts = group.Interactable = true;
+        next();
+    }
+
+    private static CollectCurrencyEffect?[] FlyWinRewards()
     {
         if (!WonLastBattle)
         {
-            return;
+            return [];
         }
 
-        if (FlyWinReward(DataCache.Keys.WinRewardCoins, CurrencyType.Coin, EffectLocatorType.TopCoins))
+        var coins = FlyWinReward(DataCache.Keys.WinRewardCoins, CurrencyType.Coin, EffectLocatorType.TopCoins);
+        if (coins != null)
         {
             AudioManager.Instance.PlaySound(SoundAsset.Coin);
         }
 
-        FlyWinReward(DataCache.Keys.WinRewardTrophies, CurrencyType.Trophy, EffectLocatorType.HomeSeasonRewardsCurrentTrophy);
+        var trophies = FlyWinReward(
+            DataCache.Keys.WinRewardTrophies, CurrencyType.Trophy, EffectLocatorType.HomeSeasonRewardsCurrentTrophy);
+        return [coins, trophies];
     }
 
     /// <summary>A reward with nowhere to fly stays on the blackboard for the next entry.</summary>
-    private static bool FlyWinReward(string key, CurrencyType currency, EffectLocatorType target)
+    private static CollectCurrencyEffect? FlyWinReward(string key, CurrencyType currency, EffectLocatorType target)
     {
-        if (DataCache.Get(key, 0) < 1 || Fly(currency, target) is null)
+        if (DataCache.Get(key, 0) < 1 || Fly(currency, target) is not { } flight)
         {
-            return false;
+            return null;
         }
 
         DataCache.Remove(key);
-        return true;
+        return flight;
     }
 
     private static CollectCurrencyEffect? Fly(CurrencyType currency, EffectLocatorType target) =>
@@ -129,12 +147,12 @@ public sealed partial class MainMenuWindow
         }
     }
 
-    private void FlyChestPieces()
+    private CollectCurrencyEffect? FlyChestPieces()
     {
         var won = DataCache.Take(DataCache.Keys.RewardCardChestPieces, 0);
         if (won < 1 || Fly(CurrencyType.CardChestPiece, EffectLocatorType.CardChestPieces) is not { } flight)
         {
-            return;
+            return null;
         }
 
         var total = UserData.CardPiece;
@@ -146,5 +164,6 @@ public sealed partial class MainMenuWindow
                 (subWindows[HomePage] as HomeWindow)?.UpdateCardChestDisplay(total - won, total);
             }
         };
+        return flight;
     }
 }

@@ -20,10 +20,12 @@ public sealed class ArenaRewardItem : Component
             currencyValueText = Kit.Heading("", 34).Sized(136, 44).At(0, -52)),
         chestParent = new Node("Chest").Add(new Image("ui/glow").Sized(150), chestIcon = new Image().Sized(152).At(0, 8)),
         new Image("ui/widgets/knob").Sized(48).At(0, -132),
-        winTimesText = Kit.Heading("", 24).Sized(160, 32).At(0, -168),
+        winTimesText = Kit.Heading("", 24).Sized(160, 32).At(0, -172),
+
+        // The gift swells and shrinks on its mark, clear of the wins below it at its largest.
         statusMarks = new Node("Status").At(0, -132).Add(
             Kit.Icon("lock", 32),
-            Kit.Icon("gift", 56).With(new ScaleAnim { minScale = 0.9f, maxScale = 1.15f, time = 0.9f }),
+            Kit.Icon("gift", 50).With(new ScaleAnim { minScale = 0.9f, maxScale = 1.15f, time = 0.9f }),
             Kit.Icon("check", 44)));
 
     public Action<ArenaRewardItem>? OnArenaItemClick { get; set; }

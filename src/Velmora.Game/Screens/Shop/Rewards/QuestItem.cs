@@ -38,6 +38,7 @@ public sealed partial class QuestItem : Component
         {
             field = value;
             unavailableCover.Active = !value;
+            claimCaption.Switch(value);
             UIHelper.SetGray(progress.Node, !value);
         }
     } = true;
