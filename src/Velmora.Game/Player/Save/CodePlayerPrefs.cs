@@ -13,7 +13,12 @@ public static class CodePlayerPrefs
     public static void SetString(string key, string value)
     {
         var (storedKey, storedValue) = (EncryptCode.EncodeString(key), EncryptCode.EncodeString(value));
-        StateEntries.Written(key, App.Preferences.Get(storedKey) != storedValue);
+        // Only the state's own entries are looked up, as every write of the others would pay for it.
+        if (StateEntries.Holds(key) && App.Preferences.Get(storedKey) != storedValue)
+        {
+            StateEntries.Changed = true;
+        }
+
         App.Preferences.Set(storedKey, storedValue);
         Dirty = true;
     }

@@ -20,9 +20,6 @@ internal static class StateEntries
 
     public static bool Holds(string key) => Keys.Contains(key);
 
-    /// <summary>Notes a write of an entry that changes what it holds.</summary>
-    public static void Written(string key, bool differs) => Changed |= differs && Holds(key);
-
     /// <summary>The entries as the preferences hold them now, by their plain keys; the absent ones are left out.</summary>
     public static SortedDictionary<string, string> Read()
     {
