@@ -29,7 +29,7 @@ internal sealed class FrameHeads
     /// <summary>How many of the connection's bytes have been followed.</summary>
     public long Followed { get; private set; }
 
-    /// <summary>Follows the bytes that come after those followed so far; gives the frames whose heads they end, and how many of those open a stream.</summary>
+    /// <summary>Follows the bytes after those followed so far: the frames whose heads they end, and how many open a stream.</summary>
     public (int Frames, int Heads) Follow(ReadOnlySequence<byte> next)
     {
         Followed += next.Length;
@@ -46,7 +46,7 @@ internal sealed class FrameHeads
         return found;
     }
 
-    /// <summary>Takes bytes of the part of the connection that is under way, its preface, a frame's head or its payload, and gives how many.</summary>
+    /// <summary>Takes bytes of the part under way, the preface, a frame's head or its payload, and gives how many.</summary>
     private int Step(ReadOnlySpan<byte> bytes)
     {
         if (prefaceMatched < Preface.Length)
