@@ -69,7 +69,7 @@ public sealed class PaceTests : ServerTest
     /// <summary>
     /// However a client cuts its preface or its frames' heads, its calls are paced as when they come whole, and answered.
     /// Each cut comes from an address of its own, all at once: the preface after each of its bytes, then each call's
-    /// head after each of its nine, then nothing cut.
+    /// head after each of its first eight bytes, then nothing cut.
     /// </summary>
     [Theory]
     [InlineData("https")]
