@@ -47,16 +47,18 @@ public sealed class AddressPaceTests
         Assert.Equal(TimeSpan.Zero, pace.Charge(Other, 1));
     }
 
+    /// <summary>Pieces of every size up to a frame's head and beyond, read by a server that takes whole frames or all it reads.</summary>
+    public static IEnumerable<object[]> Pieces() =>
+        new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 23, 25, 4096 }.SelectMany(piece => new[] { new object[] { piece, false }, [piece, true] });
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(5)]
-    [InlineData(4096)]
-    public async Task AnHttp2ConnectionsFramesAreCountedOnceAndItsHeadsApartWhereverItsReadsEnd(int piece)
+    [MemberData(nameof(Pieces))]
+    public async Task AnHttp2ConnectionsFramesAreCountedOnceAndItsHeadsApartWhereverItsReadsEnd(int piece, bool takesAll)
     {
         var bytes = Http2Bytes();
         var (charged, reader) = Counted(TimeSpan.Zero);
 
-        var read = await ReadAllAsync(reader, bytes, piece);
+        var read = await ReadAllAsync(reader, bytes, piece, takesAll);
 
         Assert.Equal(bytes, read);
         Assert.Equal((5, 2), (charged.Sum(charge => charge.Frames), charged.Sum(charge => charge.Heads)));
@@ -68,7 +70,7 @@ public sealed class AddressPaceTests
         var bytes = Encoding.ASCII.GetBytes("PUT / HTTP/1.1\r\nHost: velmora\r\n\r\n" + new string('x', 200));
         var (charged, reader) = Counted(TimeSpan.Zero);
 
-        Assert.Equal(bytes, await ReadAllAsync(reader, bytes, 7));
+        Assert.Equal(bytes, await ReadAllAsync(reader, bytes, 7, takesAll: false));
         Assert.Empty(charged);
     }
 
@@ -100,10 +102,10 @@ public sealed class AddressPaceTests
     }
 
     /// <summary>
-    /// Writes the bytes in pieces of the size, and reads them as Kestrel does: an HTTP/2 connection's preface whole and
-    /// then whole frames only, an HTTP/1.1 one's as they come.
+    /// Writes the bytes in pieces of the size, and reads them as Kestrel may: all that each read brings, or an HTTP/2
+    /// connection's preface whole and then whole frames only, and an HTTP/1.1 one's as they come.
     /// </summary>
-    private static async Task<byte[]> ReadAllAsync((PipeWriter Writer, PipeReader Paced) pipe, byte[] bytes, int piece)
+    private static async Task<byte[]> ReadAllAsync((PipeWriter Writer, PipeReader Paced) pipe, byte[] bytes, int piece, bool takesAll)
     {
         var framed = bytes.AsSpan().StartsWith("PRI "u8);
         var read = new List<byte>();
@@ -113,7 +115,7 @@ public sealed class AddressPaceTests
             await pipe.Writer.WriteAsync(chunk);
             var result = await pipe.Paced.ReadAsync();
             var buffer = result.Buffer.ToArray();
-            var whole = !framed ? buffer.Length : WholeFrames(buffer, read.Count == 0 ? Preface : 0);
+            var whole = !framed || takesAll ? buffer.Length : WholeFrames(buffer, read.Count == 0 ? Preface : 0);
             read.AddRange(buffer[..whole]);
             pipe.Paced.AdvanceTo(result.Buffer.GetPosition(whole), result.Buffer.End);
         }

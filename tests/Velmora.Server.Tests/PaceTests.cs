@@ -66,6 +66,57 @@ public sealed class PaceTests : ServerTest
         Assert.True(other < TimeSpan.FromSeconds(1), $"Another address waited {other}.");
     }
 
+    /// <summary>
+    /// However a client cuts its preface or its frames' heads, its calls are paced as when they come whole, and answered.
+    /// Each cut comes from an address of its own, all at once: the preface after each of its bytes, then each call's
+    /// head after each of its first eight bytes, then nothing cut.
+    /// </summary>
+    [Theory]
+    [InlineData("https")]
+    [InlineData("http")]
+    public async Task AnHttp2ClientThatCutsItsBytesAnywhereIsPacedAsOneThatSendsThemWholeAndServed(string scheme)
+    {
+        using var certificate = new TemporaryCertificate();
+        var settings = new ConfigurationBuilder().AddInMemoryCollection(new Dictionary<string, string?>
+        {
+            ["Kestrel:Certificates:Default:Path"] = certificate.Path,
+            ["Kestrel:Certificates:Default:Password"] = Password,
+            // Over plain http, a listener that speaks HTTP/2 alone.
+            ["Kestrel:EndpointDefaults:Protocols"] = scheme == "http" ? "Http2" : "Http1AndHttp2",
+        }).Build();
+        await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, $"{scheme}://127.0.0.1:0")
+        {
+            Settings = settings,
+            Limits = new() { CallsPerSecond = Pace },
+            LimitsAddresses = true,
+        }));
+        (int Preface, int Head)[] cuts = [.. Enumerable.Range(1, 23).Select(at => (at, 0)), .. Enumerable.Range(1, 8).Select(at => (0, at)), (0, 0)];
+
+        var outcomes = await Task.WhenAll(cuts.Select((cut, number) => CallsCutAsync(IPAddress.Parse($"127.0.3.{number + 1}"), cut.Preface, cut.Head)));
+
+        Assert.All(cuts.Zip(outcomes), outcome =>
+        {
+            var ((preface, head), (answered, took)) = outcome;
+            Assert.True(answered == Pace * 3, $"Cut after {preface} of the preface and {head} of each head: {answered} answered.");
+            Assert.True(took > TimeSpan.FromSeconds(1.6), $"Cut after {preface} of the preface and {head} of each head: took {took}.");
+        });
+    }
+
+    /// <summary>Makes three seconds' worth of calls one after another, cut so; gives those answered and how long they took.</summary>
+    private async Task<(int Answered, TimeSpan Took)> CallsCutAsync(IPAddress from, int prefaceCut, int headCut)
+    {
+        await using var client = await HandFramedClient.OpenAsync(new Uri(Url), from);
+        var watch = Stopwatch.StartNew();
+        await client.StartAsync(prefaceCut);
+        var answered = 0;
+        for (var call = 0; call < Pace * 3 && await client.GetNotFoundAsync("/User/nowhere", headCut); call++)
+        {
+            answered++;
+        }
+
+        return (answered, watch.Elapsed);
+    }
+
     private static async Task<TimeSpan> TimedAsync<T>(Func<Task<T>> call)
     {
         var watch = Stopwatch.StartNew();

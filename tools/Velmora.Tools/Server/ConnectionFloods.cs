@@ -15,7 +15,7 @@ internal static class ConnectionFloods
     public const string Kinds = "heads, churn, reopened, " + CallFloods.Kinds;
 
     private const int FileLimit = 1024;
-    private const int Addresses = 100;
+    public const int Addresses = 100;
     private const int EachAddress = 32;
     private const int ChurnersEach = 4;
     private const int SaveBytes = 1 << 20;
@@ -27,14 +27,16 @@ internal static class ConnectionFloods
     private static readonly TimeSpan HeadByteEvery = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan HandshakesDone = TimeSpan.FromSeconds(3);
 
-    public static async Task<int> RunAsync(string kind, TimeSpan length, bool kill, int port, int listeners)
+    /// <param name="cut">Whether the floods over https cut what they send, as <see cref="CallFloods"/> says.</param>
+    /// <param name="addresses">How many addresses the flood comes from.</param>
+    public static async Task<int> RunAsync(string kind, TimeSpan length, bool kill, int port, int listeners, bool cut, int addresses)
     {
         var flood = kind switch
         {
             "heads" => new ConnectionFlood(SlowHeadAsync, EachAddress),
             "churn" => new ConnectionFlood(ChurnAsync, ChurnersEach),
             "reopened" => new ConnectionFlood(IdleAsync, EachAddress),
-            _ => CallFloods.Find(kind) ?? throw new ArgumentException($"The flood is one of {Kinds}.", nameof(kind)),
+            _ => CallFloods.Find(kind, cut) ?? throw new ArgumentException($"The flood is one of {Kinds}.", nameof(kind)),
         };
         using var folder = new TemporaryFolder();
         var server = new ServerProcess(folder.Path, port, FileLimit, listeners, flood.Https);
@@ -51,9 +53,9 @@ internal static class ConnectionFloods
         using (var stop = new CancellationTokenSource(length))
         {
             var target = new IPEndPoint(IPAddress.Loopback, port);
-            var flooding = Task.WhenAll(Enumerable.Range(0, Addresses * flood.LoopsEach).Select(async number =>
+            var flooding = Task.WhenAll(Enumerable.Range(0, addresses * flood.LoopsEach).Select(async number =>
             {
-                var from = LoadClient.Address(FirstAddress + (number % Addresses));
+                var from = LoadClient.Address(FirstAddress + (number % addresses));
                 while (!stop.IsCancellationRequested)
                 {
                     Interlocked.Increment(ref opened);
@@ -102,7 +104,8 @@ internal static class ConnectionFloods
             Report.Print(new
             {
                 flood = kind,
-                addresses = Addresses,
+                cut = flood.Https ? cut : (bool?)null,
+                addresses,
                 fileLimit = FileLimit,
                 listeners,
                 connectionsOpened = opened,
@@ -112,8 +115,10 @@ internal static class ConnectionFloods
                 otherRounds = other.Rounds,
                 otherFailures = seen.Failures,
                 otherLongestWaitMilliseconds = Math.Round(seen.Wait.TotalMilliseconds),
+                otherLongestLoginMilliseconds = Math.Round(other.LongestLoginWait.TotalMilliseconds),
                 otherLongestSaveRoundMilliseconds = Math.Round(seen.SaveRound.TotalMilliseconds),
                 acknowledged = other.Acknowledged.Count,
+                answered404 = kind == "h2-404" ? CallFloods.Answered : (int?)null,
                 lost,
                 sound,
                 aliveThroughout,

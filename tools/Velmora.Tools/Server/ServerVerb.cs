@@ -38,7 +38,7 @@ internal static class ServerVerb
         };
         var addresses = new Option<int>("--addresses")
         {
-            Description = "The addresses that the readers of a flood come from.",
+            Description = $"The addresses that the readers of a flood come from; for a flood of connections, {ConnectionFloods.Addresses} unless given.",
             DefaultValueFactory = _ => 1,
         };
         var seconds = new Option<int>("--seconds")
@@ -46,10 +46,14 @@ internal static class ServerVerb
             Description = "How long a flood of held bodies or readers lasts.",
             DefaultValueFactory = _ => 70,
         };
+        var cut = new Option<bool>("--cut")
+        {
+            Description = "Cuts what the https floods of connections send: the preface's first byte alone, and each write inside a head.",
+        };
         var port = new Option<int>("--port") { DefaultValueFactory = _ => 5390 };
         var command = new Command("server", "Loads the standalone server on a loopback port, and reports what it kept.")
         {
-            clients, uploads, bodies, idle, kills, flood, connections, killHalfway, listeners, addresses, seconds, port,
+            clients, uploads, bodies, idle, kills, flood, connections, killHalfway, listeners, addresses, seconds, cut, port,
         };
         command.SetAction(given =>
         {
@@ -58,7 +62,8 @@ internal static class ServerVerb
                 ? Floods.RunAsync(kind, given.GetValue(clients), given.GetValue(addresses), TimeSpan.FromSeconds(given.GetValue(seconds)), at)
                 : given.GetValue(connections) is { } connectionKind
                 ? ConnectionFloods.RunAsync(
-                    connectionKind, TimeSpan.FromSeconds(given.GetValue(seconds)), given.GetValue(killHalfway), at, given.GetValue(listeners))
+                    connectionKind, TimeSpan.FromSeconds(given.GetValue(seconds)), given.GetValue(killHalfway), at, given.GetValue(listeners),
+                    given.GetValue(cut), given.GetResult(addresses) is { Implicit: false } ? given.GetValue(addresses) : ConnectionFloods.Addresses)
                 : given.GetValue(bodies) ? FloodAsync(at)
                 : given.GetValue(idle) ? IdleFlood.RunAsync(at)
                 : given.GetValue(kills) is > 0 and var count ? KillAsync(count, given.GetValue(clients), at)
