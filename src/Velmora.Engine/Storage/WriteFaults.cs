@@ -18,6 +18,13 @@ public static class WriteFaults
     public static bool IsReadOnlyDisk(Exception failure) =>
         failure is IOException { HResult: ReadOnlyFileSystem } && !OperatingSystem.IsWindows();
 
+    /// <summary>
+    /// What the system said, without the runtime's wording around it, which for a refused rename names the new name as if
+    /// that were the file at fault.
+    /// </summary>
+    public static string Reason(Exception failure) =>
+        (failure is UnauthorizedAccessException { InnerException: IOException system } ? system.Message : failure.Message).TrimEnd('.') + ".";
+
     public static WriteFault Of(Exception failure) => failure switch
     {
         LockedFileException => WriteFault.Locked,
