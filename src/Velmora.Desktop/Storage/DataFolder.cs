@@ -51,7 +51,7 @@ internal sealed class DataFolder : IDisposable
     {
         try
         {
-            _ = App.Preferences;
+            VelmoraGame.OpenSaves();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
