@@ -43,10 +43,8 @@ internal static class Program
         }
         catch (StartupException failure)
         {
-            // A folder that another copy holds has that copy's log, and one that cannot be written has none.
-            folder?.Log.Write($"Refused to start: {failure.Message}");
-
-            // Then the log has it before the box waits for the player.
+            // A folder that was refused has logged it itself. The log has it before the box waits for the player.
+            folder?.Log.Refuse(failure.Message);
             folder?.Dispose();
             folder = null;
             return Refuse(failure.Message);

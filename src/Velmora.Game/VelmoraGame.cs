@@ -14,6 +14,12 @@ public static class VelmoraGame
         Scene.Root.Add(camera, Managers(), new UIRoot(), new AppMain(camera) { DebugConfig = debugConfig });
     }
 
+    /// <summary>
+    /// Opens the saved game and sets a damaged file aside, as the start-up chain does, before there is a scene: a file
+    /// that cannot be read or set aside then refuses the start where the host can say so, not in the middle of the chain.
+    /// </summary>
+    public static void OpenSaves() => LocalSave.CheckPreferences();
+
     /// <summary>Every file of the saved game in the data folder.</summary>
     public static string[] SavedFiles(string folder) => [.. PreferenceStore.FilesOf(folder), .. AccountCopy.FilesIn(folder)];
 

@@ -78,11 +78,24 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch (DamagedDatabaseException damage)
         {
-            var aside = Database.SetAside(damage.Path);
+            var aside = SetAside(damage);
             var server = await StartAsync(options);
             server.Repair = $"{damage.Problem} The game set it aside as {aside} and started its server with an empty one,"
                 + " which the game's next push fills again.";
             return server;
+        }
+    }
+
+    /// <summary>A damaged file that cannot be moved refuses the start, saying both what is wrong with it and why it stays.</summary>
+    private static string SetAside(DamagedDatabaseException damage)
+    {
+        try
+        {
+            return Database.SetAside(damage.Path);
+        }
+        catch (DatabaseFileException stuck)
+        {
+            throw new DatabaseFileException(stuck.Path, $"{damage.Problem} {stuck.Message}", stuck);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velmora.Tests;
 
 namespace Velmora.Desktop.Tests;
 
@@ -134,11 +135,46 @@ public sealed class RefusedStartTests : IDisposable
                 break;
         }
 
+        File.WriteAllText(LogPath, LastPlay);
         var (status, errors) = Start("--data-dir", folder);
+        var reason = $"'{path}' is {inTheWay}, where {what} belongs. Move it away or rename it, then start again.";
         Assert.Equal(1, status);
-        Assert.Equal(
-            $"Velmora cannot start. '{path}' is {inTheWay}, where {what} belongs. Move it away or rename it, then start again.",
-            errors.Trim());
+        Assert.Equal($"Velmora cannot start. {reason}", errors.Trim());
+        AssertAddedToTheLastLog(reason);
+    }
+
+    /// <summary>
+    /// A file that the system will not let go is named with what is wrong with it: the lock refuses the start, and the
+    /// window's file, damaged and stuck, leaves the window its default place, which the log says.
+    /// </summary>
+    [ImmutableFilesTheory]
+    [InlineData("lock", "", "cannot be written: Operation not permitted. It keeps a second copy of the game off the data folder")]
+    [InlineData("window.json", "", "is damaged, and cannot be moved aside: Operation not permitted.")]
+    [InlineData("window.json.bak", "", "is damaged, and cannot be moved aside: Operation not permitted.")]
+    [InlineData("window.json", "{\"x\":", "is damaged, and cannot be moved aside: Operation not permitted.")]
+    public void AFileThatCannotBeMovedOrWrittenIsNamed(string name, string content, string wrong)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, content);
+        File.WriteAllText(LogPath, LastPlay);
+        using (StuckFile.Immutable(path))
+        {
+            var (status, errors) = Start("--data-dir", folder);
+
+            Assert.Equal(1, status);
+            if (name == "lock")
+            {
+                Assert.StartsWith($"Velmora cannot start. '{path}' {wrong}", errors.Trim());
+                AssertAddedToTheLastLog(errors.Trim()["Velmora cannot start. ".Length..]);
+            }
+            else
+            {
+                Assert.Equal("Velmora cannot start. There is no display to open a window on.", errors.Trim());
+                Assert.Contains(File.ReadAllLines(LogPath), line => line.Contains($"The window opens in its default place, and its place is not kept: '{path}' {wrong}"));
+            }
+        }
+
+        Assert.Equal(content, File.ReadAllText(path));
     }
 
     /// <summary>The lock and the record of events hold nothing that the game reads, so a link is replaced at the start.</summary>
@@ -192,6 +228,14 @@ public sealed class RefusedStartTests : IDisposable
         Assert.Equal(1, Start("--data-dir", folder).Status);
         Assert.Contains(File.ReadAllLines(LogPath), line => line.EndsWith($"{window} is damaged and was set aside as {window}.damaged-1"));
         Assert.True(File.Exists($"{window}.damaged-1"));
+    }
+
+    /// <summary>The refusal is the last line of the last log, which keeps what it had.</summary>
+    private void AssertAddedToTheLastLog(string reason)
+    {
+        var log = File.ReadAllText(LogPath);
+        Assert.StartsWith(LastPlay, log);
+        Assert.EndsWith($"Refused to start: {reason}\n", log);
     }
 
     private static void MakePipe(string path)

@@ -42,6 +42,55 @@ public sealed class PreferenceStoreTests : EngineTest
         Assert.Contains("old", File.ReadAllText($"{Prefs}.bak"));
     }
 
+    /// <summary>A damaged file that the system will not let be moved is named in the refusal, not the name it would take.</summary>
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void ADamagedFileThatCannotBeMovedAsideIsNamedAndLeftAsItIs(string damaged)
+    {
+        Save("old");
+        Save("new");
+        var path = Path.Combine(Folder, damaged);
+        File.Delete(Prefs);
+        File.WriteAllText(path, "");
+
+        using (Velmora.Tests.StuckFile.Unmovable(path))
+        {
+            var refusal = Assert.Throws<StuckFileException>(Open);
+
+            Assert.Equal(path, refusal.FilePath);
+            Assert.StartsWith($"'{path}' is damaged, and cannot be moved aside: ", refusal.Message, StringComparison.Ordinal);
+            Assert.DoesNotContain(".damaged-", refusal.Message, StringComparison.Ordinal);
+        }
+
+        Assert.Equal("", File.ReadAllText(path));
+        Assert.Empty(Directory.GetFiles(Folder, "*.damaged-*"));
+    }
+
+    /// <summary>Any file of a flush that the system will not let be replaced is named, not its folder, which takes new files.</summary>
+    [Velmora.Tests.ImmutableFilesTheory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.tmp")]
+    [InlineData("prefs.json.bak")]
+    [InlineData("prefs.json.bak.tmp")]
+    public void AFileOfAFlushThatCannotBeReplacedIsNamed(string name)
+    {
+        Save("old");
+        var path = Path.Combine(Folder, name);
+        File.AppendAllText(path, "");
+        var store = Open();
+        store.Set("key", "new");
+
+        using (Velmora.Tests.StuckFile.Immutable(path))
+        {
+            Assert.False(store.Flush());
+            Assert.Equal((WriteFault.Locked, path), (store.Fault, store.LockedFile));
+        }
+
+        Assert.True(store.Flush());
+        Assert.Equal("new", Open().Get("key"));
+    }
+
     /// <summary>A move onto a folder fails, and onto a link would drop it, so the damaged file takes the next free name.</summary>
     [Fact]
     public void ADamagedFileGoesPastAFolderOrALinkAtTheNameItWouldTake()

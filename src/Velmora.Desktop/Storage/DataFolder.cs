@@ -14,15 +14,29 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Path = Directory.CreateDirectory(path).FullName;
+        }
+        catch (Exception failure) when (IsRefusal(failure))
+        {
+            throw Unusable(path, failure);
+        }
+
+        Log = new LogFile(FileNamed("velmora.log"));
+        FileStream? held;
+        try
+        {
             TakeOnlyFiles();
             Probe(Path).Dispose();
-            hold = Hold();
-            Log = new LogFile(FileNamed("velmora.log"));
+            held = Hold();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception failure) when (failure is StartupException || IsRefusal(failure))
         {
-            throw new StartupException($"{Unwritable(path, failure)} Name another with --data-dir.", failure);
+            var refusal = failure as StartupException ?? Unusable(path, failure);
+            Log.Refuse(refusal.Message);
+            throw refusal;
         }
+
+        // The log of a folder that another copy holds is that copy's, and so it is left alone.
+        hold = held ?? throw new StartupException($"Another copy is running on the data folder '{Path}'.");
     }
 
     public static string DefaultPath => System.IO.Path.Combine(
@@ -37,7 +51,7 @@ internal sealed class DataFolder : IDisposable
     {
         try
         {
-            _ = App.Preferences;
+            VelmoraGame.OpenSaves();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -68,6 +82,11 @@ internal sealed class DataFolder : IDisposable
         Log.Dispose();
         hold.Dispose();
     }
+
+    private static bool IsRefusal(Exception failure) => failure is IOException or UnauthorizedAccessException or ArgumentException;
+
+    private static StartupException Unusable(string path, Exception failure) =>
+        new($"{Unwritable(path, failure)} Name another with --data-dir.", failure);
 
     private static string Unwritable(string path, Exception failure) => $"The data folder '{path}' cannot be written: " + (failure switch
     {
@@ -115,16 +134,26 @@ internal sealed class DataFolder : IDisposable
 
     private string FileNamed(string name) => System.IO.Path.Combine(Path, name);
 
-    /// <summary>The system drops the lock with the process, so a crash leaves nothing to clean up.</summary>
-    private FileStream Hold()
+    /// <summary>
+    /// The system drops the lock with the process, so a crash leaves nothing to clean up. Null when another copy holds it.
+    /// </summary>
+    private FileStream? Hold()
     {
+        var path = FileNamed(LockName);
         try
         {
-            return new FileStream(FileNamed(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException failure)
+        catch (UnauthorizedAccessException refusal)
         {
-            throw new StartupException($"Another copy is running on the data folder '{Path}'.", failure);
+            // The folder has just taken the probe, so the refusal is the file's own.
+            throw new StartupException(
+                $"'{path}' cannot be written: {WriteFaults.Reason(refusal)} It keeps a second copy of the game off the data folder; "
+                + "free it, or move it away, then start again.", refusal);
+        }
+        catch (IOException)
+        {
+            return null;
         }
     }
 }

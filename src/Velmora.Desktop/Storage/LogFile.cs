@@ -62,6 +62,13 @@ internal sealed class LogFile(string path) : IDisposable
         }
     }
 
+    /// <summary>The start is refused: its reason goes to the end of the last log, which stays where it is.</summary>
+    public void Refuse(string reason)
+    {
+        Write($"Refused to start: {reason}");
+        Dispose();
+    }
+
     public void Dispose()
     {
         lock (gate)
@@ -69,6 +76,7 @@ internal sealed class LogFile(string path) : IDisposable
             if (file is null && waiting.Length > 0)
             {
                 Append();
+                waiting.Clear();
             }
 
             file?.Dispose();
@@ -101,7 +109,7 @@ internal sealed class LogFile(string path) : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            reason = failure.Message;
+            reason = WriteFaults.Reason(failure);
             return false;
         }
     }

@@ -20,7 +20,15 @@ public sealed class LocalDisk(bool forceToDisk = true) : IDisk
     public void Write(string path, byte[] bytes)
     {
         // Removing a link removes only the link, and a new file refuses one that was put there since.
-        File.Delete(path);
+        try
+        {
+            File.Delete(path);
+        }
+        catch (UnauthorizedAccessException refusal) when (WriteFaults.IsFileLocked(refusal))
+        {
+            throw new LockedFileException(path, refusal);
+        }
+
         using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
         file.Write(bytes);
         file.Flush(forceToDisk);

@@ -254,7 +254,15 @@ public sealed class PreferenceStore
         // take the place of the other.
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
             .First(name => !Path.Exists(name));
-        disk.Move(file, aside);
+        try
+        {
+            disk.Move(file, aside);
+        }
+        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        {
+            throw new StuckFileException(file, refusal);
+        }
+
         foundDamage = true;
         Log.Write($"{file} is damaged and was set aside as {aside}");
     }

@@ -4,6 +4,7 @@ namespace Velmora.Engine;
 public static class WriteFaults
 {
     // On Unix the HResult is the errno, which Linux and macOS share for these, except for the quota.
+    private const int NotPermitted = 1;
     private const int NoSpaceOnDevice = 28;
     private const int ReadOnlyFileSystem = 30;
     private const int QuotaLinux = 122;
@@ -14,9 +15,23 @@ public static class WriteFaults
     private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
     private const int WindowsWriteProtect = unchecked((int)0x80070013);
 
+    /// <summary>
+    /// Whether the file itself refused, marked immutable or append-only, and not its folder: Unix tells the two apart as
+    /// "operation not permitted" against "permission denied".
+    /// </summary>
+    public static bool IsFileLocked(UnauthorizedAccessException refusal) =>
+        refusal.InnerException is IOException { HResult: NotPermitted } && !OperatingSystem.IsWindows();
+
     /// <summary>Whether the disk itself takes no writes, whoever asks; it counts as a refusal.</summary>
     public static bool IsReadOnlyDisk(Exception failure) =>
         failure is IOException { HResult: ReadOnlyFileSystem } && !OperatingSystem.IsWindows();
+
+    /// <summary>
+    /// What the system said, without the runtime's wording around it, which for a refused rename names the new name as if
+    /// that were the file at fault.
+    /// </summary>
+    public static string Reason(Exception failure) =>
+        (failure is UnauthorizedAccessException { InnerException: IOException system } ? system.Message : failure.Message).TrimEnd('.') + ".";
 
     public static WriteFault Of(Exception failure) => failure switch
     {

@@ -114,12 +114,24 @@ internal sealed class Database : IDisposable
         var aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{path}.damaged-{number}")
             .First(name => Journals.Prepend("").All(suffix => !Path.Exists(name + suffix)));
-        foreach (var journal in Journals.Where(suffix => File.Exists(path + suffix)))
+        var moved = new List<string>();
+        foreach (var suffix in Journals.Where(suffix => File.Exists(path + suffix)).Append(""))
         {
-            File.Move(path + journal, aside + journal);
+            try
+            {
+                File.Move(path + suffix, aside + suffix);
+                moved.Add(suffix);
+            }
+            catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+            {
+                // A database apart from its journal loses what the journal holds, so the files that moved go back.
+                moved.ForEach(back => File.Move(aside + back, path + back));
+                throw new DatabaseFileException(
+                    path + suffix, $"{path + suffix} cannot be moved aside: {FileInPlace.Refusal(refusal)}. Let the game move it, or move it away, then start again.",
+                    refusal);
+            }
         }
 
-        File.Move(path, aside);
         return aside;
     }
 
@@ -144,6 +156,29 @@ internal sealed class Database : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// SQLite takes a journal that it may not write for a database that is read-only, and would fail every call that
+    /// writes, blaming the database; so each file that is there is opened for writing first, and the one that refuses is
+    /// named.
+    /// </summary>
+    private static void RefuseUnwritable(string path)
+    {
+        foreach (var (file, what) in Files(path).Where(named => File.Exists(named.File)))
+        {
+            try
+            {
+                new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
+            }
+            catch (UnauthorizedAccessException refusal)
+            {
+                throw Unwritable(file, what, FileInPlace.Refusal(refusal), refusal);
+            }
+        }
+    }
+
+    private static DatabaseFileException Unwritable(string file, string what, string why, Exception? cause = null) =>
+        new(file, $"The {what} {file} cannot be written: {why}. Give this server's user the right to write it, then start again.", cause);
 
     private static (string File, string What)[] Files(string path) =>
     [
@@ -191,11 +226,11 @@ internal sealed class Database : IDisposable
     private void Open(string path)
     {
         RefuseAnythingButFiles(path);
+        RefuseUnwritable(path);
         connection.Open();
         if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
         {
-            throw new DatabaseFileException(
-                path, $"The database {path} cannot be written: it is read-only to this server. Give this server's user the right to write it, then start again.");
+            throw Unwritable(path, "database", "it is read-only to this server");
         }
 
         using (var check = new SqliteCommand("PRAGMA quick_check(1)", connection))

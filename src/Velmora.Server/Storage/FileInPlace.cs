@@ -86,6 +86,13 @@ public static partial class FileInPlace
         }
     }
 
+    /// <summary>
+    /// What the system said of a refusal, without the runtime's wording around it, which for a refused rename names the
+    /// new name as if that were the file at fault.
+    /// </summary>
+    public static string Refusal(Exception failure) =>
+        (failure is UnauthorizedAccessException { InnerException: IOException system } ? system.Message : failure.Message).TrimEnd('.');
+
     private static string Named(Kind kind) => kind switch
     {
         Kind.Loop => "a link that leads back to itself",

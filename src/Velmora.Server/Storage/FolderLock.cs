@@ -25,6 +25,13 @@ internal static class FolderLock
                 $"Another server is running on the data folder {directory}. Stop it, or name another folder with --data-dir.",
                 failure);
         }
+        catch (UnauthorizedAccessException failure) when (File.Exists(path))
+        {
+            // Opening a file that is there asks nothing of its folder, so the refusal is the file's own.
+            throw new DatabaseFileException(
+                path, $"The server's lock {path} cannot be written: {FileInPlace.Refusal(failure)}. Let the server write it, or move it away, then start again.",
+                failure);
+        }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw new IOException(

@@ -25,7 +25,8 @@ internal sealed class AnalyticsFile(string folder)
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Logs.Error("Analytics event not stored", failure.Message);
+            // Named by the file, as the system's wording for a refused move names the new name.
+            Logs.Error("Analytics event not stored", path, WriteFaults.Reason(failure));
         }
     }
 
