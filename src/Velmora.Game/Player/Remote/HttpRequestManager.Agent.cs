@@ -41,7 +41,8 @@ public sealed partial class HttpRequestManager
         public void Hold(int serialId, string method, string uri, TimeSpan left)
         {
             (SerialId, Method, Uri) = (serialId, method, uri);
-            (IsError, ErrorMessage, StatusCode, RetryAfter) = (true, "Held back as the server asked", RetryHolds.TooManyRequests, left);
+            (IsError, ErrorMessage) = (true, "Held back as the server asked");
+            (StatusCode, RetryAfter) = (RetryHolds.TooManyRequests, left);
             Status = RequestAgentStatus.Done;
         }
 

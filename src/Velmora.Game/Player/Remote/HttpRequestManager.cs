@@ -40,7 +40,7 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
     public int Post(string url, Dictionary<string, string>? headers, Dictionary<string, string> body) =>
         Track(HttpMethod.Post.Method, url, () => WebRequest.PostForm(url, headers, body));
 
-    /// <summary>How long the server still wants calls of this method to this address held back; null when they may go.</summary>
+    /// <summary>How long the server still wants calls of this method and address held back; null when they may go.</summary>
     public TimeSpan? HeldFor(string method, string url) => holds.Left(method, url);
 
     /// <summary>The result of a request in flight; the empty result for any other id.</summary>
@@ -104,7 +104,7 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
         }
     }
 
-    /// <summary>A call that the server asked to hold back is not sent: it fails as the refusal did, with the wait left.</summary>
+    /// <summary>A call that the server asked to hold back is not sent: it fails as its refusal did, with the wait left.</summary>
     private int Track(string method, string url, Func<WebRequest> send)
     {
         RequestAgent agent = availableAgents.TryDequeue(out var free) ? free : new();
@@ -142,7 +142,7 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
             HttpRequestCompleteEvent?.Invoke(agent.SerialId, body);
         }
 
-        Finish(agent, new HttpRequestResult(agent.IsError, agent.ErrorMessage, agent.RawData, agent.StatusCode, agent.RetryAfter));
+        Finish(agent, new(agent.IsError, agent.ErrorMessage, agent.RawData, agent.StatusCode, agent.RetryAfter));
     }
 
     private void Finish(RequestAgent agent, HttpRequestResult result)

@@ -46,9 +46,12 @@ public static partial class UserRemoteData
         && HeldFor(HttpMethod.Post, HttpApi.UpdatePlayerData) is null;
 
     /// <summary>How long the server wants one of the login's calls held back, the longest of them; null when all may go.</summary>
-    public static TimeSpan? LoginWait =>
-        new[] { HeldFor(HttpMethod.Get, HttpApi.GetUId), HeldFor(HttpMethod.Post, HttpApi.Login), HeldFor(HttpMethod.Get, HttpApi.GetPlayerData) }
-            .Max();
+    public static TimeSpan? LoginWait => new[]
+    {
+        HeldFor(HttpMethod.Get, HttpApi.GetUId),
+        HeldFor(HttpMethod.Post, HttpApi.Login),
+        HeldFor(HttpMethod.Get, HttpApi.GetPlayerData),
+    }.Max();
 
     /// <summary>Makes the platform's user the account, with the platform's name, in one write.</summary>
     public static void Link(string account, string platform) =>
