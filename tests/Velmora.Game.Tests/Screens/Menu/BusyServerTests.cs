@@ -14,15 +14,16 @@ public sealed class BusyServerTests
             game.ToMenu();
             AppMain.Instance.RebootGame().Forget();
 
-            // The server asks for the rest of its ten minutes.
-            game.Until(() => Countdown("The server is busy.\nTrying again in (\\d+):(\\d\\d).") is > 590 and <= 600);
+            // The server asks for the rest of its ten minutes, which began with the first login a few seconds ago.
+            game.Until(() => Countdown("The server is busy.\nTrying again in (\\d+):(\\d\\d).") is > 540 and <= 600);
+            var first = Countdown("(\\d+):(\\d\\d)");
             Assert.True(server.AwaitRefusedLogins(1));
             UserSettingData.CurrentLanguage = SystemLanguage.Chinese;
             WaitInSteps(game, 60);
-            Assert.InRange(Countdown("服务器繁忙，\n将在 (\\d+):(\\d\\d) 后重试。"), 531, 541);
+            Assert.InRange(Countdown("服务器繁忙，\n将在 (\\d+):(\\d\\d) 后重试。"), first - 61, first - 59);
             Assert.Equal(1, server.RefusedLogins);
 
-            // Not a second before, and then once, which the server's window, on the real clock, refuses again.
+            // Nothing until two seconds before the time; just after it one login, which the real clock still refuses.
             WaitInSteps(game, Countdown("(\\d+):(\\d\\d)") - 2);
             Assert.Equal(1, server.RefusedLogins);
             WaitInSteps(game, 4);
