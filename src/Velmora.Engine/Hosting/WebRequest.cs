@@ -28,6 +28,15 @@ public sealed class WebRequest : IDisposable
 
     public byte[]? Body { get; private set; }
 
+    /// <summary>The reply's HTTP status; 0 when none came.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>
+    /// How long the reply asks the client to wait before it asks again, as the server's clock counts it; null when it
+    /// names no wait or names it in a form that cannot be read.
+    /// </summary>
+    public TimeSpan? RetryAfter { get; private set; }
+
     public static WebRequest Get(string url, IEnumerable<KeyValuePair<string, string>>? headers = null) =>
         new(HttpMethod.Get, url, headers, null);
 
@@ -43,6 +52,14 @@ public sealed class WebRequest : IDisposable
 
     private static HttpClient CreateClient(bool useProxy) =>
         new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { MaxResponseContentBufferSize = MaxReplyBytes };
+
+    /// <summary>A date is measured from the reply's own date where it has one, so that the two clocks need not agree.</summary>
+    private static TimeSpan? WaitAsked(HttpResponseMessage reply) => reply.Headers.RetryAfter switch
+    {
+        { Delta: { } delay } => delay,
+        { Date: { } date } => date - (reply.Headers.Date ?? DateTimeOffset.UtcNow),
+        _ => null,
+    };
 
     private async Task RunAsync(HttpMethod method, string url, KeyValuePair<string, string>[] headers, HttpContent? body)
     {
@@ -63,6 +80,7 @@ public sealed class WebRequest : IDisposable
             }
 
             using var reply = await (address.IsLoopback ? Loopback : Remote).SendAsync(request, cancellation.Token);
+            (Status, RetryAfter) = ((int)reply.StatusCode, WaitAsked(reply));
             return reply.StatusCode >= HttpStatusCode.BadRequest
                 ? (null, $"HTTP {(int)reply.StatusCode}")
                 : (await reply.Content.ReadAsByteArrayAsync(cancellation.Token), null);

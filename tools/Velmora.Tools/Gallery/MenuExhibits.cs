@@ -26,6 +26,22 @@ internal static class MenuExhibits
             game.Until("Offline");
             game.Wait(0.5);
         }),
+        new("MainMenuLoadingDialog-busy", game =>
+        {
+            // The standalone server's one login of the address is spent, so the game's own is turned away for ten minutes.
+            using var server = new BoundedServer(logins: 1);
+            BuildSettings.ServerUrl = server.Url;
+            game.Await(UserRemoteData.Login("another player"));
+            ToFullBar(game);
+            game.Until(() => UserRemoteData.LoginWait is not null);
+            game.Wait(0.5);
+        }),
+        new("MainMenuLoadingDialog-unavailable", game =>
+        {
+            ToAccountChoice(game);
+            game.Tap("Google");
+            game.Wait(0.3);
+        }),
         new("MainMenuLoadingDialog-restored", game =>
         {
             ToFullBar(game);

@@ -14,7 +14,10 @@ internal sealed class ServerProcess : IDisposable
     /// <param name="fileLimit">The open-file limit to run it under, through the shell's ulimit; null keeps this one's.</param>
     /// <param name="listeners">How many listeners it has, from the port on, as <see cref="Listeners"/> gives them.</param>
     /// <param name="https">Whether it serves https, with a certificate made for it, as a server that others reach does.</param>
-    public ServerProcess(string dataDirectory, int port, int? fileLimit = null, int listeners = 1, bool https = false)
+    /// <param name="settingsFile">The settings file it is started with, as an operator names one; null for none.</param>
+    /// <remarks>Port 0 takes a free one, which <see cref="Url"/> then gives.</remarks>
+    public ServerProcess(
+        string dataDirectory, int port, int? fileLimit = null, int listeners = 1, bool https = false, string? settingsFile = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var scheme = https ? "https" : "http";
@@ -28,6 +31,7 @@ internal sealed class ServerProcess : IDisposable
         [
             .. shell, "exec", Path.Combine(AppContext.BaseDirectory, "Velmora.Server.dll"),
             "--urls", Listeners.Urls(scheme, port, listeners), "--data-dir", dataDirectory,
+            .. (settingsFile is null ? Array.Empty<string>() : ["--settings", settingsFile]),
         ];
         arguments.ToList().ForEach(start.ArgumentList.Add);
         if (https)
@@ -41,7 +45,13 @@ internal sealed class ServerProcess : IDisposable
         Url = $"{scheme}://127.0.0.1:{port}";
         var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         program.OutputDataReceived += (_, line) => listening.TrySetResult(line.Data ?? "");
-        program.ErrorDataReceived += (_, line) => Errors.Add(line.Data ?? "");
+        program.ErrorDataReceived += (_, line) =>
+        {
+            lock (Errors)
+            {
+                Errors.Add(line.Data ?? "");
+            }
+        };
         program.BeginOutputReadLine();
         program.BeginErrorReadLine();
         if (!listening.Task.Wait(StartPatience) || !listening.Task.Result.StartsWith("Listening on ", StringComparison.Ordinal))
@@ -49,12 +59,26 @@ internal sealed class ServerProcess : IDisposable
             program.Kill();
             throw new InvalidOperationException($"The server did not start: {string.Join(' ', Errors)}");
         }
+
+        if (port == 0)
+        {
+            Url = listening.Task.Result["Listening on ".Length..];
+        }
     }
 
     public string Url { get; }
 
     /// <summary>What it wrote to its error stream, which is where its log goes, a line for each entry.</summary>
     public List<string> Errors { get; } = [];
+
+    /// <summary>How many lines of its log so far hold the text.</summary>
+    public int CountLogged(string text)
+    {
+        lock (Errors)
+        {
+            return Errors.Count(line => line.Contains(text, StringComparison.Ordinal));
+        }
+    }
 
     /// <summary>The most memory it has had in its life, in MB, as last seen while it ran.</summary>
     public double PeakMegabytes

@@ -8,6 +8,7 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
     private readonly Dictionary<int, TaskCompletionSource<HttpRequestResult>> agentTasks = [];
     private readonly Dictionary<string, string> headersCache = [];
     private readonly Dictionary<string, string> bodyCache = [];
+    private readonly RetryHolds holds = new();
     private int agentSerialId;
 
     public event Action<int, byte[]>? HttpRequestCompleteEvent;
@@ -32,11 +33,15 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
     }
 
     /// <summary>Starts a GET and returns its serial id.</summary>
-    public int Get(string url, Dictionary<string, string>? headers = null) => Track(url, WebRequest.Get(url, headers));
+    public int Get(string url, Dictionary<string, string>? headers = null) =>
+        Track(HttpMethod.Get.Method, url, () => WebRequest.Get(url, headers));
 
     /// <summary>Starts a form POST and returns its serial id.</summary>
     public int Post(string url, Dictionary<string, string>? headers, Dictionary<string, string> body) =>
-        Track(url, WebRequest.PostForm(url, headers, body));
+        Track(HttpMethod.Post.Method, url, () => WebRequest.PostForm(url, headers, body));
+
+    /// <summary>How long the server still wants calls of this method and address held back; null when they may go.</summary>
+    public TimeSpan? HeldFor(string method, string url) => holds.Left(method, url);
 
     /// <summary>The result of a request in flight; the empty result for any other id.</summary>
     public Task<HttpRequestResult> AwaitResult(int serialId)
@@ -99,10 +104,19 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
         }
     }
 
-    private int Track(string url, WebRequest request)
+    /// <summary>A call that the server asked to hold back is not sent: it fails as its refusal did, with the wait left.</summary>
+    private int Track(string method, string url, Func<WebRequest> send)
     {
         RequestAgent agent = availableAgents.TryDequeue(out var free) ? free : new();
-        agent.Start(++agentSerialId, url, request);
+        if (holds.Left(method, url) is { } left)
+        {
+            agent.Hold(++agentSerialId, method, url, left);
+        }
+        else
+        {
+            agent.Start(++agentSerialId, method, url, send());
+        }
+
         workingAgents.AddLast(agent);
         return agent.SerialId;
     }
@@ -111,6 +125,11 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
 
     private void Report(RequestAgent agent)
     {
+        if (agent is { IsBusy: true, WasSent: true })
+        {
+            holds.Hold(agent.Method, agent.Uri, agent.RetryAfter);
+        }
+
         if (agent.IsError)
         {
             Logs.Error($"HttpRequest Error, SerialId:{agent.SerialId}, Error:{agent.ErrorMessage}");
@@ -123,7 +142,7 @@ public sealed partial class HttpRequestManager : Singleton<HttpRequestManager>
             HttpRequestCompleteEvent?.Invoke(agent.SerialId, body);
         }
 
-        Finish(agent, new HttpRequestResult(agent.IsError, agent.ErrorMessage, agent.RawData));
+        Finish(agent, new(agent.IsError, agent.ErrorMessage, agent.RawData, agent.StatusCode, agent.RetryAfter));
     }
 
     private void Finish(RequestAgent agent, HttpRequestResult result)

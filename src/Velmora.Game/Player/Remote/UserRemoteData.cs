@@ -38,8 +38,20 @@ public static partial class UserRemoteData
     /// <summary>The token of the last login; it is never stored.</summary>
     public static string? LoginToken { get; set; }
 
-    /// <summary>The time counts both ways, so that a clock that was set back does not hold up the cloud copy.</summary>
-    public static bool CanPush => !isPushing && Math.Abs(TimeUtil.GetCurrentSeconds() - lastPushSeconds) > PushIntervalSeconds;
+    /// <summary>
+    /// The time counts both ways, so that a clock that was set back does not hold up the cloud copy. An upload that the
+    /// server turned away as one of too many waits as long as it asked.
+    /// </summary>
+    public static bool CanPush => !isPushing && Math.Abs(TimeUtil.GetCurrentSeconds() - lastPushSeconds) > PushIntervalSeconds
+        && HeldFor(HttpMethod.Post, HttpApi.UpdatePlayerData) is null;
+
+    /// <summary>How long the server wants one of the login's calls held back, the longest of them; null when all may go.</summary>
+    public static TimeSpan? LoginWait => new[]
+    {
+        HeldFor(HttpMethod.Get, HttpApi.GetUId),
+        HeldFor(HttpMethod.Post, HttpApi.Login),
+        HeldFor(HttpMethod.Get, HttpApi.GetPlayerData),
+    }.Max();
 
     /// <summary>Makes the platform's user the account, with the platform's name, in one write.</summary>
     public static void Link(string account, string platform) =>
@@ -158,6 +170,9 @@ public static partial class UserRemoteData
         // A reboot or a binding that dropped the token meanwhile stops the upload.
         return refused == replacedToken && !string.IsNullOrEmpty(LoginToken) ? LoginToken : null;
     }
+
+    private static TimeSpan? HeldFor(HttpMethod method, string path) =>
+        HttpRequestManager.Instance?.HeldFor(method.Method, BuildSettings.ServerUrl + path);
 
     private static Task<T?> Reply<T>(int serialId)
         where T : class =>

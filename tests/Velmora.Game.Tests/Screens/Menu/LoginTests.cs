@@ -212,7 +212,9 @@ public sealed class LoginTests
         game.Until("OverrideQuestion");
         game.Tap("No");
         UntilEntered(game);
-        Assert.Equal((3, false, guest), (logins, AccountLink.IsLinked, UserRemoteData.UId));
+
+        // The first login and the one after the cancelled sign-in: Google, not installed, keeps the choice and its login.
+        Assert.Equal((2, false, guest), (logins, AccountLink.IsLinked, UserRemoteData.UId));
         Assert.DoesNotContain(game.Host.LogLines, line => line.Contains(guest) || line.Contains(UserRemoteData.LoginToken!));
     });
 

@@ -3,6 +3,7 @@ namespace Velmora;
 public sealed partial class MainMenuLoadingDialog
 {
     private const double RetrySeconds = 2;
+    private const double CountdownStepSeconds = 0.25;
 
     private string uid = "";
     private string token = "";
@@ -27,13 +28,13 @@ public sealed partial class MainMenuLoadingDialog
     public void OnGoogleLogin()
     {
         Logs.Info("Google Login");
-        ChoosePlatform<GooglePlatform>(tapEvent: null, successEvent: "login_google").Forget();
+        ChoosePlatform<GooglePlatform>("login.google", tapEvent: null, successEvent: "login_google").Forget();
     }
 
     public void OnFacebookLogin()
     {
         Logs.Info("Facebook Login");
-        ChoosePlatform<FacebookPlatform>(tapEvent: "fb_login_tap", successEvent: "fb_login_success").Forget();
+        ChoosePlatform<FacebookPlatform>("login.facebook", tapEvent: "fb_login_tap", successEvent: "fb_login_success").Forget();
     }
 
     private async Task DoData()
@@ -98,6 +99,11 @@ public sealed partial class MainMenuLoadingDialog
     private async Task<bool> PauseAfterFailure()
     {
         token = "";
+        if (UserRemoteData.LoginWait is not null)
+        {
+            await WaitForBusyServer();
+            return false;
+        }
 
         // The game's own server keeps its data in the same folder, so a full disk makes it fail as well. And that
         // server runs in this process: it is never out of reach, and so its failure is named instead.
@@ -111,6 +117,24 @@ public sealed partial class MainMenuLoadingDialog
         return false;
     }
 
+    /// <summary>A server that turned the login away as one of too many is asked again only at the time it named.</summary>
+    private async Task WaitForBusyServer()
+    {
+        SetGroup(offlineGroup, true);
+        while (UserRemoteData.LoginWait is { } left && IsOpen)
+        {
+            offlineText.Text = Kit.Text("login.busy", Countdown(left));
+            await Wait.Seconds(Math.Min(CountdownStepSeconds, left.TotalSeconds), this);
+        }
+    }
+
+    /// <summary>Minutes and seconds, rounded up, so that it never shows 0:00 while the wait lasts.</summary>
+    private static string Countdown(TimeSpan left)
+    {
+        var seconds = (int)Math.Ceiling(left.TotalSeconds);
+        return $"{seconds / 60}:{seconds % 60:00}";
+    }
+
     private Task<bool> WaitForChooseLogin()
     {
         SetGroup(loginGroup, true);
@@ -120,12 +144,20 @@ public sealed partial class MainMenuLoadingDialog
         return chooseLoginTaskCompletion.Task;
     }
 
-    private async Task ChoosePlatform<T>(string? tapEvent, string successEvent)
+    /// <summary>
+    /// A platform that is not installed cannot start a sign-in: the player is told so, and the choice stays open with the
+    /// login it has, as a new login for each tap would spend the few that the server grants an address.
+    /// </summary>
+    private async Task ChoosePlatform<T>(string nameKey, string? tapEvent, string successEvent)
         where T : IPlatform
     {
         if (PlatformEntry.PlatformInstance is not T)
         {
-            chooseLoginTaskCompletion?.TrySetResult(false);
+            if (CommonTip.Instance is null)
+            {
+                CommonTip.Show(Kit.Text("login.unavailable", Kit.Text(nameKey)));
+            }
+
             return;
         }
 
