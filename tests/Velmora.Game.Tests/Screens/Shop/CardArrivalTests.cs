@@ -1,4 +1,5 @@
 using static Velmora.Tests.Screens.Shop.Shopper;
+using Velmora.Tests.Screens.Cards;
 using static Velmora.Metas.ItemMeta;
 
 namespace Velmora.Tests.Screens.Shop;
@@ -56,6 +57,38 @@ public sealed class CardArrivalTests
         game.Until(() => Tween.MotionWithin(dialog.Node) == Motion.Still, patience: PopUpSeconds);
         game.Tap(ok);
         Assert.Equal(CardRewardItem.ItemStatus.Idle, card.itemStatus);
+    });
+
+    /// <summary>The new level's light comes in as a card does: a tap while it rises takes it to its end.</summary>
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.2)]
+    [InlineData(0.3)]
+    [InlineData(0.4)]
+    [InlineData(0.6)]
+    public void ATapWhileANewLevelLightsUpIsNeverLost(double secondsIn) => FreshGame.Play(game =>
+    {
+        game.OpenCards();
+        UserCardData.SetCardPiecesLevel(101, 5, 1);
+        UserData.Coin = 20;
+        game.TapCard(101);
+        game.Tap("\"Upgrade\"");
+        game.Tap("Upgrade");
+        var dialog = Scene.Root.FindBelow<CardLevelUpDialog>()!;
+        game.Wait(secondsIn);
+        var stoodStill = Tween.MotionWithin(dialog.Node) == Motion.Still;
+        var ok = dialog.Node.Find("Ok")!.WorldRect.Center;
+
+        game.Tap(ok);
+        if (!stoodStill)
+        {
+            var rays = dialog.FindAllBelow<Image>().Single(image => image.Sprite?.Name == "rays");
+            Assert.Equal(1, rays.FindAbove<CanvasGroup>()!.Alpha);
+            game.Until(() => Tween.MotionWithin(dialog.Node) == Motion.Still, patience: PopUpSeconds);
+            game.Tap(ok);
+        }
+
+        Assert.False(dialog.IsOpen);
     });
 
     /// <summary>Reaches the page through the game's own buttons, and returns it in the frame that its card comes in.</summary>
