@@ -93,4 +93,31 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(Motion.Still, Tween.MotionWithin(page));
         Assert.True(elsewhere.Scale.X < 2, "A tween outside the page was skipped.");
     }
+
+    /// <summary>
+    /// Only what still changes the picture keeps a page from standing still: not a sequence's last pause or callback, nor
+    /// a tween within a group that shows nothing. A tap takes what may be skipped to its end even beside what may not.
+    /// </summary>
+    [Fact]
+    public void WhatNoLongerChangesThePictureLeavesAPageStillAndASkipNeedsNoPageThatStandsOtherwiseStill()
+    {
+        var page = Show(new Node("page"));
+        var (card, veiled, veil) = (new Node("card"), new Node("veiled"), new Node("veil").With(new CanvasGroup { Alpha = 0 }));
+        page.Add(card, veil.Add(veiled));
+        var pause = new Sequence(page).Append(card.TweenScale(2, 0.5f)).AppendInterval(1).AppendCallback(() => Calls.Add("end"));
+        veiled.TweenScale(2, 5);
+        Assert.Equal(Motion.Fixed, Tween.MotionWithin(page));
+        Host.Run(0.6);
+        Assert.Equal(Motion.Still, Tween.MotionWithin(page));
+        Assert.True(pause.IsActive);
+
+        var fadeIn = veil.Get<CanvasGroup>()!.TweenFade(1, 1);
+        Assert.Equal(Motion.Fixed, Tween.MotionWithin(page));
+        card.TweenLocalMoveX(10, 1).Skippable().OnComplete(() => card.TweenLocalMoveX(20, 1).Skippable());
+        Tween.SkipWithin(page);
+        Assert.Equal(20, card.LocalPosition.X);
+        Assert.True(fadeIn.IsActive, "A skip took a fixed tween to its end.");
+        Host.Run(1);
+        AssertCalls("end");
+    }
 }

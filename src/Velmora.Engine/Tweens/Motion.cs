@@ -7,7 +7,8 @@ public enum Motion
     Still,
 
     /// <summary>
-    /// In a way that may be taken to its end at once, as a count that one would rather see at its end than watch.
+    /// In a way that may be taken to its end at once, as a count that one would rather see at its end than watch, or
+    /// something that comes in on a page that is already there.
     /// </summary>
     Skippable,
 

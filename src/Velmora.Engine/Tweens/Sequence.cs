@@ -8,13 +8,12 @@ public sealed class Sequence(SceneObject? target = null) : Tween(target)
 
     internal override bool IsOrphaned => base.IsOrphaned || entries.Exists(static entry => entry.Tween.IsOrphaned);
 
+    /// <summary>
+    /// Only through its tweens that are still to end: its own target ties its life alone, and a pause or a callback that
+    /// is left draws nothing.
+    /// </summary>
     internal override bool Moves(Node root)
     {
-        if (base.Moves(root))
-        {
-            return true;
-        }
-
         foreach (var (_, tween) in entries)
         {
             if (tween.Moves(root))

@@ -63,17 +63,22 @@ public abstract class Tween
         return motion;
     }
 
-    /// <summary>Takes the skippable tweens at or below a node to their end, and those that their ends start.</summary>
+    /// <summary>
+    /// Takes the skippable tweens at or below a node to their end, and those that their ends start, whatever else runs
+    /// beside them.
+    /// </summary>
     public static void SkipWithin(Node root)
     {
         const int Rounds = 8;
-        for (var round = 0; round < Rounds && MotionWithin(root) == Motion.Skippable; round++)
+        for (var (round, more) = (0, true); round < Rounds && more; round++)
         {
+            more = false;
             for (var index = 0; index < Running.Count; index++)
             {
                 if (Running[index] is { IsActive: true, IsNested: false, Motion: Motion.Skippable } tween && tween.Moves(root))
                 {
                     tween.Complete();
+                    more = true;
                 }
             }
         }
@@ -146,8 +151,26 @@ public abstract class Tween
         Restart();
     }
 
-    /// <summary>Whether it changes something shown at or below the node.</summary>
-    internal virtual bool Moves(Node root) => Target?.Carrier is { ActiveInHierarchy: true } carrier && carrier.IsWithin(root);
+    /// <summary>Whether what is left of it changes something drawn at or below the node.</summary>
+    internal virtual bool Moves(Node root) =>
+        !finished && Target?.Carrier is { ActiveInHierarchy: true } carrier && carrier.IsWithin(root) && IsDrawn(carrier);
+
+    /// <summary>
+    /// Whether its target is in the picture: a group that shows nothing hides what moves within it, unless it is the
+    /// group that this tween fades.
+    /// </summary>
+    private bool IsDrawn(Node carrier)
+    {
+        for (var node = carrier; node != null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { Enabled: true, Alpha: <= 0 } group && group != Target)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private protected abstract void Show(float progress);
 

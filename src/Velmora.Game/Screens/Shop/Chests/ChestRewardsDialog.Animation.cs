@@ -68,10 +68,14 @@ public sealed partial class ChestRewardsDialog
     {
         showRewardCover.KillTweens();
         showRewardCover.Reveal(true);
-        showRewardCover.TweenFade(0, 0.8f).From(1).WithEase(Ease.InSine).OnComplete(() => showRewardCover.BlocksRaycasts = false);
+        showRewardCover.TweenFade(0, 0.8f).From(1).WithEase(Ease.InSine).Skippable()
+            .OnComplete(() => showRewardCover.BlocksRaycasts = false);
     }
 
-    /// <summary>The stage jumps out of the chest with its card, into light of the card's rarity.</summary>
+    /// <summary>
+    /// The stage jumps out of the chest with its card, into light of the card's rarity. A tap takes the leap to its end,
+    /// as it does the card's own entrance.
+    /// </summary>
     private void PlayCardLeap(CardRewardItem.ItemInfo card)
     {
         flashLight.Color = QualityColor.Get(MetaManager.cardBaseMetas[card.CardId].rare);
@@ -79,10 +83,10 @@ public sealed partial class ChestRewardsDialog
         stageGlow.Play();
 
         var stage = rewardDisplayParent.Node;
-        stage.TweenLocalMoveY(StageY, 0.5f).From(DaisY + 80).WithEase(Ease.OutBack);
-        stage.TweenScale(StageScale, 0.5f).From(0.2f).WithEase(Ease.OutBack);
-        stage.TweenRotate(0, 0.5f).From(currentRewardIndex % 2 == 0 ? 30 : -30);
-        openedChest.Node.TweenScale(1, 0.4f).From(new Vector2(1.2f, 0.75f)).WithEase(Ease.OutBack);
+        stage.TweenLocalMoveY(StageY, 0.5f).From(DaisY + 80).WithEase(Ease.OutBack).Skippable();
+        stage.TweenScale(StageScale, 0.5f).From(0.2f).WithEase(Ease.OutBack).Skippable();
+        stage.TweenRotate(0, 0.5f).From(currentRewardIndex % 2 == 0 ? 30 : -30).Skippable();
+        openedChest.Node.TweenScale(1, 0.4f).From(new Vector2(1.2f, 0.75f)).WithEase(Ease.OutBack).Skippable();
     }
 
     private void PlayFinale()
@@ -91,8 +95,9 @@ public sealed partial class ChestRewardsDialog
         stageGlow.Tint(flashLight.Color);
         stageGlow.At(0, GridY).Play();
         gridShade.Shown(rewardItems.Count > 1).Node.SetRectHeight(RowsFor(rewardItems.Count) * RowSpacing + 56);
-        rewardListParent.Node.TweenScale(rewardItems.Count == 1 ? StageScale : GridScale, 0.4f).From(0.6f).WithEase(Ease.OutBack);
-        currencyGroup.Node.TweenScale(1, 0.4f).From(0).WithDelay(0.3f).WithEase(Ease.OutBack);
+        rewardListParent.Node.TweenScale(rewardItems.Count == 1 ? StageScale : GridScale, 0.4f).From(0.6f).WithEase(Ease.OutBack)
+            .Skippable();
+        currencyGroup.Node.TweenScale(1, 0.4f).From(0).WithDelay(0.3f).WithEase(Ease.OutBack).Skippable();
     }
 
     /// <summary>Flies the rewards to where the menu keeps them. They were booked when the chest was opened.</summary>

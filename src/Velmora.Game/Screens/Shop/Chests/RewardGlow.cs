@@ -24,8 +24,9 @@ public sealed class RewardGlow : Component
     {
         // Particles start over when they are switched on.
         this.Hidden().Shown(true);
-        rays.Node.TweenScale(1, 0.6f).From(0.2f).WithEase(Ease.OutQuart);
-        ring.Node.TweenScale(1, 0.9f).From(0.1f).WithEase(Ease.OutQuad);
-        ring.TweenFade(0, 0.9f).From(1).WithEase(Ease.InQuad);
+        // It lights up an arrival, and a tap that takes the arrival to its end takes the light with it.
+        rays.Node.TweenScale(1, 0.6f).From(0.2f).WithEase(Ease.OutQuart).Skippable();
+        ring.Node.TweenScale(1, 0.9f).From(0.1f).WithEase(Ease.OutQuad).Skippable();
+        ring.TweenFade(0, 0.9f).From(1).WithEase(Ease.InQuad).Skippable();
     }
 }

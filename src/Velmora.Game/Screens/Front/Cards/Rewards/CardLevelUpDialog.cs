@@ -21,6 +21,6 @@ public sealed partial class CardLevelUpDialog : UIWindow
         backLight.Color = cardLevel.Color = QualityColor.Get(MetaManager.cardBaseMetas[id].rare);
         cardDisplay.Show(id);
         cardLevel.Text = CardInfo.LevelText(level);
-        backLightGroup.TweenFade(1, 0.4f).From(0);
+        backLightGroup.TweenFade(1, 0.4f).From(0).Skippable();
     }
 }

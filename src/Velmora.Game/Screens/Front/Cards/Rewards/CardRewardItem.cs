@@ -68,12 +68,14 @@ public sealed partial class CardRewardItem : Component
 
     private void Enter(Action? callback)
     {
+        // An arrival that a tap may finish, so that a tap on a card that has all but come in is never lost.
         this.Scaled(1.2f);
         new Sequence(cardBasic)
             .AppendInterval(Beat)
             .Append(cardBasic.Node.TweenScale(1.2f, 0.2f))
-            .Append(cardBasic.Node.TweenScale(1, 0.2f).WithEase(Ease.InQuad));
-        backgroundLightGroup.TweenFade(1, 0.4f).WithDelay(Beat).OnComplete(() => callback?.Invoke());
+            .Append(cardBasic.Node.TweenScale(1, 0.2f).WithEase(Ease.InQuad))
+            .Skippable();
+        backgroundLightGroup.TweenFade(1, 0.4f).WithDelay(Beat).Skippable().OnComplete(() => callback?.Invoke());
         if (isLegend)
         {
             legendEffect.Shown(true).Play("Play", 1);
