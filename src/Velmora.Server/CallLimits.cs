@@ -4,17 +4,27 @@ namespace Velmora.Server;
 
 /// <summary>
 /// How much one client address, and all of them together, may ask of the server, under "Limits" in the server's
-/// settings. The defaults are far above a player's needs: a few logins a day, and an upload every few seconds at most.
+/// settings. The defaults are far above a player's needs, a few logins a day and an upload every few seconds at most,
+/// and those of an address leave room for a hundred players behind it.
 /// </summary>
 public sealed class CallLimits
 {
     private const int FilesKept = 256;
 
-    /// <summary>Logins and account links, each of which may make a player.</summary>
-    public WindowLimit Accounts { get; set; } = new() { Calls = 20, Window = TimeSpan.FromMinutes(10) };
+    /// <summary>
+    /// Logins and account links of one address, each of which may make a player: room for a school room's players to
+    /// start together, and for each to start again a few times.
+    /// </summary>
+    public WindowLimit Accounts { get; set; } = new() { Calls = 200, Window = TimeSpan.FromMinutes(10) };
 
-    /// <summary>Uploads of saves and scores.</summary>
-    public WindowLimit Uploads { get; set; } = new() { Calls = 60, Window = TimeSpan.FromMinutes(1) };
+    /// <summary>Logins and account links of one player, counted once the call names its player.</summary>
+    public WindowLimit AccountsPerPlayer { get; set; } = new() { Calls = 20, Window = TimeSpan.FromMinutes(10) };
+
+    /// <summary>Uploads of saves and scores from one address: a push every 5 s from each of a hundred players.</summary>
+    public WindowLimit Uploads { get; set; } = new() { Calls = 1200, Window = TimeSpan.FromMinutes(1) };
+
+    /// <summary>Uploads of saves and scores of one player, by its token.</summary>
+    public WindowLimit UploadsPerPlayer { get; set; } = new() { Calls = 60, Window = TimeSpan.FromMinutes(1) };
 
     /// <summary>The calls that one address makes a second, of every route and those that find none; those beyond wait their turn.</summary>
     public int CallsPerSecond { get; set; } = 20;
@@ -45,8 +55,11 @@ public sealed class CallLimits
     /// </summary>
     public int AddressesKept { get; set; } = 65_536;
 
-    /// <summary>The connections open at once from one client address.</summary>
-    public int ConnectionsPerAddress { get; set; } = 32;
+    /// <summary>The players whose calls are counted against the limits per player, for each limit, as for addresses.</summary>
+    public int PlayersKept { get; set; } = 65_536;
+
+    /// <summary>The connections open at once from one client address, behind which may be many players.</summary>
+    public int ConnectionsPerAddress { get; set; } = 256;
 
     /// <summary>The defaults, with whatever the settings give in their place, refused by name where one cannot serve.</summary>
     public static CallLimits From(IConfiguration settings)
@@ -89,8 +102,12 @@ public sealed class CallLimits
     {
         Positive("Accounts:Calls", Accounts.Calls);
         Positive("Accounts:Window", Accounts.Window.Ticks);
+        Positive("AccountsPerPlayer:Calls", AccountsPerPlayer.Calls);
+        Positive("AccountsPerPlayer:Window", AccountsPerPlayer.Window.Ticks);
         Positive("Uploads:Calls", Uploads.Calls);
         Positive("Uploads:Window", Uploads.Window.Ticks);
+        Positive("UploadsPerPlayer:Calls", UploadsPerPlayer.Calls);
+        Positive("UploadsPerPlayer:Window", UploadsPerPlayer.Window.Ticks);
         Positive("CallsPerSecond", CallsPerSecond);
         Positive("Http2FramesPerSecond", Http2FramesPerSecond);
         Positive("BodyBytesInFlight", BodyBytesInFlight);
@@ -100,6 +117,7 @@ public sealed class CallLimits
         Positive("Connections", Connections ?? 1);
         Positive("ConnectionsPerAddress", ConnectionsPerAddress);
         Positive("AddressesKept", AddressesKept);
+        Positive("PlayersKept", PlayersKept);
     }
 
     private static void Positive(string setting, long value)

@@ -111,7 +111,6 @@ public sealed class GameServer : IAsyncDisposable
                     // Before a call counts as running, so that a connection whose call waits its pace goes first.
                     app.Use(app.Services.GetRequiredService<WorkPace>().CallAsync);
                     app.Use(app.Services.GetRequiredService<ConnectionLimit>().CallAsync);
-                    app.Use(app.Services.GetRequiredService<AddressLimits>().CallAsync);
                 }
 
                 app.Run(app.Services.GetRequiredService<Router>().HandleAsync);
@@ -186,8 +185,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<StorageFailures>()
             .AddSingleton(services => new ConnectionLimit(
                 options.Limits.ConnectionBound(FileLimit.Read()), options.Limits.ConnectionsPerAddress, services.GetRequiredService<Refusals>()))
-            .AddSingleton(services => new AddressLimits(
-                options.Limits, services.GetRequiredService<TimeProvider>(), services.GetRequiredService<Refusals>()))
+            .AddSingleton(services => new CallQuotas(options.Limits, services.GetRequiredService<TimeProvider>(), options.LimitsAddresses))
             .AddSingleton(services => new WorkPace(options.Limits, services.GetRequiredService<TimeProvider>()))
             .AddSingleton<Router>();
         if (options.LimitsAddresses)

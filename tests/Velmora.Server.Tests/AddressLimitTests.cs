@@ -40,7 +40,7 @@ public sealed class AddressLimitTests : ServerTest
 
         Assert.All([refused, unknownToken], envelope => Assert.Equal(Unavailable, (int)envelope["error"]!));
         using var neighbour = FromAddress("127.0.0.2");
-        Assert.Equal(0, (int)(await PostAsync(neighbour, LoginPath, null, Fields(("account", "theirs")))).Envelope["error"]!);
+        Assert.Equal(0, (int)(await PostAnsweredAsync(neighbour, LoginPath, null, Fields(("account", "theirs")))).Envelope["error"]!);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class AddressLimitTests : ServerTest
         }
 
         clock.Advance(TimeSpan.FromMinutes(25));
-        var (status, retryAfter, _) = await PostAsync(Http, LoginPath, null, Fields(("account", await NewAccountAsync())));
+        var (status, retryAfter, _) = await PostAnsweredAsync(Http, LoginPath, null, Fields(("account", await NewAccountAsync())));
 
         Assert.Equal(HttpStatusCode.TooManyRequests, status);
         Assert.Equal(TimeSpan.FromMinutes(35), retryAfter);
@@ -80,22 +80,9 @@ public sealed class AddressLimitTests : ServerTest
     /// <summary>A call beyond the limit: the status says to wait, and the envelope says what the game tries later.</summary>
     private async Task<JsonNode> LimitedAsync(string path, string? token = null, HttpContent? body = null)
     {
-        var (status, retryAfter, envelope) = await PostAsync(Http, path, token, body!);
+        var (status, retryAfter, envelope) = await PostAnsweredAsync(Http, path, token, body!);
         Assert.Equal(HttpStatusCode.TooManyRequests, status);
         Assert.NotNull(retryAfter);
         return envelope;
-    }
-
-    private async Task<(HttpStatusCode Status, TimeSpan? RetryAfter, JsonNode Envelope)> PostAsync(
-        HttpClient client, string path, string? token, HttpContent body)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Post, Url + path) { Content = body };
-        if (token is not null)
-        {
-            request.Headers.Add("token", token);
-        }
-
-        using var response = await client.SendAsync(request);
-        return (response.StatusCode, response.Headers.RetryAfter?.Delta, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
     }
 }

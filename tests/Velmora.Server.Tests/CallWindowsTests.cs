@@ -14,12 +14,12 @@ public sealed class CallWindowsTests
 
     private readonly FakeTimeProvider clock = new();
 
-    private CallWindows? filled;
+    private CallWindows<IPAddress>? filled;
 
     [Fact]
     public void TheOldestAddressIsForgottenFirstWhenANewOneComesAndEachWindowWhenItEnds()
     {
-        var windows = new CallWindows(TwoAMinute, clock, addressesKept: 3);
+        var windows = new CallWindows<IPAddress>(TwoAMinute, clock, kept: 3);
         string[] addresses = ["10.0.0.1", "10.0.0.2", "10.0.0.3"];
         foreach (var address in addresses)
         {
@@ -38,6 +38,23 @@ public sealed class CallWindowsTests
 
         Assert.Equal(2, Calls(windows, "10.0.0.3", 3));
         Assert.Equal(3, windows.Count);
+    }
+
+    /// <summary>A call given back frees its place in the window that counted it, and in no later one.</summary>
+    [Fact]
+    public void ACallGivenBackFreesItsPlaceOnlyInItsOwnWindow()
+    {
+        var windows = new CallWindows<long>(TwoAMinute, clock, kept: 3);
+        Assert.Equal(2, Enumerable.Range(0, 3).Count(_ => windows.TryCall(7) is null));
+        windows.GiveBack(7, clock.GetUtcNow());
+        Assert.Null(windows.TryCall(7));
+        Assert.NotNull(windows.TryCall(7));
+
+        var counted = clock.GetUtcNow();
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(2, Enumerable.Range(0, 2).Count(_ => windows.TryCall(7) is null));
+        windows.GiveBack(7, counted);
+        Assert.NotNull(windows.TryCall(7));
     }
 
     /// <summary>What the windows of a flood from a million addresses hold, measured on the heap, stays within their bound.</summary>
@@ -72,6 +89,6 @@ public sealed class CallWindowsTests
     }
 
     /// <summary>How many of so many calls in a row the address may make.</summary>
-    private static int Calls(CallWindows windows, string address, int calls) =>
+    private static int Calls(CallWindows<IPAddress> windows, string address, int calls) =>
         Enumerable.Range(0, calls).Count(_ => windows.TryCall(IPAddress.Parse(address)) is null);
 }

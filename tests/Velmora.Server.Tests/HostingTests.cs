@@ -173,6 +173,9 @@ public sealed class HostingTests : ServerTest
         { """{ "Limits": { "Accounts": { "Calls": 0 } } }""", "The setting Limits:Accounts:Calls must be above zero." },
         { """{ "Limits": { "Uploads": { "Window": "00:00:00" } } }""", "The setting Limits:Uploads:Window must be above zero." },
         { """{ "Limits": { "BodyBytesInFlight": -1 } }""", "The setting Limits:BodyBytesInFlight must be above zero." },
+        { """{ "Limits": { "AccountsPerPlayer": { "Window": "00:00:00" } } }""", "The setting Limits:AccountsPerPlayer:Window must be above zero." },
+        { """{ "Limits": { "uploadsPerPlayer": { "Calls": 0 } } }""", "The setting Limits:UploadsPerPlayer:Calls must be above zero." },
+        { """{ "Limits": { "PlayersKept": 0 } }""", "The setting Limits:PlayersKept must be above zero." },
         { """{ "Limits": { "Connections": 100000000 } }""", "The setting Limits:Connections is 100000000, but the open-file limit of this process" },
         {
             """{ "Kestrel": { "Certificates": { "Default": { "Path": "{certificate}", "Password": "not it" } } } }""",

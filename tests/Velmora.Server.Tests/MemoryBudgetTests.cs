@@ -64,5 +64,29 @@ public sealed class MemoryBudgetTests
         budget.TakeNow(free, Of("last")).Dispose();
     }
 
-    private Holder Of(string client) => new([client], holds => cutOff.Add($"{client}: {holds}"));
+    /// <summary>
+    /// Players behind one address hold an eighth each, and all of them half of the whole; holding that half, the
+    /// address weighs as one client at its share, and so gives way to a newcomer only as such a client would.
+    /// </summary>
+    [Fact]
+    public void AnAddressWithPlayersBehindItHoldsHalfAndWeighsAsOneClientAtItsShare()
+    {
+        var budget = new MemoryBudget("test", Whole, TimeSpan.Zero, clock);
+        var strangers = Enumerable.Range(0, 4).Select(number => budget.TakeNow(100, Of($"stranger {number}"))).ToList();
+        clock.Advance(TimeSpan.FromMilliseconds(10));
+        var players = Enumerable.Range(0, 4).Select(number => budget.TakeNow(100, Behind("school", $"player {number}"))).ToList();
+
+        Assert.IsType<RefusedException>(Record.Exception(() => budget.TakeNow(1, Behind("school", "player 4"))));
+        Assert.IsType<RefusedException>(Record.Exception(() => budget.TakeNow(1, Behind("school", "player 0"))));
+
+        // The whole is taken: a newcomer who holds less makes the oldest of those at their share give way, a stranger.
+        budget.TakeNow(50, Of("newcomer"));
+        Assert.Equal(["stranger 0: test"], cutOff);
+        players.Concat(strangers).ToList().ForEach(share => share.Dispose());
+    }
+
+    private Holder Behind(string address, string player) =>
+        new([new(address, 2), new(player, MemoryBudget.ClientShares)], holds => cutOff.Add($"{address}/{player}: {holds}"));
+
+    private Holder Of(string client) => new([new(client, MemoryBudget.ClientShares)], holds => cutOff.Add($"{client}: {holds}"));
 }

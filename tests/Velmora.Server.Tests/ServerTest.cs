@@ -81,6 +81,20 @@ public abstract class ServerTest : IAsyncLifetime
         CallAsync(Http, path, token, body);
 
     /// <summary>Posts the body, or GETs when there is none, from the given client, and returns the envelope.</summary>
+    /// <summary>A post with the status of its answer and its Retry-After, as a limit answers.</summary>
+    protected async Task<(HttpStatusCode Status, TimeSpan? RetryAfter, JsonNode Envelope)> PostAnsweredAsync(
+        HttpClient client, string path, string? token, HttpContent body)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, Url + path) { Content = body };
+        if (token is not null)
+        {
+            request.Headers.Add("token", token);
+        }
+
+        using var response = await client.SendAsync(request);
+        return (response.StatusCode, response.Headers.RetryAfter?.Delta, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
+    }
+
     protected async Task<JsonNode> CallAsync(HttpClient client, string path, string? token = null, HttpContent? body = null)
     {
         var method = body is null ? HttpMethod.Get : HttpMethod.Post;

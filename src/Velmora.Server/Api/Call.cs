@@ -7,8 +7,9 @@ namespace Velmora.Server.Api;
 /// <summary>One request inside its transaction. Each operation returns its reply.</summary>
 /// <param name="holdReply">Takes a share of the memory of replies of the given size, or refuses the call.</param>
 /// <param name="boards">The replies of the boards, shared by their readers.</param>
+/// <param name="spending">What the call counts against its limits, once it names its player.</param>
 internal sealed class Call(
-    Transaction transaction, string token, Form form, Func<long, IDisposable> holdReply, BoardReplies boards)
+    Transaction transaction, string token, Form form, Func<long, IDisposable> holdReply, BoardReplies boards, CallQuotas.Spending spending)
 {
     private const string Success = "success";
     private const int MaxAccountLength = 256;
@@ -25,7 +26,13 @@ internal sealed class Call(
     public Reply Login()
     {
         var account = form.Text("account", MaxAccountLength);
-        var player = accounts.FindPlayer(account) ?? accounts.CreatePlayer(account);
+        var known = accounts.FindPlayer(account);
+        if (known is { } returning)
+        {
+            spending.ChargePlayer(returning);
+        }
+
+        var player = known ?? accounts.CreatePlayer(account);
         return Data(new JsonObject
         {
             ["token"] = accounts.IssueToken(player),

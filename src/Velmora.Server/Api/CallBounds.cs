@@ -10,6 +10,10 @@ internal sealed class CallBounds(CallLimits limits, bool perClient, TimeProvider
     private const int SmallBodyParts = 16;
     private const long SmallBodyBytes = 64 << 10;
 
+    // The part of a budget that an address may hold when its calls carry tokens: many players may be behind it, and
+    // each token holds its own part as an address without one does.
+    private const int AddressParts = 2;
+
     public MemoryBudget Bodies { get; } = new("bodies", limits.BodyBytesInFlight, limits.BodyWait, clock);
 
     public MemoryBudget SmallBodies { get; } = new("small bodies", limits.BodyBytesInFlight / SmallBodyParts, limits.BodyWait, clock);
@@ -20,12 +24,14 @@ internal sealed class CallBounds(CallLimits limits, bool perClient, TimeProvider
 
     /// <summary>
     /// The keys that bound one client's share: its address, and its token when it has one, so that neither many
-    /// connections of one address nor one player's token from many addresses hold more than a share.
+    /// connections of one address nor one player's token from many addresses hold more than a share. The token must
+    /// be one the call checks before it holds anything, lest made-up tokens buy an address its larger part.
     /// </summary>
-    public IReadOnlyList<string> Clients(HttpContext context, string token) =>
+    public IReadOnlyList<BudgetClient> Clients(HttpContext context, string checkedToken) =>
         !perClient ? []
-        : token.Length > 0 ? [$"address {ClientOf(context)}", $"token {token}"]
-        : [$"address {ClientOf(context)}"];
+        : checkedToken.Length > 0
+        ? [new($"address {ClientOf(context)}", AddressParts), new($"token {checkedToken}", MemoryBudget.ClientShares)]
+        : [new($"address {ClientOf(context)}", MemoryBudget.ClientShares)];
 
     /// <summary>The address that the bounds count the call's client by: an IPv6 host holds a whole /64 of them.</summary>
     public static IPAddress ClientOf(HttpContext context) =>

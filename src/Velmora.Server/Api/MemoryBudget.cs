@@ -18,8 +18,8 @@ namespace Velmora.Server.Api;
 /// <param name="holds">What the bytes are, for the log: "bodies", say.</param>
 internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, TimeProvider clock)
 {
-    // One client may hold this part of the whole, or a single call of any size when it holds nothing else.
-    private const int ClientShares = 8;
+    /// <summary>One client may hold this part of the whole, or a single call of any size when it holds nothing else.</summary>
+    public const int ClientShares = 8;
 
     // A client that holds as much as the caller would gives way only once its share has been held this long, so that
     // calls which arrive together are served by turns rather than cut off by each other; a player's reply or body has
@@ -112,8 +112,8 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
     {
         lock (gate)
         {
-            if (holder.Clients.Any(client => heldByClient.GetValueOrDefault(client) is > 0 and var held
-                && held + size > capacity / ClientShares))
+            if (holder.Clients.Any(client => heldByClient.GetValueOrDefault(client.Key) is > 0 and var held
+                && held + size > capacity / client.Parts))
             {
                 throw new RefusedException(
                     ErrorCode.Unavailable, StatusCodes.Status429TooManyRequests, $"over its client's share of the memory for {holds}");
@@ -192,8 +192,12 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
         return greediest;
     }
 
-    /// <summary>What the share's client holds, by the key of it that holds the most.</summary>
-    private long Weight(Share share) => share.Holder.Clients.Select(client => heldByClient.GetValueOrDefault(client)).DefaultIfEmpty().Max();
+    /// <summary>
+    /// What the share's client holds, by the key of it that holds the most, against what a client may hold: an address
+    /// with many players behind it that holds its larger part weighs as one client that holds its own.
+    /// </summary>
+    private long Weight(Share share) => share.Holder.Clients
+        .Select(client => heldByClient.GetValueOrDefault(client.Key) * client.Parts / ClientShares).DefaultIfEmpty().Max();
 
     /// <summary>Takes a share back from the whole and from its clients, at once, as its call is cut off.</summary>
     private void Drop(Share share)
@@ -205,13 +209,13 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
         Count(share.Holder.Clients, -share.Size);
     }
 
-    private void Count(IReadOnlyList<string> clients, long size)
+    private void Count(IReadOnlyList<BudgetClient> clients, long size)
     {
-        foreach (var client in clients)
+        foreach (var (key, _) in clients)
         {
-            if ((heldByClient[client] = heldByClient.GetValueOrDefault(client) + size) == 0)
+            if ((heldByClient[key] = heldByClient.GetValueOrDefault(key) + size) == 0)
             {
-                heldByClient.Remove(client);
+                heldByClient.Remove(key);
             }
         }
     }
@@ -280,4 +284,4 @@ internal sealed class MemoryBudget(string holds, long bytes, TimeSpan patience, 
 
 /// <summary>Who takes a share: the keys that bound its client's share, and how its call is cut off should it give way.</summary>
 /// <param name="GiveWay">Cuts the call off, given what the budget holds (for the log).</param>
-internal sealed record Holder(IReadOnlyList<string> Clients, Action<string> GiveWay);
+internal sealed record Holder(IReadOnlyList<BudgetClient> Clients, Action<string> GiveWay);

@@ -25,6 +25,11 @@ internal sealed class Refusals : IDisposable
     public JsonObject Refuse(HttpContext context, RefusedException refusal)
     {
         context.Response.StatusCode = refusal.Status;
+        if (refusal.RetryAfter is { } after)
+        {
+            context.Response.Headers.RetryAfter = $"{Math.Ceiling(after.TotalSeconds)}";
+        }
+
         if (bound.TryTake())
         {
             logger.LogWarning(

@@ -13,4 +13,7 @@ internal sealed class RefusedException(ErrorCode code, int status = StatusCodes.
     public ErrorCode Code { get; } = code;
     public int Status { get; } = status;
     public string? Why { get; } = why;
+
+    /// <summary>How long until the client may try again, for a call beyond a limit.</summary>
+    public TimeSpan? RetryAfter { get; init; }
 }

@@ -6,7 +6,7 @@ using Velmora.Server.Storage;
 namespace Velmora.Server.Api;
 
 /// <summary>Maps each request to its operation and wraps the outcome in the envelope {"error", "data"}.</summary>
-internal sealed class Router(Database database, CallBounds bounds, Refusals refusals, StorageFailures failures)
+internal sealed class Router(Database database, CallBounds bounds, CallQuotas quotas, Refusals refusals, StorageFailures failures)
 {
     private const string OldestSupportedVersion = "1.0.0";
 
@@ -65,31 +65,43 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
     private async Task<Reply> ExecuteAsync(Operation operation, HttpContext context, string token, GivingWay givingWay)
     {
         var request = context.Request;
-        var holder = new Holder(bounds.Clients(context, token), givingWay.Cut);
+        // A call that needs a token has it checked before its body or its reply is held.
+        var holder = new Holder(bounds.Clients(context, operation.NeedsToken ? token : ""), givingWay.Cut);
+        var spending = quotas.Start(CallBounds.ClientOf(context), operation.Limit);
         IDisposable? replyShare = null;
         try
         {
-            if (operation.NeedsToken && HttpMethods.IsPost(request.Method) && !await IsIssuedAsync(token))
+            // All before a byte of the body is read, so that the bodies of calls beyond a limit, or of a stranger's,
+            // cost no memory; the address first, as it costs no look-up.
+            spending.ChargeAddress();
+            if (operation.NeedsToken && HttpMethods.IsPost(request.Method))
             {
-                // Before a byte of the body is read, so that a stranger's bodies cost no memory.
-                throw new RefusedException(ErrorCode.BadToken);
+                spending.ChargePlayer(await IssuedToAsync(token) ?? throw new RefusedException(ErrorCode.BadToken));
             }
 
             var held = Form.HeldBytes(request, operation.MaxBodyBytes);
             using var share = await bounds.BodiesOf(held).TakeAsync(held, holder, context.RequestAborted);
             using var form = await ReadFormAsync(request, operation, givingWay);
             var reply = await database.CommitAsync(
-                transaction => operation.Run(new Call(transaction, token, form, size => replyShare = HoldReply(size, holder, givingWay), boards)),
+                transaction => operation.Run(new Call(
+                    transaction, token, form, size => replyShare = HoldReply(size, holder, givingWay), boards, spending)),
                 large: !CallBounds.IsSmall(held));
             Fault = null;
             return reply;
         }
         catch (RefusedException refusal)
         {
+            // A call told to come back later, for a limit, the server's memory or a body too slow, spends nothing.
+            if (refusal.Code == ErrorCode.Unavailable)
+            {
+                spending.GiveBack();
+            }
+
             return Reply.Of(refusals.Refuse(context, refusal));
         }
         catch (SqliteException error)
         {
+            spending.GiveBack();
             // A reply that was never made gives back its share here.
             replyShare?.Dispose();
             failures.Log(request.Method, request.Path.Value, error);
@@ -117,7 +129,7 @@ internal sealed class Router(Database database, CallBounds bounds, Refusals refu
         return bounds.Replies.TakeNow(size, holder);
     }
 
-    /// <summary>The call itself checks the token again, in its transaction, as a login may retire it meanwhile.</summary>
-    private async Task<bool> IsIssuedAsync(string token) =>
-        token.Length > 0 && await database.CommitAsync(transaction => new Accounts(transaction).FindTokenHolder(token)) != null;
+    /// <summary>The token's player. The call itself checks the token again, in its transaction, as a login may retire it meanwhile.</summary>
+    private async Task<long?> IssuedToAsync(string token) =>
+        token.Length > 0 ? await database.CommitAsync(transaction => new Accounts(transaction).FindTokenHolder(token)) : null;
 }

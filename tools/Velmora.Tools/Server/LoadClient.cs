@@ -13,9 +13,15 @@ internal sealed class LoadClient : IDisposable
     private string? token;
 
     public LoadClient(string url, int number)
+        : this(url, Address(number))
+    {
+    }
+
+    /// <param name="local">The loopback address that its connections come from, which other clients may share.</param>
+    /// <param name="version">The HTTP version it speaks, and no other; over https, 2.0 is HTTP/2.</param>
+    public LoadClient(string url, IPAddress local, Version? version = null)
     {
         this.url = url;
-        var local = Address(number);
         http = new HttpClient(new SocketsHttpHandler
         {
             UseProxy = false,
@@ -29,7 +35,11 @@ internal sealed class LoadClient : IDisposable
                 return new NetworkStream(socket, ownsSocket: true);
             },
         })
-        { Timeout = TimeSpan.FromMinutes(2) };
+        {
+            Timeout = TimeSpan.FromMinutes(2),
+            DefaultRequestVersion = version ?? HttpVersion.Version11,
+            DefaultVersionPolicy = version is null ? HttpVersionPolicy.RequestVersionOrLower : HttpVersionPolicy.RequestVersionExact,
+        };
     }
 
     /// <summary>The loopback address of the client with this number: 127.0.0.2 and on, 250 to each third byte.</summary>
@@ -74,6 +84,9 @@ internal sealed class LoadClient : IDisposable
         get => token;
         init => token = value;
     }
+
+    /// <summary>The status of the last answer, and its Retry-After; null before any, or when the connection broke.</summary>
+    public (HttpStatusCode? Status, TimeSpan? RetryAfter) LastAnswer { get; private set; }
 
     public async Task LogInAsync()
     {
@@ -122,7 +135,9 @@ internal sealed class LoadClient : IDisposable
             request.Headers.Add("token", Token);
         }
 
+        LastAnswer = (null, null);
         using var response = await http.SendAsync(request);
+        LastAnswer = (response.StatusCode, response.Headers.RetryAfter?.Delta);
         return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
     }
 }

@@ -12,6 +12,9 @@ internal static class ServerVerb
     private const int BodiesEach = 3;
     private const int SaveBytes = 3 << 10;
 
+    // The length of the save that the game stored after its new player's script, the tutorial through a chest.
+    private const int PlayedSaveLength = 1136;
+
     public static Command Create()
     {
         var clients = new Option<int>("--clients") { DefaultValueFactory = _ => 50 };
@@ -46,6 +49,19 @@ internal static class ServerVerb
             Description = "How long a flood of held bodies or readers lasts.",
             DefaultValueFactory = _ => 70,
         };
+        var shared = new Option<int>("--shared") { Description = "Instead: so many players behind one address, logging in and pushing saves." };
+        var saveLength = new Option<int>("--save-length")
+        {
+            Description = "The length of each shared player's save, as the game stores it.",
+            DefaultValueFactory = _ => PlayedSaveLength,
+        };
+        var pushEvery = new Option<double>("--push-every")
+        {
+            Description = "The seconds from the end of a shared player's push to its next.",
+            DefaultValueFactory = _ => 5,
+        };
+        var ownAddresses = new Option<bool>("--own-addresses") { Description = "The shared players each from an address of its own, to compare." };
+        var https = new Option<bool>("--https") { Description = "The shared players over https, in HTTP/2." };
         var cut = new Option<bool>("--cut")
         {
             Description = "Cuts what the https floods of connections send: the preface's first byte alone, and each write inside a head.",
@@ -53,12 +69,17 @@ internal static class ServerVerb
         var port = new Option<int>("--port") { DefaultValueFactory = _ => 5390 };
         var command = new Command("server", "Loads the standalone server on a loopback port, and reports what it kept.")
         {
-            clients, uploads, bodies, idle, kills, flood, connections, killHalfway, listeners, addresses, seconds, cut, port,
+            clients, uploads, bodies, idle, kills, flood, connections, killHalfway, listeners, addresses, seconds, cut,
+            shared, saveLength, pushEvery, ownAddresses, https, port,
         };
         command.SetAction(given =>
         {
             var at = given.GetValue(port);
-            return given.GetValue(flood) is { } kind
+            return given.GetValue(shared) is > 0 and var players
+                ? SharedAddress.RunAsync(
+                    players, given.GetValue(saveLength), TimeSpan.FromSeconds(given.GetValue(pushEvery)),
+                    TimeSpan.FromSeconds(given.GetValue(seconds)), given.GetValue(ownAddresses), given.GetValue(https), at)
+                : given.GetValue(flood) is { } kind
                 ? Floods.RunAsync(kind, given.GetValue(clients), given.GetValue(addresses), TimeSpan.FromSeconds(given.GetValue(seconds)), at)
                 : given.GetValue(connections) is { } connectionKind
                 ? ConnectionFloods.RunAsync(
