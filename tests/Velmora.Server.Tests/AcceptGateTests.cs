@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
 using Velmora.Server.Api;
+using Velmora.Server.Connections;
 
 namespace Velmora.Server.Tests;
 

@@ -4,6 +4,8 @@ using System.IO.Pipelines;
 using System.Net;
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
+using Velmora.Server.Bounds;
+using Velmora.Server.Connections;
 
 namespace Velmora.Server.Tests;
 

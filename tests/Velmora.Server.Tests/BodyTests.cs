@@ -1,4 +1,6 @@
 using System.Net;
+using Velmora.Server.Bounds;
+using Velmora.Server.Hosting;
 
 namespace Velmora.Server.Tests;
 

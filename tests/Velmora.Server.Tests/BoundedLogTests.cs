@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Velmora.Server.Api;
+using Velmora.Server.Logging;
 
 namespace Velmora.Server.Tests;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Velmora.Server.Bounds;
 
 namespace Velmora.Server.Tests;
 

@@ -3,6 +3,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Microsoft.Extensions.Logging;
+using Velmora.Server.Bounds;
+using Velmora.Server.Connections;
+using Velmora.Server.Hosting;
+using Velmora.Server.Logging;
 
 namespace Velmora.Server.Tests;
 

@@ -1,6 +1,8 @@
 using Microsoft.Data.Sqlite;
 using System.Diagnostics;
 using System.Security.Cryptography;
+using Velmora.Server.Hosting;
+using Velmora.Server.Storage;
 
 namespace Velmora.Server.Tests;
 

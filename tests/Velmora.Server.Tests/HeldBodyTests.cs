@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Velmora.Server.Bounds;
 
 namespace Velmora.Server.Tests;
 

@@ -6,6 +6,9 @@ using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
+using Velmora.Server.Bounds;
+using Velmora.Server.Hosting;
+using Velmora.Server.Storage;
 
 namespace Velmora.Server.Tests;
 

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Velmora.Server.Api;
+using Velmora.Server.Bounds;
 
 namespace Velmora.Server.Tests;
 

@@ -3,6 +3,9 @@ using System.Text;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
+using Velmora.Server.Bounds;
+using Velmora.Server.Hosting;
+using Velmora.Server.Logging;
 
 namespace Velmora.Server.Tests;
 

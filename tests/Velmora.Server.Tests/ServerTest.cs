@@ -2,6 +2,9 @@ using Microsoft.Extensions.Logging;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
+using Velmora.Server.Bounds;
+using Velmora.Server.Hosting;
+using Velmora.Server.Logging;
 
 namespace Velmora.Server.Tests;
 

@@ -4,6 +4,9 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
+using Velmora.Server.Bounds;
+using Velmora.Server.Hosting;
+using Velmora.Server.Logging;
 
 namespace Velmora.Server.Tests;
 

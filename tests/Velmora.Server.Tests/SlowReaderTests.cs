@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
+using Velmora.Server.Bounds;
 
 namespace Velmora.Server.Tests;
 

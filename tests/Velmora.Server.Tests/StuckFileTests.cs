@@ -1,3 +1,5 @@
+using Velmora.Server.Hosting;
+using Velmora.Server.Storage;
 using Velmora.Tests;
 
 namespace Velmora.Server.Tests;

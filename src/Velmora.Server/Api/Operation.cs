@@ -1,3 +1,5 @@
+using Velmora.Server.Bounds;
+
 namespace Velmora.Server.Api;
 
 /// <summary>What a call does, and what it may ask of the server before it is run.</summary>
@@ -9,15 +11,3 @@ internal sealed record Operation(
     bool NeedsToken = true,
     int MaxBodyBytes = Form.MaxBodyBytes,
     AddressLimit Limit = AddressLimit.None);
-
-/// <summary>The kinds of call that one client address may make only so often.</summary>
-internal enum AddressLimit
-{
-    None,
-
-    /// <summary>Logins and account links, each of which may make a player.</summary>
-    Accounts,
-
-    /// <summary>Uploads of saves and scores.</summary>
-    Uploads,
-}

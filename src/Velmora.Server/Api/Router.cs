@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
+using Velmora.Server.Bounds;
 using Velmora.Server.Storage;
 
 namespace Velmora.Server.Api;
