@@ -23,7 +23,7 @@ public sealed class AcceptGateTests
     public async Task ConnectionsClosedOrResetInTheQueueAreNeverHandedOnAndANewcomerBehindThemIs()
     {
         using var refusals = new Refusals(NullLogger<Refusals>.Instance, TimeProvider.System);
-        var gate = new AcceptGate(new SocketTransportOptions(), new SharedPools(), NullLoggerFactory.Instance, new ConnectionLimit(1000, 1000, refusals));
+        var gate = new AcceptGate(new SocketTransportOptions(), new SharedPools(), NullLoggerFactory.Instance, new OpenConnections(1000, 1000, refusals));
         await using var listener = await gate.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
         var server = listener.EndPoint;
         var open = new List<Socket>();

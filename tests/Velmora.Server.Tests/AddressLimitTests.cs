@@ -20,7 +20,7 @@ public sealed class AddressLimitTests : ServerTest
     public override async Task InitializeAsync() =>
         await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
         {
-            Limits = new CallLimits
+            Limits = new LimitSettings
             {
                 Accounts = new() { Calls = Allowed, Window = TimeSpan.FromHours(1) },
                 Uploads = new() { Calls = Allowed, Window = TimeSpan.FromHours(1) },

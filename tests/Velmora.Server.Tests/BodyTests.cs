@@ -28,7 +28,7 @@ public sealed class BodyTests : ServerTest
         await StopAsync();
         await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
         {
-            Limits = new CallLimits { BodyBytesInFlight = 1 << 20, BodyWait = TimeSpan.FromSeconds(2) },
+            Limits = new LimitSettings { BodyBytesInFlight = 1 << 20, BodyWait = TimeSpan.FromSeconds(2) },
         }));
         var (first, second) = (await NewPlayerAsync(), await NewPlayerAsync());
         var held = new SlowBody(700 << 10, holdAfter: 100 << 10);

@@ -11,16 +11,16 @@ namespace Velmora.Server.Tests;
 [CollectionDefinition(nameof(CallWindowsTests), DisableParallelization = true)]
 public sealed class CallWindowsTests
 {
-    private static readonly WindowLimit TwoAMinute = new() { Calls = 2, Window = TimeSpan.FromMinutes(1) };
+    private static readonly Quota TwoAMinute = new() { Calls = 2, Window = TimeSpan.FromMinutes(1) };
 
     private readonly FakeTimeProvider clock = new();
 
-    private CallWindows<IPAddress>? filled;
+    private QuotaWindows<IPAddress>? filled;
 
     [Fact]
     public void TheOldestAddressIsForgottenFirstWhenANewOneComesAndEachWindowWhenItEnds()
     {
-        var windows = new CallWindows<IPAddress>(TwoAMinute, clock, kept: 3);
+        var windows = new QuotaWindows<IPAddress>(TwoAMinute, clock, kept: 3);
         string[] addresses = ["10.0.0.1", "10.0.0.2", "10.0.0.3"];
         foreach (var address in addresses)
         {
@@ -45,7 +45,7 @@ public sealed class CallWindowsTests
     [Fact]
     public void ACallGivenBackFreesItsPlaceOnlyInItsOwnWindow()
     {
-        var windows = new CallWindows<long>(TwoAMinute, clock, kept: 3);
+        var windows = new QuotaWindows<long>(TwoAMinute, clock, kept: 3);
         Assert.Equal(2, Enumerable.Range(0, 3).Count(_ => windows.TryCall(7) is null));
         windows.GiveBack(7, clock.GetUtcNow());
         Assert.Null(windows.TryCall(7));
@@ -90,6 +90,6 @@ public sealed class CallWindowsTests
     }
 
     /// <summary>How many of so many calls in a row the address may make.</summary>
-    private static int Calls(CallWindows<IPAddress> windows, string address, int calls) =>
+    private static int Calls(QuotaWindows<IPAddress> windows, string address, int calls) =>
         Enumerable.Range(0, calls).Count(_ => windows.TryCall(IPAddress.Parse(address)) is null);
 }

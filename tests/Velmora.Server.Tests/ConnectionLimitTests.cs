@@ -130,7 +130,7 @@ public sealed class ConnectionLimitTests : ServerTest
     [InlineData("2001:db8:1:2:aaaa:bbbb:cccc:dddd", "2001:db8:1:2::")]
     [InlineData("::1", "::")]
     public void AnIpv6ClientIsCountedByItsHostsNetwork(string address, string counted) =>
-        Assert.Equal(IPAddress.Parse(counted), ConnectionLimit.Client(IPAddress.Parse(address)));
+        Assert.Equal(IPAddress.Parse(counted), OpenConnections.Client(IPAddress.Parse(address)));
 
     public override async Task DisposeAsync()
     {
@@ -142,7 +142,7 @@ public sealed class ConnectionLimitTests : ServerTest
     private Task StartListeningAsync(int listeners) =>
         StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, string.Join(';', Enumerable.Repeat("http://127.0.0.1:0", listeners)))
         {
-            Limits = new CallLimits { Connections = Connections, ConnectionsPerAddress = PerAddress },
+            Limits = new LimitSettings { Connections = Connections, ConnectionsPerAddress = PerAddress },
             LimitsAddresses = true,
             Logging = logging => logging.AddProvider(new LineLogger(lines.Enqueue)),
         }));

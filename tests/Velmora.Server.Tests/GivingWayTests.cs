@@ -20,7 +20,7 @@ public sealed class GivingWayTests : ServerTest
 
     // The small bodies' part of the budget holds four stalled logins; the replies' four unread large saves.
     public override Task InitializeAsync() => StartLimitedAsync(
-        new CallLimits { BodyBytesInFlight = 1 << 20, BodyWait = TimeSpan.FromSeconds(5), ReplyBytesInFlight = 11 << 20 }, lines.Enqueue);
+        new LimitSettings { BodyBytesInFlight = 1 << 20, BodyWait = TimeSpan.FromSeconds(5), ReplyBytesInFlight = 11 << 20 }, lines.Enqueue);
 
     [Fact]
     public async Task StalledLoginsFromAFewAddressesDoNotKeepANewAddressWaiting()

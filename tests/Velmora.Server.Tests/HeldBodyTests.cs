@@ -45,7 +45,7 @@ public sealed class HeldBodyTests : ServerTest
         }
     }
 
-    public override Task InitializeAsync() => StartLimitedAsync(new CallLimits
+    public override Task InitializeAsync() => StartLimitedAsync(new LimitSettings
     {
         Accounts = new() { Calls = 1000, Window = TimeSpan.FromMinutes(1) },
         Uploads = new() { Calls = 1000, Window = TimeSpan.FromMinutes(1) },

@@ -239,7 +239,7 @@ public sealed class HostingTests : ServerTest
             // A connect returns once the system has queued the connection, before the server takes it. The player must
             // come after all of them, or the server may rightly close it, still idle, for those taken after it; once all
             // are taken, those beyond the bound have been closed.
-            var beyondBound = idle.Count - CallLimits.RoomForConnections(OpenFileLimit)!.Value;
+            var beyondBound = idle.Count - LimitSettings.RoomForConnections(OpenFileLimit)!.Value;
             using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
             while (idle.Count(IsClosed) < beyondBound)
             {

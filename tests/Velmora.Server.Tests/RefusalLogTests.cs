@@ -97,7 +97,7 @@ public sealed class RefusalLogTests : ServerTest
     public async Task TheLogSaysWhichBoundKeptOutACallThatIsToldToComeBackLater()
     {
         await StartLimitedAsync(
-            new CallLimits { BodyBytesInFlight = 2 << 20, BodyWait = TimeSpan.FromSeconds(1), BodyDeadline = TimeSpan.FromSeconds(3) },
+            new LimitSettings { BodyBytesInFlight = 2 << 20, BodyWait = TimeSpan.FromSeconds(1), BodyDeadline = TimeSpan.FromSeconds(3) },
             lines.Enqueue);
         var (holder, other) = (await NewPlayerAsync(), await NewPlayerAsync());
 

@@ -63,7 +63,7 @@ public abstract class ServerTest : IAsyncLifetime
     protected static HttpClient FromAddress(string local) => FromAddress(IPAddress.Parse(local));
 
     /// <summary>Starts the server again over the same folder, with the given limits for each client address.</summary>
-    protected async Task StartLimitedAsync(CallLimits limits, Action<string>? log = null)
+    protected async Task StartLimitedAsync(LimitSettings limits, Action<string>? log = null)
     {
         await StopAsync();
         await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")

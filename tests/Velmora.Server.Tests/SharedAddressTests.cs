@@ -26,7 +26,7 @@ public sealed class SharedAddressTests : ServerTest
     public override async Task InitializeAsync() =>
         await StartAsync(folder => GameServer.StartAsync(new ServerOptions(folder, "http://127.0.0.1:0")
         {
-            Limits = new CallLimits
+            Limits = new LimitSettings
             {
                 Accounts = new() { Calls = 6, Window = TimeSpan.FromHours(1) },
                 AccountsPerPlayer = new() { Calls = 2, Window = TimeSpan.FromHours(1) },

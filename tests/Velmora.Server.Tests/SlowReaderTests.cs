@@ -12,7 +12,7 @@ public sealed class SlowReaderTests : ServerTest
     private const int Readers = 8;
     private const int Unavailable = 5;
 
-    public override Task InitializeAsync() => StartLimitedAsync(new CallLimits { ReplyBytesInFlight = 12 << 20 });
+    public override Task InitializeAsync() => StartLimitedAsync(new LimitSettings { ReplyBytesInFlight = 12 << 20 });
 
     /// <summary>
     /// The bound of all holds four such replies (each counted as twice its 1.3 MB, the most its text can take), a

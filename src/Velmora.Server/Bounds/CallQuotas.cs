@@ -9,33 +9,33 @@ namespace Velmora.Server.Bounds;
 /// behind one address, and those of its player, so that one player's client cannot spend what its neighbours need.
 /// </summary>
 /// <param name="counted">Whether calls are counted at all; the server of a game on its own machine counts none.</param>
-internal sealed class CallQuotas(CallLimits limits, TimeProvider clock, bool counted)
+internal sealed class CallQuotas(LimitSettings limits, TimeProvider clock, bool counted)
 {
     private readonly TimeProvider clock = clock;
-    private readonly CallWindows<IPAddress> accountsByAddress = new(limits.Accounts, clock, limits.AddressesKept);
-    private readonly CallWindows<IPAddress> uploadsByAddress = new(limits.Uploads, clock, limits.AddressesKept);
-    private readonly CallWindows<long> accountsByPlayer = new(limits.AccountsPerPlayer, clock, limits.PlayersKept);
-    private readonly CallWindows<long> uploadsByPlayer = new(limits.UploadsPerPlayer, clock, limits.PlayersKept);
+    private readonly QuotaWindows<IPAddress> accountsByAddress = new(limits.Accounts, clock, limits.AddressesKept);
+    private readonly QuotaWindows<IPAddress> uploadsByAddress = new(limits.Uploads, clock, limits.AddressesKept);
+    private readonly QuotaWindows<long> accountsByPlayer = new(limits.AccountsPerPlayer, clock, limits.PlayersKept);
+    private readonly QuotaWindows<long> uploadsByPlayer = new(limits.UploadsPerPlayer, clock, limits.PlayersKept);
 
     /// <summary>What one call spends, which it gives back if the server refuses it as one to try again later.</summary>
-    public Spending Start(IPAddress client, AddressLimit limit) => new(this, client, counted ? limit : AddressLimit.None);
+    public Spending Start(IPAddress client, QuotaKind kind) => new(this, client, counted ? kind : QuotaKind.None);
 
-    private CallWindows<IPAddress>? ByAddress(AddressLimit limit) => limit switch
+    private QuotaWindows<IPAddress>? ByAddress(QuotaKind kind) => kind switch
     {
-        AddressLimit.Accounts => accountsByAddress,
-        AddressLimit.Uploads => uploadsByAddress,
+        QuotaKind.Accounts => accountsByAddress,
+        QuotaKind.Uploads => uploadsByAddress,
         _ => null,
     };
 
-    private CallWindows<long>? ByPlayer(AddressLimit limit) => limit switch
+    private QuotaWindows<long>? ByPlayer(QuotaKind kind) => kind switch
     {
-        AddressLimit.Accounts => accountsByPlayer,
-        AddressLimit.Uploads => uploadsByPlayer,
+        QuotaKind.Accounts => accountsByPlayer,
+        QuotaKind.Uploads => uploadsByPlayer,
         _ => null,
     };
 
     /// <summary>The counts of one call, in the windows of its address and of its player.</summary>
-    internal sealed class Spending(CallQuotas quotas, IPAddress client, AddressLimit limit)
+    internal sealed class Spending(CallQuotas quotas, IPAddress client, QuotaKind kind)
     {
         private DateTimeOffset? byAddress;
         private (long Player, DateTimeOffset At)? byPlayer;
@@ -43,9 +43,9 @@ internal sealed class CallQuotas(CallLimits limits, TimeProvider clock, bool cou
         /// <summary>Counts the call against its address's window, or refuses it with what is left of that window.</summary>
         public void ChargeAddress()
         {
-            if (quotas.ByAddress(limit) is { } windows)
+            if (quotas.ByAddress(kind) is { } windows)
             {
-                Charge(windows, client, "address's", $"{limit}");
+                Charge(windows, client, "address's", $"{kind}");
                 byAddress = quotas.clock.GetUtcNow();
             }
         }
@@ -53,9 +53,9 @@ internal sealed class CallQuotas(CallLimits limits, TimeProvider clock, bool cou
         /// <summary>Counts the call against its player's window, or refuses it.</summary>
         public void ChargePlayer(long player)
         {
-            if (quotas.ByPlayer(limit) is { } windows)
+            if (quotas.ByPlayer(kind) is { } windows)
             {
-                Charge(windows, player, "player's", $"{limit}PerPlayer");
+                Charge(windows, player, "player's", $"{kind}PerPlayer");
                 byPlayer = (player, quotas.clock.GetUtcNow());
             }
         }
@@ -65,18 +65,18 @@ internal sealed class CallQuotas(CallLimits limits, TimeProvider clock, bool cou
         {
             if (byAddress is { } at)
             {
-                quotas.ByAddress(limit)!.GiveBack(client, at);
+                quotas.ByAddress(kind)!.GiveBack(client, at);
             }
 
             if (byPlayer is var (player, when))
             {
-                quotas.ByPlayer(limit)!.GiveBack(player, when);
+                quotas.ByPlayer(kind)!.GiveBack(player, when);
             }
 
             (byAddress, byPlayer) = (null, null);
         }
 
-        private static void Charge<TClient>(CallWindows<TClient> windows, TClient key, string whose, string setting)
+        private static void Charge<TClient>(QuotaWindows<TClient> windows, TClient key, string whose, string setting)
             where TClient : notnull
         {
             if (windows.TryCall(key) is { } after)

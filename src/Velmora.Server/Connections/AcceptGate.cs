@@ -31,7 +31,7 @@ namespace Velmora.Server.Connections;
 /// beyond the room stay few, however many listeners the server has.
 /// </para>
 /// </remarks>
-internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFactory<byte> pools, ILoggerFactory logs, ConnectionLimit limit)
+internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFactory<byte> pools, ILoggerFactory logs, OpenConnections openConnections)
     : IConnectionListenerFactory, IConnectionListenerFactorySelector
 {
     private static readonly int Takers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -56,7 +56,7 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
         }
 
         socket.Listen(options.Backlog);
-        return new(new Listener(socket, new SocketConnections(options, pools, logs), limit, options.NoDelay, sharedTakers));
+        return new(new Listener(socket, new SocketConnections(options, pools, logs), openConnections, options.NoDelay, sharedTakers));
     }
 
     public bool CanBind(EndPoint endpoint) => endpoint is IPEndPoint or UnixDomainSocketEndPoint or FileHandleEndPoint;
@@ -65,16 +65,16 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
     {
         private readonly Socket socket;
         private readonly SocketConnections connections;
-        private readonly ConnectionLimit limit;
+        private readonly OpenConnections openConnections;
         private readonly bool noDelay;
         private readonly SemaphoreSlim sharedTakers;
         private readonly Channel<ConnectionContext> taken = Channel.CreateBounded<ConnectionContext>(Takers);
         private readonly CancellationTokenSource unbound = new();
         private int takersLeft = 1;
 
-        public Listener(Socket socket, SocketConnections connections, ConnectionLimit limit, bool noDelay, SemaphoreSlim sharedTakers)
+        public Listener(Socket socket, SocketConnections connections, OpenConnections openConnections, bool noDelay, SemaphoreSlim sharedTakers)
         {
-            (this.socket, this.connections, this.limit, this.noDelay, this.sharedTakers) = (socket, connections, limit, noDelay, sharedTakers);
+            (this.socket, this.connections, this.openConnections, this.noDelay, this.sharedTakers) = (socket, connections, openConnections, noDelay, sharedTakers);
             EndPoint = socket.LocalEndPoint!;
             _ = Task.Run(() => TakeAsync(borrowed: false));
         }
@@ -105,7 +105,7 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
             while (taken.Reader.TryRead(out var left))
             {
                 await left.DisposeAsync();
-                limit.Leave();
+                openConnections.Leave();
             }
 
             connections.Dispose();
@@ -203,7 +203,7 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
                     return true;
                 }
 
-                var room = limit.WaitForRoomAsync(unbound.Token);
+                var room = openConnections.WaitForRoomAsync(unbound.Token);
                 var waited = !room.IsCompletedSuccessfully;
                 await room;
                 roomHeld = true;
@@ -239,7 +239,7 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
                 accepted?.Dispose();
                 if (roomHeld && !handedOn)
                 {
-                    limit.Leave();
+                    openConnections.Leave();
                 }
             }
         }

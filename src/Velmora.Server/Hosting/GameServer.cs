@@ -112,8 +112,8 @@ public sealed class GameServer : IAsyncDisposable
                 if (options.LimitsAddresses)
                 {
                     // Before a call counts as running, so that a connection whose call waits its pace goes first.
-                    app.Use(app.Services.GetRequiredService<WorkPace>().CallAsync);
-                    app.Use(app.Services.GetRequiredService<ConnectionLimit>().CallAsync);
+                    app.Use(app.Services.GetRequiredService<CallPace>().CallAsync);
+                    app.Use(app.Services.GetRequiredService<OpenConnections>().CallAsync);
                 }
 
                 app.Run(app.Services.GetRequiredService<Router>().HandleAsync);
@@ -158,12 +158,12 @@ public sealed class GameServer : IAsyncDisposable
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint
                     .Use(next =>
                     {
-                        var limit = endpoint.ApplicationServices.GetRequiredService<ConnectionLimit>();
-                        return connection => limit.ServeAsync(connection, next);
+                        var openConnections = endpoint.ApplicationServices.GetRequiredService<OpenConnections>();
+                        return connection => openConnections.ServeAsync(connection, next);
                     })
                     .Use(next =>
                     {
-                        var pace = endpoint.ApplicationServices.GetRequiredService<WorkPace>();
+                        var pace = endpoint.ApplicationServices.GetRequiredService<CallPace>();
                         return connection => pace.ServeAsync(connection, next);
                     }));
             }
@@ -175,7 +175,7 @@ public sealed class GameServer : IAsyncDisposable
                 services.GetRequiredService<IOptions<SocketTransportOptions>>().Value,
                 services.GetRequiredService<IMemoryPoolFactory<byte>>(),
                 services.GetRequiredService<ILoggerFactory>(),
-                services.GetRequiredService<ConnectionLimit>()));
+                services.GetRequiredService<OpenConnections>()));
         }
 
         builder.Services
@@ -183,13 +183,13 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .AddSingleton(options.Clock)
             .AddSingleton(_ => new Database(options.DataDirectory))
-            .AddSingleton(_ => new CallBounds(options.Limits, options.LimitsAddresses, options.Clock))
+            .AddSingleton(_ => new CallMemory(options.Limits, options.LimitsAddresses, options.Clock))
             .AddSingleton<Refusals>()
             .AddSingleton<StorageFailures>()
-            .AddSingleton(services => new ConnectionLimit(
+            .AddSingleton(services => new OpenConnections(
                 options.Limits.ConnectionBound(FileLimit.Read()), options.Limits.ConnectionsPerAddress, services.GetRequiredService<Refusals>()))
             .AddSingleton(services => new CallQuotas(options.Limits, services.GetRequiredService<TimeProvider>(), options.LimitsAddresses))
-            .AddSingleton(services => new WorkPace(options.Limits, services.GetRequiredService<TimeProvider>()))
+            .AddSingleton(services => new CallPace(options.Limits, services.GetRequiredService<TimeProvider>()))
             .AddSingleton<Router>();
         if (options.LimitsAddresses)
         {

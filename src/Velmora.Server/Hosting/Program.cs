@@ -44,7 +44,7 @@ internal static class Program
         {
             settings = ServerSettings.Read(settingsFile);
             CheckDataFolder(options.DataDirectory);
-            var limits = CallLimits.From(settings);
+            var limits = LimitSettings.From(settings);
             await using var server = await GameServer.StartAsync(
                 options with { Settings = settings, Limits = limits, LimitsAddresses = true, Logging = LogWarningsToConsole });
             Console.WriteLine($"Listening on {server.Url}");

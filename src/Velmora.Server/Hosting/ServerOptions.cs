@@ -10,7 +10,7 @@ internal sealed record ServerOptions(string DataDirectory, string Urls)
     /// <summary>Kestrel's own settings, under "Kestrel": the certificate for https, or the endpoints.</summary>
     public IConfiguration Settings { get; init; } = new ConfigurationBuilder().Build();
 
-    public CallLimits Limits { get; init; } = new();
+    public LimitSettings Limits { get; init; } = new();
 
     /// <summary>
     /// Whether the limits per client address apply. They do not for the server of a game on its own machine, nor for

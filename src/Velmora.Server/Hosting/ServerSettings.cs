@@ -35,7 +35,7 @@ internal static class ServerSettings
                 .Build();
             // The environment holds much else, so only the file's sections are checked.
             CheckSections(new ConfigurationBuilder().AddJsonFile(file, optional: true).Build(), file);
-            CheckKnown(settings.GetSection(LimitsSection), typeof(CallLimits), file);
+            CheckKnown(settings.GetSection(LimitsSection), typeof(LimitSettings), file);
             CheckCertificateFiles(settings);
             return settings;
         }

@@ -10,7 +10,7 @@ namespace Velmora.Server.Bounds;
 /// call that finds none among them, and the frames of its HTTP/2 connections. A client beyond its pace waits, and
 /// its connection with it, so that a stranger who asks as fast as it can slows itself rather than other players.
 /// </summary>
-internal sealed class WorkPace(CallLimits limits, TimeProvider clock)
+internal sealed class CallPace(LimitSettings limits, TimeProvider clock)
 {
     private readonly AddressPace calls = new(limits.CallsPerSecond, clock, limits.AddressesKept);
     private readonly AddressPace frames = new(limits.Http2FramesPerSecond, clock, limits.AddressesKept);
@@ -18,7 +18,7 @@ internal sealed class WorkPace(CallLimits limits, TimeProvider clock)
     public async Task CallAsync(HttpContext context, RequestDelegate next)
     {
         // A stream's call was counted by its head, when the stream opened.
-        if (!HttpProtocol.IsHttp2(context.Request.Protocol) && calls.Charge(CallBounds.ClientOf(context), 1) is { Ticks: > 0 } wait)
+        if (!HttpProtocol.IsHttp2(context.Request.Protocol) && calls.Charge(CallMemory.ClientOf(context), 1) is { Ticks: > 0 } wait)
         {
             await Task.Delay(wait, clock, context.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             if (context.RequestAborted.IsCancellationRequested)
@@ -32,7 +32,7 @@ internal sealed class WorkPace(CallLimits limits, TimeProvider clock)
 
     public Task ServeAsync(ConnectionContext connection, ConnectionDelegate next)
     {
-        var address = ConnectionLimit.Client((connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
+        var address = OpenConnections.Client((connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
         return next(new PacedConnection(
             connection, input => new FramePace(input, (count, heads) => Charge(address, count, heads), clock, connection.ConnectionClosed)));
     }

@@ -8,7 +8,7 @@ namespace Velmora.Server.Bounds;
 /// settings. The defaults are far above a player's needs, a few logins a day and an upload every few seconds at most,
 /// and those of an address leave room for a hundred players behind it.
 /// </summary>
-public sealed class CallLimits
+public sealed class LimitSettings
 {
     private const int FilesKept = 256;
 
@@ -16,16 +16,16 @@ public sealed class CallLimits
     /// Logins and account links of one address, each of which may make a player: room for a school room's players to
     /// start together, and for each to start again a few times.
     /// </summary>
-    public WindowLimit Accounts { get; set; } = new() { Calls = 200, Window = TimeSpan.FromMinutes(10) };
+    public Quota Accounts { get; set; } = new() { Calls = 200, Window = TimeSpan.FromMinutes(10) };
 
     /// <summary>Logins and account links of one player, counted once the call names its player.</summary>
-    public WindowLimit AccountsPerPlayer { get; set; } = new() { Calls = 20, Window = TimeSpan.FromMinutes(10) };
+    public Quota AccountsPerPlayer { get; set; } = new() { Calls = 20, Window = TimeSpan.FromMinutes(10) };
 
     /// <summary>Uploads of saves and scores from one address: a push every 5 s from each of a hundred players.</summary>
-    public WindowLimit Uploads { get; set; } = new() { Calls = 1200, Window = TimeSpan.FromMinutes(1) };
+    public Quota Uploads { get; set; } = new() { Calls = 1200, Window = TimeSpan.FromMinutes(1) };
 
     /// <summary>Uploads of saves and scores of one player, by its token.</summary>
-    public WindowLimit UploadsPerPlayer { get; set; } = new() { Calls = 60, Window = TimeSpan.FromMinutes(1) };
+    public Quota UploadsPerPlayer { get; set; } = new() { Calls = 60, Window = TimeSpan.FromMinutes(1) };
 
     /// <summary>The calls that one address makes a second, of every route and those that find none; those beyond wait their turn.</summary>
     public int CallsPerSecond { get; set; } = 20;
@@ -63,9 +63,9 @@ public sealed class CallLimits
     public int ConnectionsPerAddress { get; set; } = 256;
 
     /// <summary>The defaults, with whatever the settings give in their place, refused by name where one cannot serve.</summary>
-    public static CallLimits From(IConfiguration settings)
+    public static LimitSettings From(IConfiguration settings)
     {
-        var limits = new CallLimits();
+        var limits = new LimitSettings();
         settings.GetSection("Limits").Bind(limits);
         limits.Check();
         return limits;

@@ -11,7 +11,7 @@ namespace Velmora.Server.Bounds;
 /// every one of them each tenth of a second under its lock: past a few hundred thousand addresses that scan took the
 /// server's time, and nothing bounded their count.
 /// </remarks>
-internal sealed class CallWindows<TClient>(WindowLimit limit, TimeProvider clock, int kept)
+internal sealed class QuotaWindows<TClient>(Quota quota, TimeProvider clock, int kept)
     where TClient : notnull
 {
     private readonly Lock gate = new();
@@ -48,12 +48,12 @@ internal sealed class CallWindows<TClient>(WindowLimit limit, TimeProvider clock
                     DropOldest();
                 }
 
-                node = oldestFirst.AddLast(new Window(client, now + limit.Window));
+                node = oldestFirst.AddLast(new Window(client, now + quota.Window));
                 byClient[client] = node;
             }
 
             var window = node.Value;
-            if (window.Calls >= limit.Calls)
+            if (window.Calls >= quota.Calls)
             {
                 return window.End - now;
             }
@@ -71,7 +71,7 @@ internal sealed class CallWindows<TClient>(WindowLimit limit, TimeProvider clock
     {
         lock (gate)
         {
-            if (byClient.TryGetValue(client, out var node) && node.Value.End - limit.Window <= counted && node.Value.Calls > 0)
+            if (byClient.TryGetValue(client, out var node) && node.Value.End - quota.Window <= counted && node.Value.Calls > 0)
             {
                 node.Value.Calls--;
             }

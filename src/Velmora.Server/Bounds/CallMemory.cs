@@ -5,7 +5,7 @@ using Velmora.Server.Connections;
 namespace Velmora.Server.Bounds;
 
 /// <summary>What calls may hold in memory while their bodies arrive and their replies leave, and for how long.</summary>
-internal sealed class CallBounds(CallLimits limits, bool perClient, TimeProvider clock)
+internal sealed class CallMemory(LimitSettings limits, bool perClient, TimeProvider clock)
 {
     // Small bodies (logins, scores, played saves) have a budget of their own, so that they never wait behind large ones.
     private const int SmallBodyParts = 16;
@@ -36,7 +36,7 @@ internal sealed class CallBounds(CallLimits limits, bool perClient, TimeProvider
 
     /// <summary>The address that the bounds count the call's client by: an IPv6 host holds a whole /64 of them.</summary>
     public static IPAddress ClientOf(HttpContext context) =>
-        ConnectionLimit.Client(context.Connection.RemoteIpAddress ?? IPAddress.None);
+        OpenConnections.Client(context.Connection.RemoteIpAddress ?? IPAddress.None);
 
     /// <summary>The budget that a body of the size that it holds waits in.</summary>
     public MemoryBudget BodiesOf(long heldBytes) => IsSmall(heldBytes) ? SmallBodies : Bodies;

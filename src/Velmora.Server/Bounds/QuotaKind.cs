@@ -1,7 +1,7 @@
 namespace Velmora.Server.Bounds;
 
-/// <summary>The kinds of call that one client address may make only so often.</summary>
-internal enum AddressLimit
+/// <summary>The kinds of call that one client address, and one player, may make only so often.</summary>
+internal enum QuotaKind
 {
     None,
 

@@ -19,7 +19,7 @@ namespace Velmora.Server.Connections;
 /// Kestrel's own bound of connections refuses the newcomer whoever holds the rest, which is what a flood wants, and so
 /// this one takes its place. An IPv6 client is counted by its /64, as one host is given the whole of one.
 /// </remarks>
-internal sealed class ConnectionLimit(int total, int perAddress, Refusals refusals)
+internal sealed class OpenConnections(int total, int perAddress, Refusals refusals)
 {
     // Room for those taken from the system's queue but not yet admitted, refused or done with.
     private const int Arriving = 64;
