@@ -1,5 +1,6 @@
 using System.Net.NetworkInformation;
-using Velmora.Server;
+using Velmora.Server.Hosting;
+using Velmora.Server.Storage;
 
 namespace Velmora.Desktop;
 

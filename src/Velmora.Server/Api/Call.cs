@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Velmora.Server.Bounds;
 using Velmora.Server.Storage;
 
 namespace Velmora.Server.Api;

@@ -1,12 +1,13 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
+using Velmora.Server.Bounds;
 using Velmora.Server.Storage;
 
 namespace Velmora.Server.Api;
 
 /// <summary>Maps each request to its operation and wraps the outcome in the envelope {"error", "data"}.</summary>
-internal sealed class Router(Database database, CallBounds bounds, CallQuotas quotas, Refusals refusals, StorageFailures failures)
+internal sealed class Router(Database database, CallMemory memory, CallQuotas quotas, Refusals refusals, StorageFailures failures)
 {
     private const string OldestSupportedVersion = "1.0.0";
 
@@ -16,15 +17,15 @@ internal sealed class Router(Database database, CallBounds bounds, CallQuotas qu
     {
         [("GET", "/User/uid")] = new(call => call.NewAccountId(), NeedsToken: false),
         [("POST", "/User/login/2001")] = new(
-            call => call.Login(), NeedsToken: false, Form.MaxAccountBodyBytes, AddressLimit.Accounts),
+            call => call.Login(), NeedsToken: false, Form.MaxAccountBodyBytes, QuotaKind.Accounts),
         [("POST", "/User/switch/2001")] = new(
-            call => call.Bind(), MaxBodyBytes: Form.MaxAccountBodyBytes, Limit: AddressLimit.Accounts),
+            call => call.Bind(), MaxBodyBytes: Form.MaxAccountBodyBytes, Quota: QuotaKind.Accounts),
         [("GET", "/Player/data/2001")] = new(call => call.ReadSave()),
-        [("POST", "/Player/data/2001")] = new(call => call.WriteSave(), Limit: AddressLimit.Uploads),
+        [("POST", "/Player/data/2001")] = new(call => call.WriteSave(), Quota: QuotaKind.Uploads),
         [("GET", "/Player/rank/2001/pvp")] = new(call => call.ReadBoard("pvp")),
-        [("POST", "/Player/rank/2001/pvp")] = new(call => call.SubmitScore("pvp"), Limit: AddressLimit.Uploads),
+        [("POST", "/Player/rank/2001/pvp")] = new(call => call.SubmitScore("pvp"), Quota: QuotaKind.Uploads),
         [("GET", "/Player/rank/2001/coop")] = new(call => call.ReadBoard("coop")),
-        [("POST", "/Player/rank/2001/coop")] = new(call => call.SubmitScore("coop"), Limit: AddressLimit.Uploads),
+        [("POST", "/Player/rank/2001/coop")] = new(call => call.SubmitScore("coop"), Quota: QuotaKind.Uploads),
     };
 
     private readonly BoardReplies boards = new();
@@ -66,8 +67,8 @@ internal sealed class Router(Database database, CallBounds bounds, CallQuotas qu
     {
         var request = context.Request;
         // A call that needs a token has it checked before its body or its reply is held.
-        var holder = new Holder(bounds.Clients(context, operation.NeedsToken ? token : ""), givingWay.Cut);
-        var spending = quotas.Start(CallBounds.ClientOf(context), operation.Limit);
+        var holder = new Holder(memory.Clients(context, operation.NeedsToken ? token : ""), givingWay.Cut);
+        var spending = quotas.Start(CallMemory.ClientOf(context), operation.Quota);
         IDisposable? replyShare = null;
         try
         {
@@ -80,12 +81,12 @@ internal sealed class Router(Database database, CallBounds bounds, CallQuotas qu
             }
 
             var held = Form.HeldBytes(request, operation.MaxBodyBytes);
-            using var share = await bounds.BodiesOf(held).TakeAsync(held, holder, context.RequestAborted);
+            using var share = await memory.BodiesOf(held).TakeAsync(held, holder, context.RequestAborted);
             using var form = await ReadFormAsync(request, operation, givingWay);
             var reply = await database.CommitAsync(
                 transaction => operation.Run(new Call(
                     transaction, token, form, size => replyShare = HoldReply(size, holder, givingWay), boards, spending)),
-                large: !CallBounds.IsSmall(held));
+                large: !CallMemory.IsSmall(held));
             Fault = null;
             return reply;
         }
@@ -114,7 +115,7 @@ internal sealed class Router(Database database, CallBounds bounds, CallQuotas qu
     {
         try
         {
-            return await Form.ReadAsync(request, operation.MaxBodyBytes, bounds.BodyDeadline, givingWay.Reading);
+            return await Form.ReadAsync(request, operation.MaxBodyBytes, memory.BodyDeadline, givingWay.Reading);
         }
         catch (RefusedException) when (givingWay.GaveWay)
         {
@@ -126,7 +127,7 @@ internal sealed class Router(Database database, CallBounds bounds, CallQuotas qu
     private IDisposable HoldReply(long size, Holder holder, GivingWay givingWay)
     {
         givingWay.Reply();
-        return bounds.Replies.TakeNow(size, holder);
+        return memory.Replies.TakeNow(size, holder);
     }
 
     /// <summary>The token's player. The call itself checks the token again, in its transaction, as a login may retire it meanwhile.</summary>

@@ -74,11 +74,3 @@ internal static class Schema
         return rows;
     }
 }
-
-internal enum SchemaState
-{
-    Empty,
-    Ours,
-    Foreign,
-    Incomplete,
-}

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
+using Velmora.Server.Logging;
 
 namespace Velmora.Server.Storage;
 

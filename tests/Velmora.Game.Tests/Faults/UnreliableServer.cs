@@ -1,7 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using Velmora.Server;
+using Velmora.Server.Hosting;
 
 namespace Velmora.Tests.Faults;
 

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Velmora.Server;
+using Velmora.Server.Hosting;
 using static Velmora.UserRemoteData;
 
 namespace Velmora.Tests.Player;

@@ -1,4 +1,4 @@
-using Velmora.Server;
+using Velmora.Server.Hosting;
 
 namespace Velmora.Tools;
 

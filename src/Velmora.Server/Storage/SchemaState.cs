@@ -1,0 +1,10 @@
+namespace Velmora.Server.Storage;
+
+/// <summary>What a database file holds, as <see cref="Schema"/> finds it.</summary>
+internal enum SchemaState
+{
+    Empty,
+    Ours,
+    Foreign,
+    Incomplete,
+}
