@@ -68,7 +68,7 @@ internal sealed class Router(Database database, CallMemory memory, CallQuotas qu
         var request = context.Request;
         // A call that needs a token has it checked before its body or its reply is held.
         var holder = new Holder(memory.Clients(context, operation.NeedsToken ? token : ""), givingWay.Cut);
-        var spending = quotas.Start(CallMemory.ClientOf(context), operation.Quota);
+        var spending = quotas.Start(ClientAddress.Of(context), operation.Quota);
         IDisposable? replyShare = null;
         try
         {

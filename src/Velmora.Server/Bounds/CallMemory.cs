@@ -1,6 +1,4 @@
-using System.Net;
 using Microsoft.AspNetCore.Http;
-using Velmora.Server.Connections;
 
 namespace Velmora.Server.Bounds;
 
@@ -31,12 +29,8 @@ internal sealed class CallMemory(LimitSettings limits, bool perClient, TimeProvi
     public IReadOnlyList<BudgetClient> Clients(HttpContext context, string checkedToken) =>
         !perClient ? []
         : checkedToken.Length > 0
-        ? [new($"address {ClientOf(context)}", AddressParts), new($"token {checkedToken}", MemoryBudget.ClientShares)]
-        : [new($"address {ClientOf(context)}", MemoryBudget.ClientShares)];
-
-    /// <summary>The address that the bounds count the call's client by: an IPv6 host holds a whole /64 of them.</summary>
-    public static IPAddress ClientOf(HttpContext context) =>
-        OpenConnections.Client(context.Connection.RemoteIpAddress ?? IPAddress.None);
+        ? [new($"address {ClientAddress.Of(context)}", AddressParts), new($"token {checkedToken}", MemoryBudget.ClientShares)]
+        : [new($"address {ClientAddress.Of(context)}", MemoryBudget.ClientShares)];
 
     /// <summary>The budget that a body of the size that it holds waits in.</summary>
     public MemoryBudget BodiesOf(long heldBytes) => IsSmall(heldBytes) ? SmallBodies : Bodies;

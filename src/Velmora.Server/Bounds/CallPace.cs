@@ -18,7 +18,7 @@ internal sealed class CallPace(LimitSettings limits, TimeProvider clock)
     public async Task CallAsync(HttpContext context, RequestDelegate next)
     {
         // A stream's call was counted by its head, when the stream opened.
-        if (!HttpProtocol.IsHttp2(context.Request.Protocol) && calls.Charge(CallMemory.ClientOf(context), 1) is { Ticks: > 0 } wait)
+        if (!HttpProtocol.IsHttp2(context.Request.Protocol) && calls.Charge(ClientAddress.Of(context), 1) is { Ticks: > 0 } wait)
         {
             await Task.Delay(wait, clock, context.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             if (context.RequestAborted.IsCancellationRequested)
@@ -32,7 +32,7 @@ internal sealed class CallPace(LimitSettings limits, TimeProvider clock)
 
     public Task ServeAsync(ConnectionContext connection, ConnectionDelegate next)
     {
-        var address = OpenConnections.Client((connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
+        var address = ClientAddress.Of(connection);
         return next(new PacedConnection(
             connection, input => new FramePace(input, (count, heads) => Charge(address, count, heads), clock, connection.ConnectionClosed)));
     }

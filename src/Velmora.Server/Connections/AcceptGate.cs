@@ -31,7 +31,8 @@ namespace Velmora.Server.Connections;
 /// beyond the room stay few, however many listeners the server has.
 /// </para>
 /// </remarks>
-internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFactory<byte> pools, ILoggerFactory logs, OpenConnections openConnections)
+internal sealed class AcceptGate(
+    SocketTransportOptions options, IMemoryPoolFactory<byte> pools, ILoggerFactory logs, OpenConnections openConnections)
     : IConnectionListenerFactory, IConnectionListenerFactorySelector
 {
     private static readonly int Takers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -56,7 +57,8 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
         }
 
         socket.Listen(options.Backlog);
-        return new(new Listener(socket, new SocketConnections(options, pools, logs), openConnections, options.NoDelay, sharedTakers));
+        var connections = new SocketConnections(options, pools, logs);
+        return new(new Listener(socket, connections, openConnections, options.NoDelay, sharedTakers));
     }
 
     public bool CanBind(EndPoint endpoint) => endpoint is IPEndPoint or UnixDomainSocketEndPoint or FileHandleEndPoint;
@@ -72,9 +74,11 @@ internal sealed class AcceptGate(SocketTransportOptions options, IMemoryPoolFact
         private readonly CancellationTokenSource unbound = new();
         private int takersLeft = 1;
 
-        public Listener(Socket socket, SocketConnections connections, OpenConnections openConnections, bool noDelay, SemaphoreSlim sharedTakers)
+        public Listener(
+            Socket socket, SocketConnections connections, OpenConnections openConnections, bool noDelay, SemaphoreSlim sharedTakers)
         {
-            (this.socket, this.connections, this.openConnections, this.noDelay, this.sharedTakers) = (socket, connections, openConnections, noDelay, sharedTakers);
+            (this.socket, this.connections, this.openConnections) = (socket, connections, openConnections);
+            (this.noDelay, this.sharedTakers) = (noDelay, sharedTakers);
             EndPoint = socket.LocalEndPoint!;
             _ = Task.Run(() => TakeAsync(borrowed: false));
         }

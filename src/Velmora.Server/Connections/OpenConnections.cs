@@ -1,8 +1,8 @@
 using System.Net;
-using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
 using Velmora.Server.Api;
+using Velmora.Server.Bounds;
 
 namespace Velmora.Server.Connections;
 
@@ -42,7 +42,7 @@ internal sealed class OpenConnections(int total, int perAddress, Refusals refusa
     {
         try
         {
-            var address = Client((connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
+            var address = ClientAddress.Of(connection);
             if (Admit(connection, address) is not { } held)
             {
                 // A reset frees its file at once, where a close would wait on the client.
@@ -81,24 +81,6 @@ internal sealed class OpenConnections(int total, int perAddress, Refusals refusa
         {
             Mark(id, busy: false);
         }
-    }
-
-    /// <summary>What the bounds count as one client: an IPv4 address, or the /64 of an IPv6 one.</summary>
-    public static IPAddress Client(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-        {
-            return address.MapToIPv4();
-        }
-
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-        {
-            return address;
-        }
-
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes);
     }
 
     private Held? Admit(ConnectionContext connection, IPAddress address)

@@ -131,7 +131,7 @@ public sealed class OpenConnectionsTests : ServerTest
     [InlineData("2001:db8:1:2:aaaa:bbbb:cccc:dddd", "2001:db8:1:2::")]
     [InlineData("::1", "::")]
     public void AnIpv6ClientIsCountedByItsHostsNetwork(string address, string counted) =>
-        Assert.Equal(IPAddress.Parse(counted), OpenConnections.Client(IPAddress.Parse(address)));
+        Assert.Equal(IPAddress.Parse(counted), ClientAddress.Of(IPAddress.Parse(address)));
 
     public override async Task DisposeAsync()
     {
