@@ -21,6 +21,9 @@ internal sealed class Call(
     private readonly Saves saves = new(transaction);
     private readonly Leaderboards leaderboards = new(transaction);
 
+    /// <summary>The player's token that the call showed and was found to be, or that its login was given.</summary>
+    public string? PlayersToken { get; private set; }
+
     public Reply NewAccountId() => Data(new JsonObject { ["uid"] = Secret.Create() });
 
     /// <summary>An unknown account gets a new player: the game keeps its id for good and would otherwise be locked out.</summary>
@@ -36,7 +39,7 @@ internal sealed class Call(
         var player = known ?? accounts.CreatePlayer(account);
         return Data(new JsonObject
         {
-            ["token"] = accounts.IssueToken(player),
+            ["token"] = PlayersToken = accounts.IssueToken(player),
             ["id"] = player.ToString(CultureInfo.InvariantCulture),
         });
     }
@@ -94,5 +97,10 @@ internal sealed class Call(
 
     private static Reply Data(JsonNode data) => Reply.Of(Envelope.Of(ErrorCode.None, data));
 
-    private long Authenticate() => accounts.FindTokenHolder(token) ?? throw new RefusedException(ErrorCode.BadToken);
+    private long Authenticate()
+    {
+        var player = accounts.FindTokenHolder(token) ?? throw new RefusedException(ErrorCode.BadToken);
+        PlayersToken = token;
+        return player;
+    }
 }

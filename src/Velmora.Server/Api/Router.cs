@@ -83,11 +83,17 @@ internal sealed class Router(Database database, CallMemory memory, CallQuotas qu
             var held = Form.HeldBytes(request, operation.MaxBodyBytes);
             using var share = await memory.BodiesOf(held).TakeAsync(held, holder, context.RequestAborted);
             using var form = await ReadFormAsync(request, operation, givingWay);
+            Call? call = null;
             var reply = await database.CommitAsync(
-                transaction => operation.Run(new Call(
+                transaction => operation.Run(call = new Call(
                     transaction, token, form, size => replyShare = HoldReply(size, holder, givingWay), boards, spending)),
                 large: !CallMemory.IsSmall(held));
             Fault = null;
+            if (call?.PlayersToken is { } shown)
+            {
+                context.Features.Set(new CheckedToken(shown));
+            }
+
             return reply;
         }
         catch (RefusedException refusal)

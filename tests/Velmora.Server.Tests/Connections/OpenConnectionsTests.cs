@@ -101,6 +101,39 @@ public sealed class OpenConnectionsTests : ServerTest
     }
 
     /// <summary>
+    /// Players behind one address hold a connection each, and so as many as a stranger's address that opened later;
+    /// once each has shown its token, they count one by one, and the stranger gives way.
+    /// </summary>
+    [Fact]
+    public async Task WhenAllAreOpenPlayersWhoShowedTheirTokensBehindOneAddressDoNotGiveWayForBeingMany()
+    {
+        // The tests' own client at 127.0.0.1 makes the accounts' ids, and keeps one connection without a token.
+        var players = Enumerable.Range(0, PerAddress).Select(_ => FromAddress(Player)).ToList();
+        var tokens = new List<string>();
+        foreach (var player in players)
+        {
+            var login = await CallAsync(player, LoginPath, body: Fields(("account", await NewAccountAsync())));
+            tokens.Add((string)login["data"]!["token"]!);
+            Assert.Equal("success", (string?)(await CallAsync(player, SavePath, tokens[^1], Fields(("data", "first"))))["data"]);
+        }
+
+        var many = await OpenAsync(Stranger(0), PerAddress);
+        var few = await OpenAsync(Stranger(1), Connections - PerAddress - many.Count - 1);
+        var newcomer = (await OpenAsync(Stranger(2), 1))[0];
+
+        Assert.True(await IsClosedAsync(many[0]));
+        Assert.Contains($"Server: Closed a connection from 127.0.1.1: its address held the most of the {Connections} open, the most that this server holds", lines);
+        Assert.DoesNotContain(lines, line => line.Contains($"from {Player}", StringComparison.Ordinal));
+        foreach (var (player, token) in players.Zip(tokens))
+        {
+            Assert.Equal("success", (string?)(await CallAsync(player, SavePath, token, Fields(("data", "second"))))["data"]);
+        }
+
+        Assert.All(few.Append(many[1]).Append(newcomer), socket => Assert.False(IsClosed(socket)));
+        players.ForEach(player => player.Dispose());
+    }
+
+    /// <summary>
     /// The takers of a listener that nobody speaks on wait there; with more listeners, they once held all the room kept
     /// for connections that arrive, so that the newcomer that would make the busiest address give way was never taken.
     /// </summary>

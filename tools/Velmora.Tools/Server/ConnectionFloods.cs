@@ -29,7 +29,13 @@ internal static class ConnectionFloods
 
     /// <param name="cut">Whether the floods over https cut what they send, as <see cref="CallFloods"/> says.</param>
     /// <param name="addresses">How many addresses the flood comes from.</param>
-    public static async Task<int> RunAsync(string kind, TimeSpan length, bool kill, int port, int listeners, bool cut, int addresses)
+    /// <param name="shared">
+    /// Players behind one address who play beside the other address while the flood lasts, given the server's url, how
+    /// long they play and whether they speak HTTP/2; none when null.
+    /// </param>
+    public static async Task<int> RunAsync(
+        string kind, TimeSpan length, bool kill, int port, int listeners, bool cut, int addresses,
+        Func<string, TimeSpan, bool, Task<SharedFigures>>? shared = null)
     {
         var flood = kind switch
         {
@@ -42,9 +48,11 @@ internal static class ConnectionFloods
         var server = new ServerProcess(folder.Path, port, FileLimit, listeners, flood.Https);
         var baseline = server.Megabytes;
         var other = new OtherAddress(server.Url, OtherFirstAddress, SaveBytes);
+        Task<SharedFigures?> sharing = Task.FromResult<SharedFigures?>(null);
         if (!flood.Https)
         {
             other.Start();
+            sharing = PlayAsync(shared, server.Url, length, false);
         }
 
         var (opened, killed, peak) = (0, false, 0.0);
@@ -69,6 +77,7 @@ internal static class ConnectionFloods
                 // other address's client rather than the server; a player meets the flood once it is under way.
                 await Task.Delay(HandshakesDone);
                 other.Start();
+                sharing = PlayAsync(shared, server.Url, length - HandshakesDone, true);
             }
 
             if (kill)
@@ -82,6 +91,8 @@ internal static class ConnectionFloods
             await flooding;
             peak = await watching;
         }
+
+        var sharedFigures = await sharing;
 
         await other.StopAsync();
         var aliveThroughout = killed || !server.HasExited;
@@ -118,6 +129,7 @@ internal static class ConnectionFloods
                 otherLongestLoginMilliseconds = Math.Round(other.LongestLoginWait.TotalMilliseconds),
                 otherLongestSaveRoundMilliseconds = Math.Round(seen.SaveRound.TotalMilliseconds),
                 acknowledged = other.Acknowledged.Count,
+                shared = sharedFigures,
                 answered404 = kind == "h2-404" ? CallFloods.Answered : (int?)null,
                 lost,
                 sound,
@@ -127,9 +139,14 @@ internal static class ConnectionFloods
                 otherLogLines = otherLines.Count,
                 firstOtherLogLine = otherLines.FirstOrDefault(),
             });
-            return waitsHeld && lost == 0 && sound && aliveThroughout && servingAfter && peak < 500 ? 0 : 1;
+            var sharedHeld = sharedFigures?.Sound ?? true;
+            return waitsHeld && sharedHeld && lost == 0 && sound && aliveThroughout && servingAfter && peak < 500 ? 0 : 1;
         }
     }
+
+    private static async Task<SharedFigures?> PlayAsync(
+        Func<string, TimeSpan, bool, Task<SharedFigures>>? shared, string url, TimeSpan length, bool http2) =>
+        shared is null ? null : await shared(url, length, http2);
 
     /// <summary>The server's peak memory, seen while it runs, as none can be read of a process that has ended.</summary>
     private static async Task<double> WatchAsync(ServerProcess server, CancellationToken stop)

@@ -49,7 +49,10 @@ internal static class ServerVerb
             Description = "How long a flood of held bodies or readers lasts.",
             DefaultValueFactory = _ => 70,
         };
-        var shared = new Option<int>("--shared") { Description = "Instead: so many players behind one address, logging in and pushing saves." };
+        var shared = new Option<int>("--shared")
+        {
+            Description = "Instead: so many players behind one address, logging in and pushing saves; with --connections, beside the flood.",
+        };
         var saveLength = new Option<int>("--save-length")
         {
             Description = "The length of each shared player's save, as the game stores it.",
@@ -75,7 +78,7 @@ internal static class ServerVerb
         command.SetAction(given =>
         {
             var at = given.GetValue(port);
-            return given.GetValue(shared) is > 0 and var players
+            return given.GetValue(shared) is > 0 and var players && given.GetValue(connections) is null
                 ? SharedAddress.RunAsync(
                     players, given.GetValue(saveLength), TimeSpan.FromSeconds(given.GetValue(pushEvery)),
                     TimeSpan.FromSeconds(given.GetValue(seconds)), given.GetValue(ownAddresses), given.GetValue(https), at)
@@ -84,7 +87,12 @@ internal static class ServerVerb
                 : given.GetValue(connections) is { } connectionKind
                 ? ConnectionFloods.RunAsync(
                     connectionKind, TimeSpan.FromSeconds(given.GetValue(seconds)), given.GetValue(killHalfway), at, given.GetValue(listeners),
-                    given.GetValue(cut), given.GetResult(addresses) is { Implicit: false } ? given.GetValue(addresses) : ConnectionFloods.Addresses)
+                    given.GetValue(cut), given.GetResult(addresses) is { Implicit: false } ? given.GetValue(addresses) : ConnectionFloods.Addresses,
+                    given.GetValue(shared) is > 0 and var sharing
+                        ? (url, length, http2) => SharedAddress.PlayAsync(
+                            url, sharing, given.GetValue(saveLength), TimeSpan.FromSeconds(given.GetValue(pushEvery)), length,
+                            given.GetValue(ownAddresses), http2)
+                        : null)
                 : given.GetValue(bodies) ? FloodAsync(at)
                 : given.GetValue(idle) ? IdleFlood.RunAsync(at)
                 : given.GetValue(kills) is > 0 and var count ? KillAsync(count, given.GetValue(clients), at)

@@ -30,8 +30,17 @@ internal static class SharedAddress
     {
         using var folder = new TemporaryFolder();
         using var server = new ServerProcess(folder.Path, port, https: http2);
+        var figures = await PlayAsync(server.Url, players, saveLength, pushEvery, length, ownAddresses, http2);
+        Report.Print(figures with { PeakMegabytes = Math.Round(server.PeakMegabytes) });
+        return figures.Sound ? 0 : 1;
+    }
+
+    /// <summary>Plays so many players against a server that runs already, for the given length, and sums up what they saw.</summary>
+    public static async Task<SharedFigures> PlayAsync(
+        string url, int players, int saveLength, TimeSpan pushEvery, TimeSpan length, bool ownAddresses, bool http2)
+    {
         var clients = Enumerable.Range(0, players)
-            .Select(number => new LoadClient(server.Url, ownAddresses ? Own(number) : Shared, http2 ? HttpVersion.Version20 : null))
+            .Select(number => new LoadClient(url, ownAddresses ? Own(number) : Shared, http2 ? HttpVersion.Version20 : null))
             .ToList();
         var watch = Stopwatch.StartNew();
         using var stop = new CancellationTokenSource(length);
@@ -45,31 +54,30 @@ internal static class SharedAddress
         var longestLogin = loggedIn.Select(player => player.LoggedInAfter!.Value).DefaultIfEmpty().Max();
         var longestLate = played.Select(player => player.LongestLate(watch.Elapsed)).DefaultIfEmpty().Max();
         var notReadBack = readBack.Count(read => !read);
-        var sound = loggedIn.Count == players && longestLogin < Patience && longestLate < Patience && notReadBack == 0;
-        Report.Print(new
+        return new SharedFigures
         {
-            players,
-            behindOneAddress = !ownAddresses,
-            protocol = http2 ? "HTTP/2" : "HTTP/1.1",
-            saveLength,
-            pushEverySeconds = pushEvery.TotalSeconds,
-            seconds = length.TotalSeconds,
-            loggedIn = loggedIn.Count,
-            loginsRefused = played.Sum(player => player.LoginsRefused),
-            longestLoginMilliseconds = Math.Round(longestLogin.TotalMilliseconds),
-            pushes = pushes.Count,
-            acknowledged = pushes.Count(push => push.Answer == "success"),
-            refused = pushes.Where(push => push.Answer != "success").GroupBy(push => push.Answer)
+            Players = players,
+            BehindOneAddress = !ownAddresses,
+            Protocol = http2 ? "HTTP/2" : "HTTP/1.1",
+            SaveLength = saveLength,
+            PushEverySeconds = pushEvery.TotalSeconds,
+            Seconds = length.TotalSeconds,
+            LoggedIn = loggedIn.Count,
+            LoginsRefused = played.Sum(player => player.LoginsRefused),
+            LongestLoginMilliseconds = Math.Round(longestLogin.TotalMilliseconds),
+            Pushes = pushes.Count,
+            Acknowledged = pushes.Count(push => push.Answer == "success"),
+            Refused = pushes.Where(push => push.Answer != "success").GroupBy(push => push.Answer)
                 .OrderBy(group => group.Key).ToDictionary(group => group.Key, group => group.Count()),
-            neverAcknowledged = played.Count(player => player.LastAcknowledged is null),
-            longestUploadMilliseconds = Math.Round(pushes.Select(push => push.Took).DefaultIfEmpty().Max().TotalMilliseconds),
-            longestLateSeconds = Math.Round(longestLate.TotalSeconds, 1),
-            boardReads = played.Sum(player => player.BoardReads),
-            boardReadsFailed = played.Sum(player => player.BoardReadsFailed),
-            notReadBack,
-            peakMegabytes = Math.Round(server.PeakMegabytes),
-        });
-        return sound ? 0 : 1;
+            NeverAcknowledged = played.Count(player => player.LastAcknowledged is null),
+            LongestUploadMilliseconds = Math.Round(pushes.Select(push => push.Took).DefaultIfEmpty().Max().TotalMilliseconds),
+            LongestLateSeconds = Math.Round(longestLate.TotalSeconds, 1),
+            BoardReads = played.Sum(player => player.BoardReads),
+            BoardReadsFailed = played.Sum(player => player.BoardReadsFailed),
+            CallsBroken = played.Sum(player => player.CallsBroken),
+            NotReadBack = notReadBack,
+            Sound = loggedIn.Count == players && longestLogin < Patience && longestLate < Patience && notReadBack == 0,
+        };
     }
 
     /// <summary>An address of the player's own, 127.0.78.2 and on.</summary>
@@ -88,7 +96,7 @@ internal static class SharedAddress
             {
                 var save = Save(number, version, saveLength);
                 var push = new Push(watch.Elapsed);
-                var answer = await AnswerAsync(client, () => client.PushAsync(save));
+                var answer = await AnswerAsync(client, played, () => client.PushAsync(save));
                 push.Took = watch.Elapsed - push.At;
                 push.Answer = answer;
                 played.Pushes.Add(push);
@@ -97,7 +105,7 @@ internal static class SharedAddress
                     played.LastAcknowledged = save;
                 }
 
-                var board = await AnswerAsync(client, async () => { await client.BoardAsync(Board); return true; });
+                var board = await AnswerAsync(client, played, async () => { await client.BoardAsync(Board); return true; });
                 played.BoardReads++;
                 played.BoardReadsFailed += board == "success" ? 0 : 1;
                 await Task.Delay(pushEvery, stop);
@@ -113,7 +121,7 @@ internal static class SharedAddress
 
     private static async Task LogInAsync(LoadClient client, Played played, Stopwatch watch, CancellationToken stop)
     {
-        while (await AnswerAsync(client, async () => { await client.LogInAsync(); return true; }) != "success")
+        while (await AnswerAsync(client, played, async () => { await client.LogInAsync(); return true; }) != "success")
         {
             played.LoginsRefused++;
             await Task.Delay(LoginRetry, stop);
@@ -123,7 +131,7 @@ internal static class SharedAddress
     }
 
     /// <summary>"success", or what refused the call: its HTTP status, or "broken" when the connection broke.</summary>
-    private static async Task<string> AnswerAsync(LoadClient client, Func<Task<bool>> call)
+    private static async Task<string> AnswerAsync(LoadClient client, Played played, Func<Task<bool>> call)
     {
         try
         {
@@ -137,6 +145,7 @@ internal static class SharedAddress
             or System.Net.Sockets.SocketException)
         {
             // The client's runtime lets the error of a connection reset as it opens escape as it is.
+            played.CallsBroken++;
             return "broken";
         }
     }
@@ -164,6 +173,7 @@ internal static class SharedAddress
         public string? LastAcknowledged { get; set; }
         public int BoardReads { get; set; }
         public int BoardReadsFailed { get; set; }
+        public int CallsBroken { get; set; }
 
         /// <summary>The longest that a push waited until it, or a later one, was acknowledged; until the end, if none was.</summary>
         public TimeSpan LongestLate(TimeSpan end)
