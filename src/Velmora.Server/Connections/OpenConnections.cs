@@ -264,7 +264,7 @@ internal sealed class OpenConnections(int total, int perAddress, Refusals refusa
         public void Add(Held held, long now)
         {
             LastActive = now;
-            held.Node = held.Calls > 0 ? busy.AddLast(held) : idle.AddLast(held);
+            Place(held);
         }
 
         public void Remove(Held held)
@@ -278,7 +278,10 @@ internal sealed class OpenConnections(int total, int perAddress, Refusals refusa
             LastActive = now;
             held.Calls += starts ? 1 : -1;
             Remove(held);
-            held.Node = held.Calls > 0 ? busy.AddLast(held) : idle.AddLast(held);
+            Place(held);
         }
+
+        /// <summary>Last among the connections of its kind: busy while a call runs on it, else waiting.</summary>
+        private void Place(Held held) => held.Node = held.Calls > 0 ? busy.AddLast(held) : idle.AddLast(held);
     }
 }
